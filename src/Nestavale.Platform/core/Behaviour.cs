@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace Nestavale.Platform;
+
+/// <summary>
+/// A component with a life cycle. The engine calls, for each behaviour:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the behaviour first exists on an active object
+/// (for objects made by a scene builder: after the whole scene is built);</item>
+/// <item><see cref="OnEnable"/> on every activation (object switched on, or <see cref="Enabled"/> set);</item>
+/// <item><see cref="Start"/> once, before its first <see cref="Update"/>;</item>
+/// <item>every frame: input and button handlers, then <see cref="FixedUpdate"/> and the trigger calls
+/// once per fixed step owed, then <see cref="Update"/>, then due delayed calls and routines,
+/// then <see cref="LateUpdate"/>, then a requested scene load, then rendering
+/// (<see cref="OnWillRender"/>);</item>
+/// <item><see cref="OnDisable"/> when switched off, <see cref="OnDestroy"/> when destroyed.</item>
+/// </list>
+/// A failure inside any of these is logged and ends only that call.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabled = true;
+    internal bool Awoken, Started, EnabledCalled;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (!Awoken || !Object.ActiveInHierarchy || Object.Scene.IsBuilding) return;
+            if (value) CallEnable(); else CallDisable();
+        }
+    }
+
+    /// <summary>Enabled and on an active object.</summary>
+    public bool IsActiveAndEnabled => enabled && !Destroyed && Object.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnWillRender(Camera camera) { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>Whether the engine should call <see cref="Update"/> and friends: skipped for pure data behaviours.</summary>
+    internal readonly bool WantsFrameCalls;
+
+    protected Behaviour()
+    {
+        var t = GetType();
+        WantsFrameCalls = Overrides(t, nameof(Update)) || Overrides(t, nameof(LateUpdate)) ||
+                          Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(Start));
+    }
+
+    static readonly Dictionary<(Type, string), bool> overrideCache = new();
+
+    static bool Overrides(Type t, string method)
+    {
+        lock (overrideCache)
+        {
+            if (overrideCache.TryGetValue((t, method), out var v)) return v;
+            var m = t.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
+            v = m != null && m.DeclaringType != typeof(Behaviour);
+            overrideCache[(t, method)] = v;
+            return v;
+        }
+    }
+
+    internal void Activate()
+    {
+        if (Destroyed) return;
+        if (!Awoken)
+        {
+            Awoken = true;
+            Engine.Guard(this, nameof(Awake), Awake);
+            if (Destroyed || !Object.ActiveInHierarchy) return;
+        }
+        if (enabled) CallEnable();
+    }
+
+    internal void Deactivate()
+    {
+        Engine.Current?.Scheduler.StopRoutines(this);
+        if (EnabledCalled) CallDisable();
+    }
+
+    internal override void MarkDestroyed()
+    {
+        bool already = Destroyed;
+        base.MarkDestroyed();
+        if (already) return;
+        var engine = Engine.Current;
+        engine?.Scheduler.Forget(this);
+        if (Awoken) Engine.Guard(this, nameof(OnDestroy), OnDestroy);
+        Object.Scene.Unregister(this);
+    }
+
+    void CallEnable()
+    {
+        if (EnabledCalled) return;
+        EnabledCalled = true;
+        Engine.Guard(this, nameof(OnEnable), OnEnable);
+    }
+
+    void CallDisable()
+    {
+        if (!EnabledCalled) return;
+        EnabledCalled = false;
+        Engine.Guard(this, nameof(OnDisable), OnDisable);
+    }
+
+    // ---- delayed calls -------------------------------------------------------------------
+
+    /// <summary>Calls the named operation of this behaviour after <paramref name="seconds"/> of game time.</summary>
+    public void Invoke(string methodName, float seconds) => Engine.Require().Scheduler.Invoke(this, methodName, seconds, 0f);
+
+    /// <summary>Calls the named operation after <paramref name="seconds"/>, then every <paramref name="repeat"/> seconds.</summary>
+    public void InvokeRepeating(string methodName, float seconds, float repeat) => Engine.Require().Scheduler.Invoke(this, methodName, seconds, repeat);
+
+    /// <summary>Cancels the pending delayed calls of the named operation.</summary>
+    public void CancelInvoke(string methodName) => Engine.Require().Scheduler.CancelInvoke(this, methodName);
+
+    /// <summary>Cancels every pending delayed call of this behaviour.</summary>
+    public void CancelInvoke() => Engine.Require().Scheduler.CancelInvoke(this, null);
+
+    public bool IsInvoking(string methodName) => Engine.Require().Scheduler.IsInvoking(this, methodName);
+
+    // ---- timed routines ------------------------------------------------------------------
+
+    /// <summary>
+    /// Runs <paramref name="routine"/> up to its first wait now, then resumes it when each wait is over.
+    /// It stops when this object is destroyed or switched off.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Require().Scheduler.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) { if (routine != null) Engine.Require().Scheduler.Stop(routine); }
+
+    public void StopAllRoutines() => Engine.Require().Scheduler.StopRoutines(this);
+}

@@ -1,0 +1,44 @@
+namespace Nestavale.Platform;
+
+/// <summary>The running engine's clock: game time stretches with <see cref="Scale"/>, real time does not.</summary>
+public sealed class ClockState
+{
+    /// <summary>Length of one fixed (physics) step in game seconds.</summary>
+    public const float FixedStep = 0.02f;
+    /// <summary>A frame never owes more fixed steps than this, so a slow frame cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 8;
+
+    float scale = 1f;
+
+    public float Scale
+    {
+        get => scale;
+        set => scale = value < 0f ? 0f : value;
+    }
+
+    /// <summary>Scaled seconds of this frame (the fixed step while fixed steps run).</summary>
+    public float Delta { get; internal set; }
+    public float UnscaledDelta { get; internal set; }
+    /// <summary>Game seconds since the engine started; advances only while <see cref="Scale"/> is above 0.</summary>
+    public double Time { get; internal set; }
+    /// <summary>Real seconds since the engine started.</summary>
+    public double RealTime { get; internal set; }
+    public float FixedDelta => FixedStep;
+    public long FrameCount { get; internal set; }
+    internal float FixedAccumulator;
+}
+
+/// <summary>Static face of the running engine's clock.</summary>
+public static class Clock
+{
+    static ClockState State => Engine.Require().Time;
+
+    public static float Scale { get => State.Scale; set => State.Scale = value; }
+    public static float Delta => State.Delta;
+    public static float UnscaledDelta => State.UnscaledDelta;
+    public static float Time => (float)State.Time;
+    public static double TimePrecise => State.Time;
+    public static float RealTime => (float)State.RealTime;
+    public static float FixedDelta => ClockState.FixedStep;
+    public static long FrameCount => State.FrameCount;
+}

@@ -1,0 +1,39 @@
+namespace Nestavale.Platform;
+
+/// <summary>A piece of behaviour or data attached to a <see cref="SceneObject"/>.</summary>
+public abstract class Component
+{
+    SceneObject? owner;
+    bool destroyed;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException("Component is not attached.");
+    public Transform Transform => Object.Transform;
+    public string Name => Object.Name;
+    public string Tag => Object.Tag;
+    internal bool Destroyed => destroyed || (owner?.IsDestroyed ?? true);
+
+    internal void Attach(SceneObject o) => owner = o;
+    internal virtual void MarkDestroyed() => destroyed = true;
+
+    public T? Get<T>() where T : class => Object.Get<T>();
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class => Object.GetInChildren<T>(includeInactive);
+    public T? GetInParent<T>() where T : class => Object.GetInParent<T>();
+
+    /// <summary>Removes a single component from its object.</summary>
+    public static void Destroy(Component? c)
+    {
+        if (c is null || c.Destroyed) return;
+        c.Object.RemoveComponent(c);
+    }
+
+    public override string ToString() => $"{(owner?.Name ?? "?")} ({GetType().Name})";
+}
+
+public static class LifeExtensions
+{
+    /// <summary>False for null and for destroyed objects and components.</summary>
+    public static bool IsAlive(this Component? c) => c is not null && !c.Destroyed;
+
+    /// <summary>False for null and for destroyed objects.</summary>
+    public static bool IsAlive(this SceneObject? o) => o is not null && !o.IsDestroyed;
+}

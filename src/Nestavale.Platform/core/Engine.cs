@@ -1,0 +1,216 @@
+namespace Nestavale.Platform;
+
+/// <summary>How a run of the engine is set up; the host fills it from its command line.</summary>
+public sealed class EngineOptions
+{
+    /// <summary>Where settings, the log and caches live; null keeps everything in memory (no files).</summary>
+    public string? DataDir { get; init; }
+    /// <summary>Folder of the game's data files (localization table, configuration).</summary>
+    public string ContentDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public bool LogToConsole { get; init; } = true;
+    public INetwork? Network { get; init; }
+    public bool LaunchBrowser { get; init; }
+    public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(10);
+    public string AppVersion { get; init; } = "1.16";
+    public string? Language { get; init; }
+
+    /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
+    public static string DefaultDataDir()
+    {
+        var env = Environment.GetEnvironmentVariable("NESTAVALE_DATA_DIR");
+        if (!string.IsNullOrEmpty(env)) return env;
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "nestavale");
+    }
+}
+
+/// <summary>
+/// One run of the game's engine: the clock, the scenes, the UI and the services. Each run and
+/// each test creates its own; the static faces (<see cref="Clock"/>, <see cref="Settings"/>,
+/// <see cref="Scenes"/>, <see cref="Log"/>...) reach the current one.
+/// </summary>
+public sealed class Engine : IDisposable
+{
+    static Engine? current;
+    bool focused = true;
+    bool disposed;
+
+    public Engine(EngineOptions options)
+    {
+        if (current != null && !current.disposed) throw new InvalidOperationException("Another engine is running; dispose it first.");
+        Options = options;
+        current = this;
+        var data = options.DataDir;
+        if (data != null) Directory.CreateDirectory(data);
+        Logger = new Logger(data is null ? null : Path.Combine(data, "log.txt"), options.LogToConsole);
+        Time = new ClockState();
+        Scheduler = new Scheduler(this);
+        Ui = new UiSystem();
+        Input = new InputState();
+        Scenes = new SceneManager(this);
+        Config = new AppConfig(
+            data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
+            Logger);
+        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger);
+        Http = new HttpService(options.HttpTimeout);
+        Network = options.Network ?? new SystemNetwork();
+        Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
+        if (options.Language != null) Localization.SetLanguage(options.Language, persist: false);
+        Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
+        Device = new DeviceInfo(data, options.AppVersion, Logger);
+    }
+
+    /// <summary>The running engine, or null.</summary>
+    public static Engine? Current => current is { disposed: false } ? current : null;
+    internal static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+
+    public EngineOptions Options { get; }
+    public Logger Logger { get; }
+    public ClockState Time { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public UiSystem Ui { get; }
+    public InputState Input { get; }
+    public AppConfig Config { get; }
+    public FileSettingsStore Settings { get; }
+    public HttpService Http { get; }
+    public INetwork Network { get; }
+    public LocalizationTable Localization { get; }
+    public IUrlOpener Urls { get; }
+    public DeviceInfo Device { get; }
+    public float ListenerVolume { get; set; } = 1f;
+    public bool AudioPaused { get; set; }
+    public int SleepTimeout { get; set; } = 0;
+
+    /// <summary>Runs fixed steps; physics plugs in here when a scene has bodies.</summary>
+    public event Action? AfterFixedStep;
+
+    /// <summary>Registers scenes and opens the first one (or <paramref name="startScene"/>).</summary>
+    public void Start(string? startScene = null)
+    {
+        var first = startScene ?? (Scenes.Names.Count > 0 ? Scenes.Names[0] : null);
+        if (first is null) { Logger.Error("the game has no scenes"); return; }
+        if (!Scenes.Has(first))
+        {
+            Logger.Error($"Scene \"{first}\" is not in the game; starting with \"{Scenes.Names[0]}\"");
+            first = Scenes.Names[0];
+        }
+        Scenes.LoadNow(first);
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>, in the order the behaviours rely on.</summary>
+    public void Step(float realSeconds)
+    {
+        var t = Time;
+        realSeconds = Math.Clamp(realSeconds, 0f, 1f / 3f);
+        t.FrameCount++;
+        t.UnscaledDelta = realSeconds;
+        t.RealTime += realSeconds;
+        float scaled = realSeconds * t.Scale;
+        t.Time += scaled;
+        Ui.BeginFrame();
+
+        // 1. input
+        Http.Deliver();
+        Input.BeginFrame();
+        Ui.Process(Input);
+
+        // 2. fixed steps
+        t.FixedAccumulator += scaled;
+        int steps = 0;
+        while (t.FixedAccumulator >= ClockState.FixedStep - 1e-6f && steps < ClockState.MaxFixedStepsPerFrame)
+        {
+            t.FixedAccumulator -= ClockState.FixedStep;
+            steps++;
+            t.Delta = ClockState.FixedStep;
+            ForEach(Phase.Fixed);
+            AfterFixedStep?.Invoke();
+        }
+        if (steps == ClockState.MaxFixedStepsPerFrame && t.FixedAccumulator > ClockState.FixedStep) t.FixedAccumulator = 0;
+        t.Delta = scaled;
+
+        // 3. Update (Start first for behaviours that have not started)
+        ForEach(Phase.Update);
+        // 4. delayed calls and routines
+        Scheduler.RunDue();
+        // 5. LateUpdate
+        ForEach(Phase.Late);
+        // 6. scene loads
+        Scenes.ProcessLoads();
+        Scenes.Compact();
+        Settings.SaveIfDirty();
+    }
+
+    enum Phase { Fixed, Update, Late }
+
+    void ForEach(Phase phase)
+    {
+        Run(Scenes.Active.Behaviours, phase);
+        Run(Scenes.Persistent.Behaviours, phase);
+    }
+
+    void Run(List<Behaviour> list, Phase phase)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.WantsFrameCalls || !b.EnabledCalled || b.Destroyed) continue;
+            try
+            {
+                if (!b.Started)
+                {
+                    if (phase != Phase.Update) continue;
+                    b.Started = true;
+                    b.Start();
+                    if (!b.EnabledCalled || b.Destroyed) continue;
+                }
+                switch (phase)
+                {
+                    case Phase.Fixed: b.FixedUpdate(); break;
+                    case Phase.Update: b.Update(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
+            catch (Exception e) { Logger.Exception(e, $"{b}.{phase}"); }
+        }
+    }
+
+    /// <summary>Tells every behaviour that the window gained or lost focus.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (focused == hasFocus) return;
+        focused = hasFocus;
+        foreach (var list in new[] { Scenes.Active.Behaviours, Scenes.Persistent.Behaviours })
+            foreach (var b in list.ToArray())
+                if (b.IsActiveAndEnabled) Guard(b, nameof(Behaviour.OnApplicationFocus), () => b.OnApplicationFocus(hasFocus));
+    }
+
+    /// <summary>Calls one life-cycle step; a failure is logged and ends only that step.</summary>
+    internal static void Guard(Behaviour b, string step, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { current?.Logger.Exception(e, $"{b}.{step}"); }
+    }
+
+    /// <summary>Saves the settings and closes the services.</summary>
+    public void Quit()
+    {
+        if (disposed) return;
+        Settings.Save();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        Quit();
+        Scenes.Active.DestroyAll();
+        Scenes.Persistent.DestroyAll();
+        Scheduler.Clear();
+        Http.Dispose();
+        Logger.Dispose();
+        disposed = true;
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Nestavale.Platform;
+
+/// <summary>A loaded scene: its root objects and the behaviours that live in it.</summary>
+public sealed class Scene
+{
+    readonly List<SceneObject> roots = new();
+    internal readonly List<Behaviour> Behaviours = new();
+    bool behavioursDirty;
+
+    internal Scene(string name) => Name = name;
+
+    public string Name { get; }
+    /// <summary>True while the scene builder is still creating objects: no life-cycle calls yet.</summary>
+    public bool IsBuilding { get; internal set; }
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
+    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
+    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
+
+    internal void Register(Behaviour b) => Behaviours.Add(b);
+    internal void Unregister(Behaviour b) { behavioursDirty = true; }
+    internal void Detach(Behaviour b) => Behaviours.Remove(b);
+
+    internal void Compact()
+    {
+        if (!behavioursDirty) return;
+        behavioursDirty = false;
+        Behaviours.RemoveAll(static b => b.Destroyed);
+    }
+
+    /// <summary>First object with this name, searched depth-first through the roots.</summary>
+    public SceneObject? Find(string name, bool includeInactive = false)
+    {
+        foreach (var r in roots)
+        {
+            var f = Find(r, name, includeInactive);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    static SceneObject? Find(SceneObject o, string name, bool includeInactive)
+    {
+        if (!includeInactive && !o.ActiveSelf) return null;
+        if (o.Name == name) return o;
+        foreach (var c in o.Transform.Children)
+        {
+            var f = Find(c.Object, name, includeInactive);
+            if (f != null) return f;
+        }
+        return null;
+    }
+
+    internal void DestroyAll()
+    {
+        for (int i = roots.Count - 1; i >= 0; i--)
+            if (i < roots.Count) roots[i].DestroyNow();
+        Behaviours.Clear();
+    }
+
+    /// <summary>Wakes every object after the builder finished: Awake and OnEnable in creation order.</summary>
+    internal void Awaken()
+    {
+        IsBuilding = false;
+        var snapshot = Behaviours.ToArray();
+        foreach (var b in snapshot)
+            if (b.IsAlive() && b.Object.ActiveInHierarchy && !b.Awoken)
+            {
+                b.Awoken = true;
+                Engine.Guard(b, nameof(Behaviour.Awake), b.Awake);
+            }
+        foreach (var b in snapshot)
+            if (b.IsAlive() && b.Awoken && b.Enabled && b.Object.ActiveInHierarchy) b.Activate();
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,126 @@
+using System.Net.Http;
+
+namespace Nestavale.Platform;
+
+/// <summary>
+/// One HTTP GET. The request runs in the background; its result becomes visible on the main
+/// thread at the start of a frame, so game code and routines only ever see it there.
+/// </summary>
+public sealed class HttpRequest : IWait
+{
+    internal Task<(int status, byte[]? body, string? error)>? Task;
+
+    internal HttpRequest(string url) => Url = url;
+
+    public string Url { get; }
+    public bool IsDone { get; internal set; }
+    public bool IsOver => IsDone;
+    /// <summary>HTTP status code, or 0 when no answer came.</summary>
+    public int StatusCode { get; internal set; }
+    public byte[]? Body { get; internal set; }
+    public string? Error { get; internal set; }
+    public string Text => Body is null ? "" : System.Text.Encoding.UTF8.GetString(Body);
+    public bool Succeeded => IsDone && Error is null && StatusCode is >= 200 and < 300;
+}
+
+/// <summary>GET requests with the body in memory; completions are delivered on the main thread.</summary>
+public sealed class HttpService : IDisposable
+{
+    readonly HttpClient client;
+    readonly List<HttpRequest> inFlight = new();
+
+    public HttpService(TimeSpan timeout)
+    {
+        client = new HttpClient { Timeout = timeout };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Nestavale/1.0");
+    }
+
+    public int InFlight => inFlight.Count;
+
+    public HttpRequest Get(string url)
+    {
+        var request = new HttpRequest(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            request.Error = "not an http or https address";
+            request.IsDone = true;
+            return request;
+        }
+        request.Task = Send(uri);
+        inFlight.Add(request);
+        return request;
+    }
+
+    async Task<(int, byte[]?, string?)> Send(Uri uri)
+    {
+        try
+        {
+            using var response = await client.GetAsync(uri).ConfigureAwait(false);
+            var body = await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            return ((int)response.StatusCode, body, null);
+        }
+        catch (Exception e)
+        {
+            return (0, null, e.Message);
+        }
+    }
+
+    /// <summary>Step 1 of the frame: hands finished requests to the main thread.</summary>
+    internal void Deliver()
+    {
+        for (int i = inFlight.Count - 1; i >= 0; i--)
+        {
+            var r = inFlight[i];
+            if (!r.Task!.IsCompleted) continue;
+            var (status, body, error) = r.Task.Result;
+            r.StatusCode = status;
+            r.Body = body;
+            r.Error = error;
+            r.IsDone = true;
+            r.Task = null;
+            inFlight.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Blocks until every request in flight has finished (quitting, tests).</summary>
+    public void WaitForAll(TimeSpan limit)
+    {
+        var tasks = inFlight.Where(r => r.Task != null).Select(r => (Task)r.Task!).ToArray();
+        if (tasks.Length > 0) System.Threading.Tasks.Task.WaitAll(tasks, limit);
+        Deliver();
+    }
+
+    public void Dispose() => client.Dispose();
+}
+
+/// <summary>Static face of the running engine's HTTP client.</summary>
+public static class Http
+{
+    public static HttpRequest Get(string url) => Engine.Require().Http.Get(url);
+
+    /// <summary>
+    /// Escapes text for a query value: UTF-8, a space as "+", and as lower-case "%xx" every byte
+    /// outside 32..126 and every character that means something in an address.
+    /// </summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        var sb = new System.Text.StringBuilder(bytes.Length * 3);
+        foreach (var b in bytes)
+        {
+            if (b == (byte)' ') sb.Append('+');
+            else if (b < 32 || b > 126 || Reserved.Contains((char)b))
+            {
+                sb.Append('%');
+                sb.Append(Hex[b >> 4]);
+                sb.Append(Hex[b & 15]);
+            }
+            else sb.Append((char)b);
+        }
+        return sb.ToString();
+    }
+
+    const string Reserved = "@&;:<>=?\"'/\\!#%+$,{}|^[]`";
+    const string Hex = "0123456789abcdef";
+}

@@ -1,0 +1,91 @@
+using System.Text.Json;
+
+namespace Nestavale.Platform;
+
+/// <summary>One language the game is offered in.</summary>
+public sealed record Language(string Code, string Name);
+
+/// <summary>
+/// Terms are the English sentences the game is written in; the table gives each language's text.
+/// The chosen language is kept in its own small file in the data folder.
+/// </summary>
+public sealed class LocalizationTable
+{
+    readonly Dictionary<string, Dictionary<string, string>> byLanguage = new(StringComparer.Ordinal);
+    readonly List<Language> languages = new();
+    readonly string? choiceFile;
+    Dictionary<string, string>? current;
+
+    public LocalizationTable(string? tablePath, string? choiceFile, Logger log)
+    {
+        this.choiceFile = choiceFile;
+        languages.Add(new Language("en", "English"));
+        if (tablePath != null && File.Exists(tablePath))
+        {
+            try { Read(File.ReadAllBytes(tablePath)); }
+            catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException)
+            {
+                log.Error($"localization table {tablePath} cannot be read: {e.Message}; showing English");
+            }
+        }
+        else if (tablePath != null) log.Warning($"localization table {tablePath} is missing; showing English");
+
+        var stored = choiceFile != null && File.Exists(choiceFile) ? File.ReadAllText(choiceFile).Trim() : "en";
+        SetLanguage(languages.Any(l => l.Code == stored) ? stored : "en", persist: false);
+    }
+
+    public IReadOnlyList<Language> Languages => languages;
+    public string CurrentCode { get; private set; } = "en";
+    /// <summary>Changes whenever the language changes, so texts can refresh cheaply.</summary>
+    public int Revision { get; private set; }
+
+    void Read(byte[] json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        foreach (var l in doc.RootElement.GetProperty("languages").EnumerateArray())
+        {
+            var code = l.GetProperty("code").GetString()!;
+            var name = l.GetProperty("name").GetString()!;
+            if (code == "en") continue;
+            languages.Add(new Language(code, name));
+            byLanguage[code] = new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        foreach (var term in doc.RootElement.GetProperty("terms").EnumerateObject())
+            foreach (var t in term.Value.EnumerateObject())
+                if (byLanguage.TryGetValue(t.Name, out var table)) table[term.Name] = t.Value.GetString() ?? term.Name;
+    }
+
+    /// <summary>Switches language; every text that is looked up afterwards is in the new language.</summary>
+    public void SetLanguage(string code, bool persist = true)
+    {
+        if (code != "en" && !byLanguage.ContainsKey(code)) return;
+        CurrentCode = code;
+        current = code == "en" ? null : byLanguage[code];
+        Revision++;
+        if (!persist || choiceFile is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(choiceFile)!);
+            File.WriteAllText(choiceFile + ".tmp", code);
+            File.Move(choiceFile + ".tmp", choiceFile, overwrite: true);
+        }
+        catch (IOException) { }
+    }
+
+    /// <summary>The term in the current language; the term itself when the table has no text for it.</summary>
+    public string Translate(string term) =>
+        current != null && current.TryGetValue(term, out var text) ? text : term;
+
+    /// <summary>True when <paramref name="code"/> has a text for <paramref name="term"/> (English always has).</summary>
+    public bool HasTranslation(string code, string term) =>
+        code == "en" || (byLanguage.TryGetValue(code, out var t) && t.ContainsKey(term));
+}
+
+public static class Localization
+{
+    static LocalizationTable T => Engine.Require().Localization;
+    public static string Translate(string term) => T.Translate(term);
+    public static void SetLanguage(string code) => T.SetLanguage(code);
+    public static string Current => T.CurrentCode;
+    public static IReadOnlyList<Language> Languages => T.Languages;
+}

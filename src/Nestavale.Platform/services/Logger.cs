@@ -1,0 +1,75 @@
+namespace Nestavale.Platform;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogLine(LogLevel Level, string Text);
+
+/// <summary>The engine log: console, <c>&lt;data&gt;/log.txt</c>, and a list that tests read.</summary>
+public sealed class Logger : IDisposable
+{
+    readonly List<LogLine> lines = new();
+    readonly StreamWriter? file;
+    readonly bool console;
+
+    public Logger(string? filePath, bool console)
+    {
+        this.console = console;
+        if (filePath is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"log file {filePath} cannot be opened: {e.Message}");
+        }
+    }
+
+    /// <summary>Every line written in this run, oldest first.</summary>
+    public IReadOnlyList<LogLine> Lines => lines;
+    /// <summary>Keeps at most this many lines in memory; the file keeps everything.</summary>
+    public int Capacity { get; set; } = 10_000;
+
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
+    public void Error(string text) => Write(LogLevel.Error, text);
+    public void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e.GetType().Name}: {e.Message}");
+
+    public bool Contains(string text)
+    {
+        foreach (var l in lines) if (l.Text == text) return true;
+        return false;
+    }
+
+    public int Count(string text)
+    {
+        int n = 0;
+        foreach (var l in lines) if (l.Text == text) n++;
+        return n;
+    }
+
+    void Write(LogLevel level, string text)
+    {
+        if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 2);
+        lines.Add(new LogLine(level, text));
+        var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
+        if (console)
+        {
+            if (level == LogLevel.Error) Console.Error.WriteLine(prefix + text);
+            else Console.WriteLine(prefix + text);
+        }
+        try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}"); }
+        catch (IOException) { }
+    }
+
+    public void Dispose() => file?.Dispose();
+}
+
+/// <summary>Static face of the running engine's log.</summary>
+public static class Log
+{
+    public static void Info(string text) => Engine.Require().Logger.Info(text);
+    public static void Warning(string text) => Engine.Require().Logger.Warning(text);
+    public static void Error(string text) => Engine.Require().Logger.Error(text);
+}

@@ -1,0 +1,73 @@
+namespace Nestavale.Platform;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>A filled rectangle: flat colour, rounded corners, an optional icon, a fill amount.</summary>
+public sealed class Image : Behaviour
+{
+    public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>Name of an icon or picture the host knows; empty for a plain shape.</summary>
+    public string Sprite { get; set; } = "";
+    /// <summary>0..1: how much of the image is drawn, left to right.</summary>
+    public float FillAmount { get; set; } = 1f;
+    /// <summary>Corner radius in reference pixels; large values make pills and circles.</summary>
+    public float Radius { get; set; }
+    public Rgba Outline { get; set; } = Rgba.Clear;
+    public float OutlineWidth { get; set; }
+    /// <summary>Soft drop shadow under the shape.</summary>
+    public bool Shadow { get; set; }
+    /// <summary>Whether the image catches the pointer (and so blocks what lies beneath).</summary>
+    public bool RaycastTarget { get; set; } = true;
+}
+
+/// <summary>A line of text. A localized label shows its term in the current language.</summary>
+public sealed class Label : Behaviour
+{
+    public string Text { get; set; } = "";
+    /// <summary>When true, <see cref="Text"/> is a term looked up in the localization table.</summary>
+    public bool Localize { get; set; } = true;
+    public float Size { get; set; } = 28f;
+    public Rgba Color { get; set; } = Rgba.White;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public Rgba ShadowColor { get; set; } = Rgba.Clear;
+
+    /// <summary>The text as the player sees it now.</summary>
+    public string Shown => Localize ? Engine.Require().Localization.Translate(Text) : Text;
+}
+
+/// <summary>
+/// A pressable control. A click (press and release over it) or its keyboard shortcut fires
+/// <see cref="OnClick"/>; hold controls listen to <see cref="OnDown"/> and <see cref="OnUp"/>.
+/// </summary>
+public sealed class Button : Behaviour
+{
+    public bool Interactable { get; set; } = true;
+    public SceneEvent OnClick { get; } = new();
+    public SceneEvent OnDown { get; } = new();
+    public SceneEvent OnUp { get; } = new();
+    /// <summary>A key that presses this button while it is visible (Esc on every Back).</summary>
+    public Key Shortcut { get; set; } = Key.None;
+    public bool IsHeld { get; internal set; }
+    public bool IsHovered { get; internal set; }
+    public bool IsFocused => Engine.Require().Ui.Focused == this;
+
+    protected internal override void OnEnable() => Engine.Require().Ui.AddButton(this);
+    protected internal override void OnDisable()
+    {
+        var ui = Engine.Require().Ui;
+        if (IsHeld) ui.Release(this, click: false);
+        ui.RemoveButton(this);
+    }
+}
+
+/// <summary>A bar showing a value between <see cref="Min"/> and <see cref="Max"/>.</summary>
+public sealed class Slider : Behaviour
+{
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+    float value;
+    public float Value { get => value; set => this.value = Math.Clamp(value, Min, Max); }
+    public float Normalized => Max > Min ? (value - Min) / (Max - Min) : 0f;
+    public Rgba Background { get; set; } = Rgba.Hex(0x3a2f4a, 0.6f);
+    public Rgba Fill { get; set; } = Rgba.Hex(0xffb347);
+}

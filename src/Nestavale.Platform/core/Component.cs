@@ -11,6 +11,7 @@ public abstract class Component
     public string Name => Object.Name;
     public string Tag => Object.Tag;
     internal bool Destroyed => destroyed || (owner?.IsDestroyed ?? true);
+    internal bool SelfDestroyed => destroyed;
 
     internal void Attach(SceneObject o) => owner = o;
     internal virtual void MarkDestroyed() => destroyed = true;

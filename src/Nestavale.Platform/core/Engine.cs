@@ -117,6 +117,7 @@ public sealed class Engine : IDisposable
         Ui.Process(Input);
 
         // 2. fixed steps
+        StartPending();
         t.FixedAccumulator += scaled;
         int steps = 0;
         while (t.FixedAccumulator >= ClockState.FixedStep - 1e-6f && steps < ClockState.MaxFixedStepsPerFrame)
@@ -130,7 +131,8 @@ public sealed class Engine : IDisposable
         if (steps == ClockState.MaxFixedStepsPerFrame && t.FixedAccumulator > ClockState.FixedStep) t.FixedAccumulator = 0;
         t.Delta = scaled;
 
-        // 3. Update (Start first for behaviours that have not started)
+        // 3. Start for behaviours that have not started, then Update
+        StartPending();
         ForEach(Phase.Update);
         // 4. delayed calls and routines
         Scheduler.RunDue();
@@ -157,23 +159,35 @@ public sealed class Engine : IDisposable
         {
             var b = list[i];
             if (!b.WantsFrameCalls || !b.EnabledCalled || b.Destroyed) continue;
+            if (!b.Started) continue;
             try
             {
-                if (!b.Started)
-                {
-                    if (phase != Phase.Update) continue;
-                    b.Started = true;
-                    b.Start();
-                    if (!b.EnabledCalled || b.Destroyed) continue;
-                }
                 switch (phase)
                 {
-                    case Phase.Fixed: b.FixedUpdate(); break;
-                    case Phase.Update: b.Update(); break;
-                    default: b.LateUpdate(); break;
+                    case Phase.Fixed: b.CallFixedUpdate(); break;
+                    case Phase.Update: b.CallUpdate(); break;
+                    default: b.CallLateUpdate(); break;
                 }
             }
             catch (Exception e) { Logger.Exception(e, $"{b}.{phase}"); }
+        }
+    }
+
+    void StartPending()
+    {
+        StartPending(Scenes.Active.Behaviours);
+        StartPending(Scenes.Persistent.Behaviours);
+    }
+
+    void StartPending(List<Behaviour> list)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n && i < list.Count; i++)
+        {
+            var b = list[i];
+            if (b.Started || !b.EnabledCalled || b.Destroyed) continue;
+            b.Started = true;
+            Guard(b, "Start", b.CallStart);
         }
     }
 
@@ -184,7 +198,7 @@ public sealed class Engine : IDisposable
         focused = hasFocus;
         foreach (var list in new[] { Scenes.Active.Behaviours, Scenes.Persistent.Behaviours })
             foreach (var b in list.ToArray())
-                if (b.IsActiveAndEnabled) Guard(b, nameof(Behaviour.OnApplicationFocus), () => b.OnApplicationFocus(hasFocus));
+                if (b.IsActiveAndEnabled) Guard(b, "OnApplicationFocus", () => b.CallFocus(hasFocus));
     }
 
     /// <summary>Calls one life-cycle step; a failure is logged and ends only that step.</summary>

@@ -60,15 +60,17 @@ public sealed class Scene
     }
 
     /// <summary>Wakes every object after the builder finished: Awake and OnEnable in creation order.</summary>
-    internal void Awaken()
+    internal void Awaken(Scene persistent)
     {
         IsBuilding = false;
-        var snapshot = Behaviours.ToArray();
+        var snapshot = new List<Behaviour>(Behaviours);
+        // objects the builder made persistent have moved out of this scene but wake with it
+        foreach (var b in persistent.Behaviours) if (!b.Awoken) snapshot.Add(b);
         foreach (var b in snapshot)
             if (b.IsAlive() && b.Object.ActiveInHierarchy && !b.Awoken)
             {
                 b.Awoken = true;
-                Engine.Guard(b, nameof(Behaviour.Awake), b.Awake);
+                Engine.Guard(b, "Awake", b.CallAwake);
             }
         foreach (var b in snapshot)
             if (b.IsAlive() && b.Awoken && b.Enabled && b.Object.ActiveInHierarchy) b.Activate();

@@ -150,7 +150,7 @@ public sealed class SceneManager
         Active = scene;
         old.DestroyAll();
         engine.Ui.SceneChanged();
-        scene.Awaken();
+        scene.Awaken(Persistent);
         Loaded?.Invoke(scene);
     }
 

@@ -40,7 +40,7 @@ public sealed class HttpService : IDisposable
     public HttpRequest Get(string url)
     {
         var request = new HttpRequest(url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!TryParse(url, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             request.Error = "not an http or https address";
             request.IsDone = true;
@@ -49,6 +49,18 @@ public sealed class HttpService : IDisposable
         request.Task = Send(uri);
         inFlight.Add(request);
         return request;
+    }
+
+    // An address that is already escaped (nothing but printable ASCII) goes out exactly as written:
+    // left to itself Uri rewrites "%c3%a9" as "%C3%A9", and analytics names must arrive as escaped.
+    static bool TryParse(string url, out Uri uri)
+    {
+        bool escaped = url.All(static c => c > ' ' && c < (char)127);
+        var parsed = escaped
+            ? Uri.TryCreate(url, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }, out var u)
+            : Uri.TryCreate(url, UriKind.Absolute, out u);
+        uri = u!;
+        return parsed && u!.IsAbsoluteUri;
     }
 
     async Task<(int, byte[]?, string?)> Send(Uri uri)

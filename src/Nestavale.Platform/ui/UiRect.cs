@@ -81,6 +81,6 @@ public sealed class Canvas : Behaviour
 {
     public int SortOrder { get; set; }
 
-    protected internal override void OnEnable() => Engine.Require().Ui.AddCanvas(this);
-    protected internal override void OnDisable() => Engine.Require().Ui.RemoveCanvas(this);
+    protected override void OnEnable() => Engine.Require().Ui.AddCanvas(this);
+    protected override void OnDisable() => Engine.Require().Ui.RemoveCanvas(this);
 }

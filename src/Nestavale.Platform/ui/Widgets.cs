@@ -6,6 +6,8 @@ public enum TextAlign { Left, Center, Right }
 public sealed class Image : Behaviour
 {
     public Rgba Color { get; set; } = Rgba.White;
+    /// <summary>When not clear, the image fades from <see cref="Color"/> at the top to this at the bottom.</summary>
+    public Rgba GradientTo { get; set; } = Rgba.Clear;
     /// <summary>Name of an icon or picture the host knows; empty for a plain shape.</summary>
     public string Sprite { get; set; } = "";
     /// <summary>0..1: how much of the image is drawn, left to right.</summary>
@@ -51,8 +53,8 @@ public sealed class Button : Behaviour
     public bool IsHovered { get; internal set; }
     public bool IsFocused => Engine.Require().Ui.Focused == this;
 
-    protected internal override void OnEnable() => Engine.Require().Ui.AddButton(this);
-    protected internal override void OnDisable()
+    protected override void OnEnable() => Engine.Require().Ui.AddButton(this);
+    protected override void OnDisable()
     {
         var ui = Engine.Require().Ui;
         if (IsHeld) ui.Release(this, click: false);

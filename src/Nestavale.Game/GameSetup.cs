@@ -1,0 +1,28 @@
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
+
+namespace Nestavale.Game;
+
+/// <summary>Starts the game: every scene in its place in the chain, the first one being the splash.</summary>
+public static class GameSetup
+{
+    public const string SplashScene = "Splash";
+
+    /// <summary>Registers every scene of the game; the splash comes first.</summary>
+    public static void RegisterScenes(SceneManager scenes)
+    {
+        scenes.Register(SplashScene, () => new SplashSceneBuilder());
+        scenes.Register(SceneNames.MainMenu, () => new MainMenuSceneBuilder());
+        scenes.Register(SceneNames.ModeSelection, () => new ModeSelectionSceneBuilder());
+        scenes.Register(SceneNames.LevelSelection, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.One));
+        scenes.Register(SceneNames.LevelSelectionEp2, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.Two));
+    }
+
+    /// <summary>A new engine with the game's scenes registered, not yet started.</summary>
+    public static Engine CreateEngine(EngineOptions options)
+    {
+        var engine = new Engine(options);
+        RegisterScenes(engine.Scenes);
+        return engine;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using System.Numerics;
+using Nestavale.Game.Shell;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>Both level grids: ten level buttons on a card, the episode's values deciding the rest.</summary>
+public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : SceneBuilder
+{
+    public const int LevelCount = 10;
+
+    public override string Name => episode.Number == 1 ? SceneNames.LevelSelection : SceneNames.LevelSelectionEp2;
+
+    protected override void Build()
+    {
+        AnalyticsObjects.Build();
+        Backdrop.Build(orbitSpeed: 4f, distance: 16f);
+        var holder = new SceneObject("LevelSelection");
+        LevelGridScreen screen = episode.Number == 1 ? holder.Add<LevelSelection>() : holder.Add<LevelSelectionEP2>();
+
+        var canvas = ScreenFrame.Canvas(episode.Number == 1 ? "Episode 1" : "Episode 2", screen.BackButton, screen.Rate);
+        var t = canvas.Transform;
+        UiKit.Text(t, "Subtitle", "Choose a level", UiKit.TopCenter, new Vector2(0, 132), new Vector2(700, 44), 32f, Rgba.White)
+            .ShadowColor = Palette.Plum.WithAlpha(0.6f);
+        var card = UiKit.Card(t, "Card", UiKit.Center, new Vector2(0, 60), new Vector2(1060, 470));
+        card.Color = Palette.Cream.WithAlpha(0.93f);
+
+        var levels = UiKit.FillGroup(card.Transform, "Levels");
+        var grid = UiKit.FillGroup(levels.Transform, "Grid");
+        var buttons = new Button[LevelCount];
+        for (int i = 0; i < LevelCount; i++)
+            buttons[i] = LevelButton(grid.Transform, screen, i);
+        screen.LvlBtns = buttons;
+
+        var (panel, bar, _) = ScreenFrame.Loading(withPercent: episode.Number == 1);
+        screen.loading = panel;
+        if (screen is LevelSelectionEP2 ep2)
+        {
+            ep2.loadingSlider = bar;
+            ep2.levels = levels;
+        }
+    }
+
+    /// <summary>
+    /// A level button. Child 0 is the marker of the first closed level (hidden until the grid shows
+    /// it), then the number, the padlock, and the watch-to-unlock offer.
+    /// </summary>
+    static Button LevelButton(Transform grid, LevelGridScreen screen, int index)
+    {
+        int col = index % 5, row = index / 5;
+        var at = new Vector2(-400 + col * 200, -100 + row * 215);
+        var o = new SceneObject("Level" + (index + 1).ToString(CultureInfo.InvariantCulture), grid);
+        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(160, 160));
+        var face = o.Add<Image>();
+        face.Radius = 34;
+        face.OutlineWidth = 5;
+        face.Shadow = true;
+        var button = o.Add<Button>();
+        button.Interactable = false;
+        button.OnClick.AddPersistent(() => screen.PlayLevel(index));
+
+        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -6), new Vector2(120, 36), Palette.Sun, 18);
+        marker.Outline = Palette.SunDark;
+        marker.OutlineWidth = 3;
+        marker.RaycastTarget = false;
+        UiKit.Text(marker.Transform, "Text", "Next", UiKit.Center, Vector2.Zero, new Vector2(110, 32), 22f, Palette.Ink);
+        marker.Object.Add<Bounce>().Pulse = 0.08f;
+        marker.Object.SetActive(false);
+
+        var number = UiKit.Text(o.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0, -10),
+            new Vector2(140, 90), 72f, Rgba.White, localize: false);
+        number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
+        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-26, 26), 36, Rgba.White);
+        var offer = UiKit.Button(o.Transform, "Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture), "Unlock",
+            UiKit.BottomCenter, new Vector2(0, -24), new Vector2(140, 44), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
+
+        var look = o.Add<LevelButtonLook>();
+        look.button = button;
+        look.face = face;
+        look.padlock = padlock.Object;
+        look.offer = offer.Object;
+        look.number = number;
+        return button;
+    }
+}

@@ -1,0 +1,19 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>Highlights the language button of the language being shown.</summary>
+public sealed class LanguageChoice : Behaviour
+{
+    public string Code = "en";
+    public Image face;
+
+    protected override void LateUpdate()
+    {
+        bool chosen = Localization.Current == Code;
+        face.Color = chosen ? Palette.Teal : Palette.Cream;
+        face.Outline = chosen ? Palette.TealDark : Palette.Lilac;
+        var label = Object.Transform.GetChild(0).Object.Get<Label>();
+        if (label != null) label.Color = chosen ? Rgba.White : Palette.Plum;
+    }
+}

@@ -1,0 +1,26 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// Dresses a level button by whether it can be played: a closed level is lilac with a padlock
+/// and the watch-to-unlock offer, an open one is warm coral.
+/// </summary>
+public sealed class LevelButtonLook : Behaviour
+{
+    public Button button;
+    public Image face;
+    public SceneObject padlock;
+    public SceneObject offer;
+    public Label number;
+
+    protected override void LateUpdate()
+    {
+        bool open = button.Interactable;
+        face.Color = open ? Palette.Coral : Palette.Lilac;
+        face.Outline = open ? Palette.CoralDark : Palette.LilacDark;
+        number.Color = open ? Rgba.White : Rgba.Hex(0xf1ecf7);
+        padlock.SetActive(!open);
+        offer.SetActive(!open);
+    }
+}

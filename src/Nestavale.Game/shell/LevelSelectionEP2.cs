@@ -1,0 +1,38 @@
+using System.Collections;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Shell;
+
+/// <summary>The Episode 2 level grid: loads in the background behind a bar, advertising while it loads.</summary>
+public sealed class LevelSelectionEP2 : LevelGridScreen
+{
+    public static LevelSelectionEP2 instance;
+
+    public Slider loadingSlider;
+    /// <summary>Child 0 holds the level buttons, in level order.</summary>
+    public SceneObject levels;
+
+    protected override LevelGridEpisode Episode => LevelGridEpisode.Two;
+    protected override void TakeInstanceSlot() => instance = this;
+
+    protected override void Play()
+    {
+        StartRoutine(Loading(SceneNames.GameEpisode2));
+        if (Settings.Get(Keys.IsAdsOff) == 0) Ads();
+    }
+
+    protected override Button PurchasedButton(int i)
+    {
+        var grid = levels.Transform.GetChild(0);
+        return i < grid.ChildCount ? grid.GetChild(i).Object.Get<Button>() : null;
+    }
+
+    public override void BackButton()
+    {
+        loading.SetActive(true);
+        StartRoutine(Loading(SceneNames.ModeSelection));
+    }
+
+    /// <summary>Loads at once behind the bar; no percentage on this screen.</summary>
+    public IEnumerator Loading(string levelName) => LoadingRoutine.Run(levelName, 0f, loading, loadingSlider, null);
+}

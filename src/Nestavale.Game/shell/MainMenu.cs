@@ -1,0 +1,72 @@
+using System.Collections;
+using Nestavale.Game.Ads;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Shell;
+
+/// <summary>The main menu: play, sound, language, more games, rating and the privacy policy.</summary>
+public sealed class MainMenu : Behaviour
+{
+    public SceneObject loading;
+    public SceneObject languagePanel;
+    public Slider loadingSlider;
+    public Label LoadingText;
+    public SceneObject soundOnBtn;
+    /// <summary>Shown while sound is on: tapping it mutes.</summary>
+    public SceneObject soundOffBtn;
+
+    protected override void Start()
+    {
+        Clock.Scale = 1f;
+        if (Settings.Get(Keys.CheckLanguage) != 1)
+        {
+            languagePanel.SetActive(true);
+            Settings.Set(Keys.Volume, 1);
+        }
+        bool soundOn = Settings.Get(Keys.Volume) == 1;
+        Audio.ListenerVolume = soundOn ? 1f : 0f;
+        soundOffBtn.SetActive(soundOn);
+        soundOnBtn.SetActive(!soundOn);
+        Analytic("Main Menu");
+    }
+
+    public void Play()
+    {
+        Ads();
+        loading.SetActive(true);
+        StartRoutine(Loading(SceneNames.ModeSelection));
+    }
+
+    public void ListnerVolume(bool on)
+    {
+        Settings.Set(Keys.Volume, on ? 1 : 0);
+        Audio.ListenerVolume = on ? 1f : 0f;
+    }
+
+    public void SetLanguage_Pref(string name)
+    {
+        Settings.Set(Keys.LanguageSet, 1);
+        Analytic("Language selected : " + name);
+    }
+
+    public void CheckLanguage()
+    {
+        Settings.Set(Keys.CheckLanguage, 1);
+        Invoke(nameof(LanguagePanelFalse), 1.5f);
+    }
+
+    public void LanguagePanelFalse() => languagePanel.SetActive(false);
+
+    public void MoreGames() => AddsCalling.Instance.MoreGames();
+
+    public void RateUs() => AddsCalling.Instance.ShowRating();
+
+    public void PrivacyPolicy() => Urls.Open(Config.Get("privacyPolicyUrl"));
+
+    public void Ads() => ScreenGuards.Interstitial("No ads");
+
+    public void Analytic(string msg) => ScreenGuards.FilteredScreen(msg, "No anaylytic on main menu");
+
+    /// <summary>The loading routine; <see cref="Play"/> has shown the panel already.</summary>
+    public IEnumerator Loading(string levelName) => LoadingRoutine.Run(levelName, 1.5f, loading, loadingSlider, LoadingText);
+}

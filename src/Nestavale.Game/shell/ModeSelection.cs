@@ -1,0 +1,60 @@
+using System.Collections;
+using Nestavale.Game.Ads;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Shell;
+
+/// <summary>The episode selection: Episode 1 through the wardrobe, Episode 2 once it is open.</summary>
+public sealed class ModeSelection : Behaviour
+{
+    public static ModeSelection instance;
+
+    public SceneObject loading;
+    /// <summary>Children: 0 and 2 are the locked look, 3 carries a second button that opens with the episode.</summary>
+    public SceneObject episode2Btn;
+    public Slider loadingSlider;
+    public Label LoadingText;
+
+    protected override void Start()
+    {
+        instance = this;
+        Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
+        if (Settings.Get(Keys.UnlockEpisodeTwo) == 1) ShowEpisodeTwoOpen();
+        Analytic("Mod SelectionV" + Device.AppVersion);
+    }
+
+    public void LoadEpisode1() => StartRoutine(Loading(SceneNames.Customization));
+
+    /// <summary>Bound to the Episode 2 button, which cannot be pressed while the episode is locked.</summary>
+    public void LoadEpisode2() => StartRoutine(Loading(SceneNames.LevelSelectionEp2));
+
+    public void Back() => StartRoutine(Loading(SceneNames.MainMenu));
+
+    public void Rate() => AddsCalling.Instance.ShowRating();
+
+    /// <summary>The watch-an-advertisement offer: the episode opens first, for good, whatever the advertisement does.</summary>
+    public void UnlockEpisodeTwo()
+    {
+        Settings.Set(Keys.UnlockEpisodeTwo, 1);
+        ShowEpisodeTwoOpen();
+        RewardedAds();
+    }
+
+    void ShowEpisodeTwoOpen()
+    {
+        episode2Btn.Get<Button>().Interactable = true;
+        episode2Btn.Transform.GetChild(2).Object.SetActive(false);
+        episode2Btn.Transform.GetChild(0).Object.SetActive(false);
+        episode2Btn.Transform.GetChild(3).Object.Get<Button>().Interactable = true;
+    }
+
+    public void RewardedAds() => ScreenGuards.Rewarded("NO ADs");
+
+    public void Analytic(string msg) => ScreenGuards.DirectScreen(msg, "No anaylytic on main menu");
+
+    public IEnumerator Loading(string levelName)
+    {
+        loading.SetActive(true);
+        return LoadingRoutine.Run(levelName, 1.5f, loading, loadingSlider, LoadingText);
+    }
+}

@@ -1,0 +1,15 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Shell;
+
+/// <summary>The first screen: keeps the display awake for the whole run and opens the main menu after ten seconds.</summary>
+public sealed class splash : Behaviour
+{
+    protected override void Start()
+    {
+        Screen.SleepTimeout = Screen.NeverSleep;
+        Invoke(nameof(wait), 10f);
+    }
+
+    public void wait() => Scenes.Load(SceneNames.MainMenu);
+}

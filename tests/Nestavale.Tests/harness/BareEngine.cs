@@ -1,0 +1,46 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Tests.Harness;
+
+/// <summary>A scene made by a piece of test code, optionally built in steps.</summary>
+public sealed class LambdaScene(string name, Action build, params float[] steps) : SceneBuilder
+{
+    public override string Name => name;
+
+    public override IEnumerable<float> BuildInSteps()
+    {
+        foreach (var s in steps) yield return s;
+        build();
+        yield return 1f;
+    }
+}
+
+/// <summary>An engine without the game's scenes, for testing the engine itself.</summary>
+public sealed class BareEngine : IDisposable
+{
+    public BareEngine(string? dataDir = null)
+    {
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-engine-" + Guid.NewGuid().ToString("N"));
+        Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false) });
+    }
+
+    public string DataDir { get; }
+    public Engine Engine { get; }
+
+    public BareEngine Scene(string name, Action build, params float[] steps)
+    {
+        Engine.Scenes.Register(name, () => new LambdaScene(name, build, steps));
+        return this;
+    }
+
+    public void Step(int frames = 1, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(dt);
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,136 @@
+using Nestavale.Game;
+using Nestavale.Platform;
+
+namespace Nestavale.Tests.Harness;
+
+/// <summary>
+/// Boots the game headless on a temporary data folder and plays it frame by frame: presses
+/// buttons by name as a click would, steps game time, reads the settings store and the log.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    readonly bool ownsDataDir;
+    readonly Action<SceneManager>? extraScenes;
+    readonly INetwork network;
+
+    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null)
+    {
+        ownsDataDir = dataDir is null;
+        DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDir);
+        this.extraScenes = extraScenes;
+        this.network = network ?? new FixedNetwork(false);
+        Engine = CreateEngine();
+    }
+
+    public string DataDir { get; }
+    public Engine Engine { get; private set; }
+
+    Engine CreateEngine()
+    {
+        var engine = GameSetup.CreateEngine(new EngineOptions
+        {
+            DataDir = DataDir,
+            LogToConsole = false,
+            Network = network,
+            HttpTimeout = TimeSpan.FromSeconds(2),
+        });
+        extraScenes?.Invoke(engine.Scenes);
+        return engine;
+    }
+
+    /// <summary>Writes settings before the game starts, as an earlier run would have left them.</summary>
+    public GameHarness WithSettings(params (string key, int value)[] values)
+    {
+        foreach (var (k, v) in values) Engine.Settings.Set(k, v);
+        Engine.Settings.Save();
+        return this;
+    }
+
+    /// <summary>Opens a scene directly and runs its first frame.</summary>
+    public GameHarness Boot(string scene)
+    {
+        Engine.Start(scene);
+        Step();
+        return this;
+    }
+
+    /// <summary>Quits the game (saving as on quit) and starts it again on the same data folder.</summary>
+    public GameHarness Restart(string scene)
+    {
+        Engine.Dispose();
+        Engine = CreateEngine();
+        return Boot(scene);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Step(Frame);
+    }
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void Seconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-3f));
+
+    /// <summary>Steps until the condition holds; fails after <paramref name="maxSeconds"/>.</summary>
+    public void Until(Func<bool> condition, float maxSeconds, string what)
+    {
+        int limit = (int)MathF.Ceiling(maxSeconds / Frame);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        Assert.True(condition(), $"{what} did not happen within {maxSeconds} s");
+    }
+
+    /// <summary>Clicks the named button at its centre and runs the frame that handles the click.</summary>
+    public void Press(string button)
+    {
+        Assert.True(Engine.Ui.Click(button), $"button \"{button}\" is not shown, not pressable or covered");
+        Step();
+    }
+
+    /// <summary>Presses and releases a key over one frame each.</summary>
+    public void Key(Key key)
+    {
+        Engine.Input.SetKey(key, true);
+        Step();
+        Engine.Input.SetKey(key, false);
+        Step();
+    }
+
+    public string Scene => Engine.Scenes.Active.Name;
+    public int Setting(string key) => Engine.Settings.Get(key);
+    public bool HasSetting(string key) => Engine.Settings.Has(key);
+
+    /// <summary>A live object by name, active or not, in the running or the persistent scene.</summary>
+    public SceneObject Object(string name) =>
+        Engine.Scenes.Active.Find(name, includeInactive: true) ?? Engine.Scenes.Persistent.Find(name, includeInactive: true)
+        ?? throw new Xunit.Sdk.XunitException($"no object named \"{name}\" in scene \"{Scene}\"");
+
+    public T Component<T>() where T : class =>
+        Engine.Scenes.FindAll<T>().FirstOrDefault() ?? throw new Xunit.Sdk.XunitException($"no {typeof(T).Name} in scene \"{Scene}\"");
+
+    /// <summary>Whether the named object is switched on with all its parents.</summary>
+    public bool Shown(string name) => Object(name).ActiveInHierarchy;
+
+    public IReadOnlyList<LogLine> Log => Engine.Logger.Lines;
+    public bool Logged(string text) => Engine.Logger.Contains(text);
+    public bool LoggedError(string containing) => Log.Any(l => l.Level == LogLevel.Error && l.Text.Contains(containing));
+
+    /// <summary>The settings as they are on disk now.</summary>
+    public Dictionary<string, int> SettingsOnDisk()
+    {
+        var path = Path.Combine(DataDir, "settings.json");
+        if (!File.Exists(path)) return new();
+        return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path)) ?? new();
+    }
+
+    public void Dispose()
+    {
+        Engine.Dispose();
+        if (ownsDataDir)
+            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+    }
+}

@@ -18,8 +18,11 @@ public sealed class LambdaScene(string name, Action build, params float[] steps)
 /// <summary>An engine without the game's scenes, for testing the engine itself.</summary>
 public sealed class BareEngine : IDisposable
 {
+    readonly bool ownsDataDir;
+
     public BareEngine(string? dataDir = null)
     {
+        ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-engine-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false) });
     }
@@ -41,6 +44,7 @@ public sealed class BareEngine : IDisposable
     public void Dispose()
     {
         Engine.Dispose();
-        try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
+        if (ownsDataDir)
+            try { Directory.Delete(DataDir, recursive: true); } catch (IOException) { }
     }
 }

@@ -19,6 +19,9 @@ public sealed class GameHarness : IDisposable
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
+        // Hits go nowhere unless a test points them at its own server.
+        var config = Path.Combine(DataDir, "config.json");
+        if (!File.Exists(config)) File.WriteAllText(config, "{\"analyticsEndpoint\": \"http://127.0.0.1:9\"}");
         this.extraScenes = extraScenes;
         this.network = network ?? new FixedNetwork(false);
         Engine = CreateEngine();

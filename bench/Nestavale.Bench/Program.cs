@@ -1,1 +1,6 @@
-﻿Console.WriteLine("Hello, World!");
+using Nestavale.Bench;
+
+// Speed and memory figures of the game; run with `dotnet run -c Release --project bench/Nestavale.Bench [-- --window]`.
+var window = args.Contains("--window");
+ShellBench.Run();
+if (window) WindowBench.Run(args);

@@ -3,6 +3,7 @@ using Nestavale.Platform;
 namespace Nestavale.Game.Shell;
 
 /// <summary>The first screen: keeps the display awake for the whole run and opens the main menu after ten seconds.</summary>
+#pragma warning disable CS8981 // the splash component keeps the name the game's scenes know it by
 public sealed class splash : Behaviour
 {
     protected override void Start()

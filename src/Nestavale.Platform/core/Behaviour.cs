@@ -70,7 +70,11 @@ public abstract class Behaviour : Component
         var t = GetType();
         WantsFrameCalls = Overrides(t, nameof(Update)) || Overrides(t, nameof(LateUpdate)) ||
                           Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(Start));
+        WantsWillRender = Overrides(t, nameof(OnWillRender));
     }
+
+    /// <summary>Whether the host should tell this behaviour before a camera draws it.</summary>
+    internal readonly bool WantsWillRender;
 
     static readonly Dictionary<(Type, string), bool> overrideCache = new();
 

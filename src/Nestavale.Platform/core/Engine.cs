@@ -191,6 +191,24 @@ public sealed class Engine : IDisposable
         }
     }
 
+    /// <summary>The host calls this before <paramref name="camera"/> draws: behaviours that shape what it sees get their turn.</summary>
+    public void WillRender(Camera camera)
+    {
+        WillRender(Scenes.Active.Behaviours, camera);
+        WillRender(Scenes.Persistent.Behaviours, camera);
+    }
+
+    void WillRender(List<Behaviour> list, Camera camera)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.WantsWillRender || !b.IsActiveAndEnabled) continue;
+            try { b.CallWillRender(camera); }
+            catch (Exception e) { Logger.Exception(e, $"{b}.OnWillRender"); }
+        }
+    }
+
     /// <summary>Tells every behaviour that the window gained or lost focus.</summary>
     public void SetFocus(bool hasFocus)
     {

@@ -244,10 +244,7 @@ public sealed class UiSystem
     /// </summary>
     public bool Click(string buttonName)
     {
-        var b = FindButton(buttonName);
-        if (b is null || !b.Interactable) return false;
-        var at = b.Get<UiRect>()!.Rect.Center;
-        if (ButtonAt(at) != b) return false;
+        if (!PressableCentre(buttonName, out var at)) return false;
         PointerMove(at);
         PointerDown(at);
         PointerUp(at);
@@ -257,13 +254,20 @@ public sealed class UiSystem
     /// <summary>Presses (without releasing) the named button, for hold controls.</summary>
     public bool Hold(string buttonName)
     {
-        var b = FindButton(buttonName);
-        if (b is null || !b.Interactable) return false;
-        var at = b.Get<UiRect>()!.Rect.Center;
-        if (ButtonAt(at) != b) return false;
+        if (!PressableCentre(buttonName, out var at)) return false;
         PointerMove(at);
         PointerDown(at);
         return true;
+    }
+
+    /// <summary>The centre of the named button when a click there would reach it.</summary>
+    bool PressableCentre(string buttonName, out Vector2 at)
+    {
+        at = default;
+        var b = FindButton(buttonName);
+        if (b is null || !b.Interactable) return false;
+        at = b.Get<UiRect>()!.Rect.Center;
+        return ButtonAt(at) == b;
     }
 
     /// <summary>Lets go of the pointer where it is.</summary>

@@ -27,8 +27,6 @@ public static class Backdrop
             Props.Shape(t, "Flower", Shape.Sphere, Rgba.Hex(flowers[i]), new Vector3(-2.2f + i * 0.25f, 0.2f, 2.4f + (i % 2) * 0.2f), new Vector3(0.25f));
             Props.Shape(t, "Flower", Shape.Sphere, Rgba.Hex(flowers[flowers.Length - 1 - i]), new Vector3(1.2f + i * 0.25f, 0.2f, 2.4f + (i % 2) * 0.2f), new Vector3(0.25f));
         }
-        Props.Shape(t, "Cloud1", Shape.Sphere, Rgba.White, new Vector3(-7, 9, -12), new Vector3(4, 1.4f, 2));
-        Props.Shape(t, "Cloud2", Shape.Sphere, Rgba.White, new Vector3(8, 10, -10), new Vector3(5, 1.6f, 2.2f));
 
         var camObj = new SceneObject("Main Camera");
         var cam = camObj.Add<Camera>();

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Globalization;
+using Nestavale.Platform;
+using Raylib_cs;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// The window's frame loop: input to the engine, one engine frame, then the 3D picture and the
+/// UI on top. The player's window runs on real time at 60 fps; scripted runs (a screenshot, a
+/// timing) step a fixed 1/60 s per frame so their pictures are the same every time.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    public const float FixedStep = 1f / 60f;
+    /// <summary>Frames a timing run draws before it starts counting (first uploads, caches filling).</summary>
+    const int WarmUpFrames = 30;
+
+    readonly HostOptions options;
+    readonly Engine engine;
+    readonly GameWindow window;
+    readonly SceneRenderer? scene;
+    readonly UiRenderer? ui;
+    readonly InputFeeder input = new();
+    volatile bool closeRequested;
+    bool disposed;
+
+    public DesktopHost(HostOptions options, Engine engine)
+    {
+        this.options = options;
+        this.engine = engine;
+        window = new GameWindow(throttled: !options.IsScripted, engine.Logger);
+        try
+        {
+            scene = new SceneRenderer(engine.Logger);
+            ui = new UiRenderer(engine.Logger);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the first scene once the window knows its size.</summary>
+    public void Start(string? sceneName)
+    {
+        InputFeeder.FeedScreen(engine, window.ScreenWidth, window.ScreenHeight);
+        engine.Start(sceneName);
+    }
+
+    /// <summary>Runs until the window closes or the scripted frames are done; returns the exit code.</summary>
+    public int Run()
+    {
+        bool scripted = options.IsScripted;
+        int timed = options.FrameTimeFrames;
+        int frames = options.ScreenshotPath != null ? options.Frames : timed > 0 ? timed + WarmUpFrames : 0;
+        var times = timed > 0 ? new FrameTimes(timed) : null;
+        int exitCode = 0;
+        long frameStart = Stopwatch.GetTimestamp();
+
+        for (int frame = 0; frames == 0 || frame < frames; frame++)
+        {
+            if (closeRequested || window.CloseRequested) break;
+            int width = window.ScreenWidth, height = window.ScreenHeight;
+            bool capture = false;
+            if (!scripted)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                capture = Raylib.IsKeyPressed(KeyboardKey.F12);
+            }
+
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            input.Feed(engine, width, height, scripted);
+            engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
+            window.ApplyVolume(engine);
+            long stepped = Stopwatch.GetTimestamp();
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+
+            Raylib.BeginDrawing();
+            scene!.Render(engine, width, height);
+            ui!.Draw(engine, width, height);
+            long drawn = Stopwatch.GetTimestamp();
+            long bytes2 = GC.GetAllocatedBytesForCurrentThread();
+
+            if (options.ScreenshotPath is { } shot && frame == frames - 1 && !SaveScreenshot(shot)) exitCode = 1;
+            if (capture) SaveScreenshot(PlayerScreenshotPath());
+            Raylib.EndDrawing();
+
+            long now = Stopwatch.GetTimestamp();
+            if (times != null && frame >= WarmUpFrames)
+                times.Add(Ms(frameStart, now), Ms(frameStart, stepped), Ms(stepped, drawn), Ms(drawn, now), bytes1 - bytes0, bytes2 - bytes1);
+            frameStart = now;
+        }
+
+        if (times != null)
+        {
+            engine.Logger.Info(times.Report());
+            engine.Logger.Info(times.Breakdown() + $"; {scene!.LastDrawn} shapes drawn");
+        }
+        return exitCode;
+    }
+
+    static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>Ends the loop after the current frame, as closing the window would (safe from any thread).</summary>
+    public void RequestClose() => closeRequested = true;
+
+    bool SaveScreenshot(string path)
+    {
+        try
+        {
+            if (ScreenCapture.Save(path))
+            {
+                engine.Logger.Info($"screenshot saved to {Path.GetFullPath(path)}");
+                return true;
+            }
+            engine.Logger.Error($"screenshot could not be written to {Path.GetFullPath(path)} (the name must end in .png)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Logger.Error($"screenshot could not be written to {path}: {e.Message}");
+        }
+        return false;
+    }
+
+    string PlayerScreenshotPath()
+    {
+        var folder = Path.Combine(engine.Options.DataDir ?? EngineOptions.DefaultDataDir(), "screenshots");
+        var name = "nestavale-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+        return Path.Combine(folder, name);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        ui?.Dispose();
+        scene?.Dispose();
+        window.Dispose();
+    }
+}

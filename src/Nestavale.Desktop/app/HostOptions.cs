@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Nestavale.Desktop;
+
+/// <summary>How this run of the desktop host was asked to behave, read from its command line.</summary>
+public sealed class HostOptions
+{
+    public const int DefaultFrames = 60;
+
+    public string? Scene { get; private set; }
+    public string? DataDir { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public int Frames { get; private set; } = DefaultFrames;
+    public bool Headless { get; private set; }
+    public bool Autoplay { get; private set; }
+    public string? Language { get; private set; }
+    /// <summary>Frames to time unthrottled for the frame-time report; 0 when not timing.</summary>
+    public int FrameTimeFrames { get; private set; }
+    /// <summary>Opens the host's own test scene (shapes, light, every kind of widget) instead of the game's first.</summary>
+    public bool Demo { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
+    public bool IsScripted => ScreenshotPath != null || FrameTimeFrames > 0;
+
+    public const string Usage =
+        """
+        Usage: Nestavale.Desktop [options]
+          --scene NAME           open this scene first (default: the game's first scene)
+          --data-dir DIR         settings, log and screenshots folder (default: $XDG_DATA_HOME/nestavale)
+          --lang CODE            show the game in this language for this run
+          --screenshot FILE      draw --frames frames with a fixed 1/60 s step, save the last as PNG, exit
+          --frames N             frames for --screenshot and --headless (default 60)
+          --headless             no window: step --frames frames of 1/60 s and exit
+          --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
+          --autoplay             let the bot play
+          --help                 show this text
+        """;
+
+    /// <summary>Reads the command line; throws <see cref="ArgumentException"/> with a message for the player on a mistake.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--scene": o.Scene = Value(args, ref i); break;
+                case "--data-dir": o.DataDir = Value(args, ref i); break;
+                case "--lang": o.Language = Value(args, ref i); break;
+                case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
+                case "--frames": o.Frames = Count(args, ref i); break;
+                case "--frametime": o.FrameTimeFrames = Count(args, ref i); break;
+                case "--headless": o.Headless = true; break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--demo": o.Demo = true; break;
+                case "--help" or "-h": o.ShowHelp = true; break;
+                default: throw new ArgumentException($"unknown option \"{a}\"");
+            }
+        }
+        if (o.ScreenshotPath != null && o.FrameTimeFrames > 0)
+            throw new ArgumentException("--screenshot and --frametime cannot be combined");
+        if (o.Headless && o.IsScripted)
+            throw new ArgumentException("--headless draws nothing, so it cannot take a screenshot or time frames");
+        return o;
+    }
+
+    static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
+        return args[++i];
+    }
+
+    static int Count(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+            throw new ArgumentException($"{name} needs a whole number of frames, at least 1 (got \"{text}\")");
+        return n;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Nestavale.Platform;
+using Raylib_cs;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// Hands the window's size, mouse, wheel, keyboard, gamepad and focus to the engine before each
+/// frame's input step. Scripted runs (screenshots, timing) pass only the size, so their pictures
+/// do not depend on where the pointer happens to be or on a window manager's focus.
+/// </summary>
+public sealed class InputFeeder
+{
+    const float StickDeadZone = 0.5f;
+    Vector2 lastPointer = new(float.NaN, float.NaN);
+
+    public static void FeedScreen(Engine engine, int width, int height)
+    {
+        engine.Ui.SetScreenSize(width, height);
+        engine.Device.ScreenWidth = width;
+        engine.Device.ScreenHeight = height;
+    }
+
+    public void Feed(Engine engine, int width, int height, bool scripted)
+    {
+        FeedScreen(engine, width, height);
+        if (scripted) return;
+
+        var at = Raylib.GetMousePosition();
+        if (at != lastPointer)
+        {
+            engine.Ui.PointerMove(at);
+            lastPointer = at;
+        }
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) engine.Ui.PointerDown(at);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) engine.Ui.PointerUp(at);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f) engine.Input.AddWheel(wheel);
+
+        bool pad = Raylib.IsGamepadAvailable(0);
+        float stickX = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
+        float stickY = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY) : 0f;
+        var keys = KeyMap.Keys;
+        for (int i = 0; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            bool down = Raylib.IsKeyDown(KeyMap.Keyboard[i]);
+            var alternative = KeyMap.Alternative(key);
+            if (!down && alternative != KeyboardKey.Null) down = Raylib.IsKeyDown(alternative);
+            if (!down && pad)
+            {
+                var button = KeyMap.Gamepad(key);
+                down = (button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button)) || Stick(key, stickX, stickY);
+            }
+            engine.Input.SetKey(key, down);
+        }
+
+        engine.SetFocus(Raylib.IsWindowFocused());
+    }
+
+    static bool Stick(Key key, float x, float y) => key switch
+    {
+        Key.Left => x < -StickDeadZone,
+        Key.Right => x > StickDeadZone,
+        Key.Up => y < -StickDeadZone,
+        Key.Down => y > StickDeadZone,
+        _ => false,
+    };
+}

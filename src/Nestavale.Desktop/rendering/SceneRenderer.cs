@@ -1,0 +1,190 @@
+using System.Numerics;
+using Nestavale.Platform;
+using Raylib_cs;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// Draws the 3D part of a frame: every enabled camera on an active object, lowest depth first,
+/// each showing every enabled renderer of the running and the persistent scene. Objects of one
+/// shape are drawn together in one instanced call per pass (opaque, mirrored, see-through).
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>The warm backdrop shown when no camera draws.</summary>
+    public static readonly Color EmptyBackground = new(246, 222, 196, 255);
+
+    static readonly Vector3 DefaultTowardLight = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.5f));
+
+    readonly ShapeMeshes meshes = new();
+    readonly LitShader shader = new();
+    readonly Logger log;
+    readonly List<Camera> cameras = new();
+    readonly List<DrawItem> items = new();
+    /// <summary>Shapes shown smaller than this (pixels across) use the coarse mesh.</summary>
+    const float CoarseBelowPixels = 56f;
+
+    readonly InstanceBatch[] opaque = NewBatches(), mirrored = NewBatches(), seeThrough = NewBatches();
+    Light? light;
+    bool depthClearFailed;
+
+    public SceneRenderer(Logger log) => this.log = log;
+
+    /// <summary>Renderers drawn in the last frame (summed over cameras).</summary>
+    public int LastDrawn { get; private set; }
+
+    static InstanceBatch[] NewBatches()
+    {
+        var b = new InstanceBatch[ShapeMeshes.ShapeCount * ShapeMeshes.Levels];
+        for (int i = 0; i < b.Length; i++) b[i] = new InstanceBatch();
+        return b;
+    }
+
+    public void Render(Engine engine, int width, int height)
+    {
+        Collect(engine.Scenes.Active);
+        Collect(engine.Scenes.Persistent);
+        SortCameras();
+        LastDrawn = 0;
+        // the warm backdrop shows where no camera clears the screen itself
+        if (cameras.Count == 0 || cameras[0].Clear != ClearMode.Color) Raylib.ClearBackground(EmptyBackground);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            engine.WillRender(cameras[i]);
+            DrawCamera(cameras[i], width, height);
+        }
+        cameras.Clear();
+        items.Clear();
+        light = null;
+    }
+
+    void Collect(Scene scene)
+    {
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i], Matrix4x4.Identity, false);
+    }
+
+    void Collect(SceneObject o, in Matrix4x4 parentWorld, bool hasParent)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var t = o.Transform;
+        var local = RaylibMath.Local(t);
+        var world = hasParent ? local * parentWorld : local;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer r when r.Enabled && r.IsAlive():
+                    var m = r.Material;
+                    items.Add(new DrawItem
+                    {
+                        Instance = RaylibMath.ToInstance(world, m.Color, m.Unlit),
+                        Centre = world.Translation,
+                        Radius = 0.5f * MathF.Sqrt(MathF.Max(LengthSquared(world.M11, world.M12, world.M13),
+                            MathF.Max(LengthSquared(world.M21, world.M22, world.M23), LengthSquared(world.M31, world.M32, world.M33)))),
+                        Shape = r.Shape,
+                        Layer = o.Layer,
+                        Transparent = m.Color.A < 0.999f,
+                        Mirrored = RaylibMath.IsMirrored(world),
+                    });
+                    break;
+                case Camera c when c.Enabled && c.IsAlive():
+                    cameras.Add(c);
+                    break;
+                case Light l when l.Enabled && l.IsAlive() && light is null:
+                    light = l;
+                    break;
+            }
+        }
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i).Object, world, true);
+    }
+
+    static float LengthSquared(float x, float y, float z) => x * x + y * y + z * z;
+
+    /// <summary>Ascending depth; cameras of equal depth keep their scene order.</summary>
+    void SortCameras()
+    {
+        for (int i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            int j = i - 1;
+            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+            cameras[j + 1] = c;
+        }
+    }
+
+    void DrawCamera(Camera camera, int width, int height)
+    {
+        if (camera.Clear == ClearMode.Color) Raylib.ClearBackground(RaylibMath.ToColor(camera.Background with { A = 1f }));
+
+        var t = camera.Transform;
+        var eye = t.Position;
+        var view = new Camera3D(eye, eye + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+        Raylib.BeginMode3D(view);
+        if (camera.Clear == ClearMode.Depth) ClearDepth();
+        float near = MathF.Max(camera.Near, 0.001f), far = MathF.Max(camera.Far, near + 0.01f);
+        Rlgl.SetMatrixProjection(RaylibMath.Perspective(camera.FieldOfView, (float)width / Math.Max(1, height), near, far));
+
+        if (light is { } sun)
+            shader.SetScene(-sun.Transform.Forward, RaylibMath.ToVector3(sun.Color) * sun.Intensity, RaylibMath.ToVector3(sun.Ambient),
+                eye, RaylibMath.ToVector3(camera.Background), far * 0.3f, far);
+        else
+            shader.SetScene(DefaultTowardLight, new Vector3(1f, 0.95f, 0.86f), new Vector3(0.45f, 0.42f, 0.45f),
+                eye, RaylibMath.ToVector3(camera.Background), far * 0.3f, far);
+
+        // pixels per world unit at one unit in front of the camera
+        float focal = height / (2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f));
+        Sort(camera.CullingMask, eye, t.Forward, focal);
+        Rlgl.SetCullFace(RaylibMath.FrontFaceCull);
+        Draw(opaque);
+        Rlgl.SetCullFace(RaylibMath.BackFaceCull);
+        Draw(mirrored);
+        Rlgl.SetCullFace(RaylibMath.FrontFaceCull);
+        Draw(seeThrough);
+        Rlgl.SetCullFace(RaylibMath.BackFaceCull);
+        Raylib.EndMode3D();
+    }
+
+    void ClearDepth()
+    {
+        if (depthClearFailed) return;
+        try { GlDepth.Clear(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            depthClearFailed = true;
+            log.Warning($"cameras that clear only depth draw without clearing: {e.Message}");
+        }
+    }
+
+    void Sort(int cullingMask, Vector3 eye, Vector3 forward, float focal)
+    {
+        for (int s = 0; s < opaque.Length; s++) { opaque[s].Clear(); mirrored[s].Clear(); seeThrough[s].Clear(); }
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if ((cullingMask & (1 << (item.Layer & 31))) == 0) continue;
+            float depth = Vector3.Dot(item.Centre - eye, forward);
+            int level = depth > item.Radius && 2f * item.Radius * focal / depth < CoarseBelowPixels ? 1 : 0;
+            var batches = item.Transparent ? seeThrough : item.Mirrored ? mirrored : opaque;
+            batches[(int)item.Shape * ShapeMeshes.Levels + level].Add(item.Instance);
+            LastDrawn++;
+        }
+    }
+
+    void Draw(InstanceBatch[] batches)
+    {
+        for (int s = 0; s < batches.Length; s++)
+        {
+            var b = batches[s];
+            if (b.Count == 0) continue;
+            Raylib.DrawMeshInstanced(meshes.Get((Shape)(s / ShapeMeshes.Levels), s % ShapeMeshes.Levels), shader.Material, b.Items, b.Count);
+        }
+    }
+
+    public void Dispose()
+    {
+        shader.Dispose();
+        meshes.Dispose();
+    }
+}

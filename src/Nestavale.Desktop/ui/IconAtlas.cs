@@ -1,0 +1,101 @@
+using System.Numerics;
+using Nestavale.Platform;
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// Every icon painted once, large, at start, then kept in the UI's shared atlas, so an icon on
+/// screen costs one textured quad and stays smooth at any size.
+/// </summary>
+public sealed unsafe class IconAtlas : IDisposable
+{
+    const int Cell = 256;
+    const int Columns = 5;
+    /// <summary>Room around each icon so the small mipmap levels do not bleed into the neighbours.</summary>
+    const float Margin = 18f;
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    readonly Dictionary<string, int> index = new(StringComparer.Ordinal);
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    readonly Logger log;
+    readonly UiBatch batch;
+    Image image;
+    Vector2 origin, atlasSize = Vector2.One;
+    bool disposed;
+
+    public IconAtlas(Logger log, UiBatch batch)
+    {
+        this.log = log;
+        this.batch = batch;
+        var names = IconPainter.Names;
+        int rows = (names.Length + Columns - 1) / Columns;
+        int width = Columns * Cell, height = rows * Cell;
+
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        // transparent white, so the soft edges fade to white rather than to black
+        Raylib.ClearBackground(new Color(255, 255, 255, 0));
+        // keep coverage in the alpha channel: colour blends as usual, alpha adds up
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Rlgl.DisableBackfaceCulling();
+        for (int i = 0; i < names.Length; i++)
+        {
+            index[names[i]] = i;
+            var at = new Vector2(i % Columns * Cell + Margin, i / Columns * Cell + Margin);
+            IconPainter.Paint(names[i], at, Cell - 2 * Margin);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // read back and flip: render textures are stored bottom-up
+        image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    /// <summary>The painted icons, until they have gone into the shared atlas.</summary>
+    public Image Image => image;
+
+    /// <summary>The icons now live in the shared atlas at <paramref name="at"/>; the painted copy is let go.</summary>
+    public void Placed(Vector2 at, Vector2 size)
+    {
+        origin = at;
+        atlasSize = size;
+        Raylib.UnloadImage(image);
+        image = default;
+    }
+
+    public bool Has(string name) => index.ContainsKey(name);
+
+    /// <summary>
+    /// Draws the named icon centred in the rectangle, as large as its smaller side, tinted by
+    /// <paramref name="color"/> and cut at <paramref name="clipRight"/>. False (reported once per
+    /// name) when there is no such icon.
+    /// </summary>
+    public bool Draw(string name, ScreenRect rect, Color color, float clipRight = float.MaxValue)
+    {
+        if (!index.TryGetValue(name, out var i))
+        {
+            if (reported.Add(name)) log.Warning($"no icon named \"{name}\"; it shows as a plain shape");
+            return false;
+        }
+        float size = MathF.Min(rect.Width, rect.Height);
+        float x0 = rect.X + (rect.Width - size) / 2f, y0 = rect.Y + (rect.Height - size) / 2f;
+        var uv0 = (origin + new Vector2(i % Columns * Cell, i / Columns * Cell)) / atlasSize;
+        var uv1 = uv0 + new Vector2(Cell) / atlasSize;
+        batch.Icon(x0, y0, x0 + size, y0 + size, uv0, uv1, color, clipRight);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (image.Data != null) Raylib.UnloadImage(image);
+    }
+}

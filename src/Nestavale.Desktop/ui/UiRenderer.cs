@@ -1,0 +1,190 @@
+using Nestavale.Platform;
+using Raylib_cs;
+using Image = Nestavale.Platform.Image;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// Draws the UI over the 3D picture: each shown canvas in sort order, its hierarchy depth-first
+/// with parents under their children, skipping switched-off objects and disabled parts.
+/// Buttons show their state on their image: lighter under the pointer, darker and slightly
+/// smaller while held, greyed when they cannot be pressed, ringed when the keyboard is on them.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    const float Hover = 0.12f, Held = 0.14f, HeldScale = 0.96f;
+    static readonly Color FocusInner = new(255, 238, 176, 255);
+    static readonly Color FocusOuter = new(92, 52, 28, 150);
+
+    readonly UiBatch batch;
+    readonly TextRenderer text;
+    readonly IconAtlas icons;
+    readonly UiAtlas atlas;
+    float scale = 1f;
+
+    public UiRenderer(Logger log)
+    {
+        batch = new UiBatch();
+        try
+        {
+            text = new TextRenderer(log, batch);
+            icons = new IconAtlas(log, batch);
+            var glyphs = text.ReadAtlas();
+            try { atlas = new UiAtlas(glyphs, icons.Image); }
+            finally { Raylib.UnloadImage(glyphs); }
+            text.Placed(atlas.FontOrigin, atlas.Size);
+            icons.Placed(atlas.IconOrigin, atlas.Size);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public void Draw(Engine engine, int width, int height)
+    {
+        var ui = engine.Ui;
+        scale = ui.ScaleFactor;
+        batch.Begin(width, height, atlas.Texture);
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.IsActiveAndEnabled) DrawObject(c.Object, UiLook.Plain);
+        }
+        batch.Flush();
+    }
+
+    void DrawObject(SceneObject o, UiLook look)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        UiRect? rect = null;
+        Image? image = null;
+        Label? label = null;
+        Button? button = null;
+        Slider? slider = null;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiRect r: rect = r; break;
+                case Image im: image ??= im; break;
+                case Label l: label ??= l; break;
+                case Button b: button ??= b; break;
+                case Slider s: slider ??= s; break;
+            }
+        }
+
+        var childLook = look;
+        if (rect is { Enabled: true })
+        {
+            var raw = rect.Rect;
+            float shade = 0f;
+            bool focused = false;
+            if (button is { Enabled: true })
+            {
+                if (!button.Interactable) look = look.Greyed();
+                else if (button.IsHeld) { look = look.ScaledAbout(raw.Center, HeldScale); shade = -Held; }
+                else if (button.IsHovered) shade = Hover;
+                if (button.Interactable) look = look.Available();
+                focused = button.Interactable && button.IsFocused;
+            }
+            childLook = look;
+            var r = look.Apply(raw);
+            float radius = 0f;
+            if (image is { Enabled: true }) radius = DrawImage(image, r, look, shade);
+            if (slider is { Enabled: true }) DrawSlider(slider, r, look);
+            if (label is { Enabled: true }) DrawLabel(label, r, look);
+            if (focused) DrawFocus(r, radius, look);
+        }
+
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DrawObject(t.GetChild(i).Object, childLook);
+    }
+
+    /// <summary>Draws the image and returns its corner radius in pixels (for the focus ring).</summary>
+    float DrawImage(Image image, ScreenRect r, UiLook look, float shade)
+    {
+        float fill = image.FillAmount;
+        float s = scale * look.Scale;
+        float radius = image.Radius * s;
+        if (fill <= 0f || r.Width <= 0 || r.Height <= 0) return radius;
+        // the filled part runs from the left
+        float clip = fill < 0.999f ? r.X + r.Width * fill : float.MaxValue;
+        var top = look.Paint(Shade(image.Color, shade));
+
+        if (image.Sprite.Length > 0 && icons.Has(image.Sprite))
+        {
+            if (image.Shadow) icons.Draw(image.Sprite, Offset(r, 0, 3f * s), new Color(60, 30, 10, (int)(top.A * 0.35f)), clip);
+            icons.Draw(image.Sprite, r, top, clip);
+            return radius;
+        }
+        // reports a missing icon once; the image then shows as its plain shape
+        if (image.Sprite.Length > 0) icons.Draw(image.Sprite, r, top);
+
+        var bottom = image.GradientTo.A > 0f ? look.Paint(Shade(image.GradientTo, shade)) : top;
+        if (image.Shadow)
+        {
+            var shadow = new Color(70, 36, 16, (int)(80 * MathF.Max(top.A, bottom.A) / 255f));
+            // an opaque image hides the middle of its own shadow
+            bool opaque = top.A == 255 && bottom.A == 255 && clip == float.MaxValue;
+            batch.Shadow(Offset(r, 0, 5f * s), radius, 12f * s, shadow, clip, opaque ? Grow(r, -(radius + 1f)) : default);
+        }
+        bool outlined = image.Outline.A > 0f && image.OutlineWidth > 0f;
+        if (top.A > 0 || bottom.A > 0 || outlined)
+            batch.Shape(r, radius, top, bottom, outlined ? image.OutlineWidth * s : 0f, outlined ? look.Paint(image.Outline) : default, clip);
+        return radius;
+    }
+
+    void DrawSlider(Slider slider, ScreenRect r, UiLook look)
+    {
+        float radius = MathF.Min(r.Width, r.Height) / 2f;
+        var back = look.Paint(slider.Background);
+        batch.Shape(r, radius, back, back, 0f, default);
+        float w = r.Width * Math.Clamp(slider.Normalized, 0f, 1f);
+        if (w <= 0.5f) return;
+        var fill = look.Paint(slider.Fill);
+        batch.Shape(new ScreenRect(r.X, r.Y, w, r.Height), radius, fill, fill, 0f, default);
+    }
+
+    void DrawLabel(Label label, ScreenRect r, UiLook look)
+    {
+        var shown = label.Shown;
+        if (shown.Length == 0) return;
+        var shadow = label.ShadowColor.A > 0f ? look.Paint(label.ShadowColor) : default;
+        text.Draw(shown, r, label.Size * scale * look.Scale, label.Align, look.Paint(label.Color), shadow);
+    }
+
+    void DrawFocus(ScreenRect r, float radius, UiLook look)
+    {
+        float s = scale * look.Scale;
+        float gap = 4f * s, inner = MathF.Max(2f, 3f * s), outer = MathF.Max(1.5f, 2f * s);
+        var ring = Grow(r, gap + inner);
+        batch.Shape(Grow(ring, outer), radius + gap + inner + outer, default, default, outer, FocusOuter);
+        batch.Shape(ring, radius + gap + inner, default, default, inner, FocusInner);
+    }
+
+    static ScreenRect Offset(ScreenRect r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
+
+    static ScreenRect Grow(ScreenRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    /// <summary>Positive amounts lighten toward white, negative ones darken.</summary>
+    static Rgba Shade(Rgba c, float amount)
+    {
+        // a white face cannot get lighter: it dims a touch instead, so the pointer still shows
+        if (amount > 0f && c.R * 0.3f + c.G * 0.59f + c.B * 0.11f > 0.9f) amount = -amount * 0.4f;
+        if (amount > 0f) return new Rgba(c.R + (1f - c.R) * amount, c.G + (1f - c.G) * amount, c.B + (1f - c.B) * amount, c.A);
+        if (amount < 0f) { float k = 1f + amount; return new Rgba(c.R * k, c.G * k, c.B * k, c.A); }
+        return c;
+    }
+
+    public void Dispose()
+    {
+        atlas?.Dispose();
+        icons?.Dispose();
+        text?.Dispose();
+        batch.Dispose();
+    }
+}

@@ -49,6 +49,7 @@ public sealed class Engine : IDisposable
         Ui = new UiSystem();
         Input = new InputState();
         Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld();
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
@@ -71,6 +72,7 @@ public sealed class Engine : IDisposable
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
     public UiSystem Ui { get; }
+    public PhysicsWorld Physics { get; }
     public InputState Input { get; }
     public AppConfig Config { get; }
     public FileSettingsStore Settings { get; }
@@ -126,6 +128,7 @@ public sealed class Engine : IDisposable
             steps++;
             t.Delta = ClockState.FixedStep;
             ForEach(Phase.Fixed);
+            Physics.Step(ClockState.FixedStep);
             AfterFixedStep?.Invoke();
         }
         if (steps == ClockState.MaxFixedStepsPerFrame && t.FixedAccumulator > ClockState.FixedStep) t.FixedAccumulator = 0;

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Nestavale.Platform;
+using Nestavale.Tests.Harness;
+
+namespace Nestavale.Tests.Platform;
+
+/// <summary>Counts the trigger calls its object hears, by the other collider's name.</summary>
+public sealed class TriggerLog : Behaviour
+{
+    public List<string> Calls = new();
+    protected override void OnTriggerEnter(Collider other) => Calls.Add("enter " + other.Name);
+    protected override void OnTriggerStay(Collider other) { if (!Calls.Contains("stay " + other.Name)) Calls.Add("stay " + other.Name); }
+    protected override void OnTriggerExit(Collider other) => Calls.Add("exit " + other.Name);
+}
+
+public class PhysicsTests
+{
+    static SceneObject Box(string name, Vector3 at, Vector3 size, bool trigger = false, bool body = false, bool kinematic = true)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        var c = o.Add<BoxCollider>();
+        c.Size = size;
+        c.IsTrigger = trigger;
+        if (body)
+        {
+            var rb = o.Add<Rigidbody>();
+            rb.IsKinematic = kinematic;
+            rb.UseGravity = !kinematic;
+        }
+        return o;
+    }
+
+    [Fact]
+    public void A_body_walking_through_a_trigger_is_heard_entering_staying_and_leaving_on_both_sides()
+    {
+        SceneObject walker = null!, spot = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            walker = Box("Player", new Vector3(-3, 0.5f, 0), Vector3.One, body: true);
+            spot = Box("Spot", Vector3.Zero, new Vector3(1, 1, 1), trigger: true);
+            walker.Add<TriggerLog>();
+            spot.Add<TriggerLog>();
+        });
+        e.Engine.Start("S");
+        var seen = new List<string>();
+        for (int i = 0; i < 120; i++)
+        {
+            walker.Transform.Position += new Vector3(0.05f, 0, 0);
+            e.Step();
+        }
+        Assert.Equal(["enter Spot", "stay Spot", "exit Spot"], walker.Get<TriggerLog>()!.Calls);
+        Assert.Equal(["enter Player", "stay Player", "exit Player"], spot.Get<TriggerLog>()!.Calls);
+    }
+
+    [Fact]
+    public void Two_colliders_without_a_body_never_trigger_and_a_switched_off_trigger_goes_quiet()
+    {
+        SceneObject a = null!, b = null!, p = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            a = Box("A", Vector3.Zero, Vector3.One, trigger: true);
+            b = Box("B", Vector3.Zero, Vector3.One);
+            p = Box("P", new Vector3(5, 0, 0), Vector3.One, body: true);
+            a.Add<TriggerLog>();
+        });
+        e.Engine.Start("S");
+        e.Step(5);
+        Assert.Empty(a.Get<TriggerLog>()!.Calls);
+        p.Transform.Position = Vector3.Zero;
+        e.Step(3);
+        Assert.Contains("enter P", a.Get<TriggerLog>()!.Calls);
+        a.Get<BoxCollider>()!.Enabled = false;
+        p.Transform.Position = new Vector3(5, 0, 0);
+        e.Step(3);
+        Assert.DoesNotContain("exit P", a.Get<TriggerLog>()!.Calls);
+    }
+
+    [Fact]
+    public void A_falling_body_lands_on_the_floor_and_a_wall_stops_it()
+    {
+        SceneObject body = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            Box("Wall", new Vector3(2, 1, 0), new Vector3(0.2f, 2, 4));
+            body = Box("Body", new Vector3(0, 3, 0), new Vector3(0.5f, 1, 0.5f), body: true, kinematic: false);
+        });
+        e.Engine.Start("S");
+        e.Step(120);
+        Assert.Equal(0.5f, body.Transform.Position.Y, 2);
+        Assert.Equal(0f, body.Get<Rigidbody>()!.Velocity.Y, 3);
+        for (int i = 0; i < 120; i++)
+        {
+            body.Transform.Position += new Vector3(0.05f, 0, 0);
+            e.Step();
+        }
+        Assert.True(body.Transform.Position.X <= 2 - 0.1f - 0.25f + 0.01f, $"went through the wall to x = {body.Transform.Position.X}");
+    }
+
+    [Theory]
+    [InlineData(0.0f, true)]
+    [InlineData(0.04f, true)]
+    [InlineData(0.06f, false)]
+    public void A_downward_ray_finds_the_floor_within_its_reach_but_not_the_collider_it_starts_in(float height, bool hits)
+    {
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            Box("Floor", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+            Box("Me", new Vector3(0, height + 0.85f, 0), new Vector3(0.5f, 1.7f, 0.5f), body: true);
+        });
+        e.Engine.Start("S");
+        Assert.Equal(hits, Physics.Raycast(new Vector3(0, height, 0), -Vector3.UnitY, 0.05f));
+    }
+
+    [Fact]
+    public void A_navigation_agent_walks_round_a_table_to_its_destination()
+    {
+        SceneObject walker = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            Box("Table", new Vector3(0, 0.5f, 2), new Vector3(1.2f, 1, 0.6f));
+            walker = new SceneObject("Child");
+            var agent = walker.Add<NavAgent>();
+            agent.Destination = new Vector3(0, 0, 4);
+            agent.Speed = 1.5f;
+        });
+        e.Engine.Start("S");
+        e.Step(60 * 8);
+        Assert.True(walker.Get<NavAgent>()!.HasArrived, $"stuck at {walker.Transform.Position}");
+    }
+}

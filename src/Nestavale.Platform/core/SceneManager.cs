@@ -36,11 +36,12 @@ public sealed class SceneManager
 
     public bool Has(string name) => builders.ContainsKey(name);
 
-    /// <summary>Loads a scene at the end of this frame.</summary>
-    public void Load(string name)
+    /// <summary>Loads a scene at the end of this frame; false (and an error in the log) when the game has no such scene.</summary>
+    public bool Load(string name)
     {
-        if (!Known(name)) return;
+        if (!Known(name)) return false;
         pendingLoad = name;
+        return true;
     }
 
     /// <summary>Starts building a scene over the next frames; it replaces the current one when built.</summary>
@@ -185,7 +186,7 @@ public static class Scenes
 {
     static SceneManager M => Engine.Require().Scenes;
     public static Scene Active => M.Active;
-    public static void Load(string name) => M.Load(name);
+    public static bool Load(string name) => M.Load(name);
     public static SceneLoad LoadAsync(string name) => M.LoadAsync(name);
     /// <summary>Reloads the running scene at the end of this frame.</summary>
     public static void Reload() => M.Load(M.Active.Name);

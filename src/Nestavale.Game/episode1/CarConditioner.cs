@@ -1,0 +1,32 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>The family car's side of the spots: the parking gauge fills while it stands in the bay.</summary>
+public sealed class CarConditioner : Behaviour
+{
+    const float ParkRate = 0.25f;
+
+    public SceneObject arrow;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "ParkPoint") GameManager.instance.ParkFill.Object.SetActive(true);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.Tag != "ParkPoint") return;
+        var fill = GameManager.instance.ParkFill;
+        fill.FillAmount += Clock.Delta * ParkRate;
+        if (fill.FillAmount >= 1f) GameManager.instance.LevelCompletefunction();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag != "ParkPoint") return;
+        var fill = GameManager.instance.ParkFill;
+        fill.Object.SetActive(false);
+        fill.FillAmount = 0f;
+    }
+}

@@ -1,0 +1,253 @@
+using System.Collections;
+using System.Globalization;
+using Nestavale.Game.Ads;
+using Nestavale.Game.Shell;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+public sealed partial class GameManager
+{
+    public const int LevelTime = 150;
+    public const int LastLevel = 9;
+
+    /// <summary>The level has been won since it started: a second win shows nothing new and adds no points.</summary>
+    bool won;
+
+    protected override void Awake()
+    {
+        instance = this;
+        currentLevel = Settings.Get(Keys.CurentLevel);
+        Env.SetActive(true);
+    }
+
+    protected override void Start()
+    {
+        int l = Settings.Get(Keys.CurentLevel);
+        Clock.Scale = 1f;
+        Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
+        var level = levels.Transform.GetChild(l);
+        var start = level.GetChild(0);
+        player.Transform.Position = start.Position;
+        player.Transform.Rotation = start.Rotation;
+        level.Object.SetActive(true);
+        Trails[l].Transform.GetChild(0).Object.SetActive(true);
+        if (l == 0) LeftRightBaloon.SetActive(true);
+        anim = player.Get<Animator>();
+        MissionAnim = MissionBrief2.Get<Animator>();
+        MissionAnim.SetBool("MissionAnim", true);
+        ltext = Localization.Translate(Tasks[l]);
+        MissionBrief.Text = ltext;
+        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = Localization.Translate(TaskInfo[l]);
+        if (l == 4 || l == 6)
+        {
+            var spawn = level.GetChild(1);
+            CarClone = CarTemplate.Instantiate(spawn.Position, spawn.Rotation);
+        }
+        StartRoutine(Timer());
+    }
+
+    /// <summary>Counts the level's seconds down; the last fourteen offer more time, zero loses the level.</summary>
+    public IEnumerator Timer()
+    {
+        int count = LevelTime, start = LevelTime;
+        while (true)
+        {
+            if (timeup)
+            {
+                count = extraTime ? count + 60 : start;
+                timerText.Color = Rgba.White;
+                moretime.SetActive(false);
+                MoreTimeButton.Interactable = false;
+                animatedtext.SetActive(true);
+                timeup = false;
+            }
+            yield return Wait.Seconds(1f);
+            count--;
+            if (count <= 14)
+            {
+                moretime.SetActive(true);
+                timerText.Color = new Rgba(1, 0, 0, 1);
+                MoreTimeButton.Interactable = true;
+                animatedtext.SetActive(false);
+            }
+            timerText.Text = count.ToString(CultureInfo.InvariantCulture);
+            if (count <= 0)
+            {
+                gameOverDailog.SetActive(true);
+                moretime.SetActive(false);
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The more-time button sits on the more-time control's parent.</summary>
+    Button MoreTimeButton => moretime.Transform.Parent.Object.Get<Button>();
+
+    public void Pause()
+    {
+        Ads();
+        Audio.ListenerVolume = 0f;
+        Clock.Scale = 0f;
+        pauseDailog.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        Audio.ListenerVolume = 1f;
+        Clock.Scale = 1f;
+        pauseDailog.SetActive(false);
+    }
+
+    public void Menu()
+    {
+        Clock.Scale = 1f;
+        Audio.ListenerVolume = 1f;
+        loading.SetActive(true);
+        StartRoutine(Loading(SceneNames.MainMenu));
+    }
+
+    public void Restart()
+    {
+        Clock.Scale = 1f;
+        StartRoutine(Loading(SceneNames.GamePlay));
+        Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Restarted");
+    }
+
+    public void Next()
+    {
+        CancelInvoke(nameof(Next));
+        if (Settings.Get(Keys.CurentLevel) > 8)
+        {
+            OpenEpisodeTwo();
+            StartRoutine(Loading(SceneNames.GameEpisode2));
+        }
+        else
+        {
+            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
+            Restart();
+        }
+    }
+
+    static void OpenEpisodeTwo()
+    {
+        Settings.Set(Keys.UnlockEpisodeTwo, 1);
+        Settings.Set(Keys.Ep2CurrentLvl, 0);
+    }
+
+    public void SkipOpen()
+    {
+        Clock.Scale = 0f;
+        SkipYes();
+    }
+
+    /// <summary>Skips the level for a rewarded advertisement; the skip is granted first, and needs the network.</summary>
+    public void SkipYes()
+    {
+        Clock.Scale = 1f;
+        if (!Network.IsReachable) return;
+        loading.SetActive(true);
+        if (Settings.Get(Keys.CurentLevel) < LastLevel)
+        {
+            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
+            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+            Scenes.Load(Scenes.Active.Name);
+        }
+        else
+        {
+            OpenEpisodeTwo();
+            StartRoutine(Loading(SceneNames.GameEpisode2));
+        }
+        RewardedAds();
+    }
+
+    public void SkipClose()
+    {
+        Clock.Scale = 1f;
+        skipSureDailog.SetActive(false);
+    }
+
+    public void NoVideoOK()
+    {
+        Clock.Scale = 1f;
+        skipDailog.SetActive(false);
+    }
+
+    public void ControllsOn()
+    {
+        Clock.Scale = 0f;
+        controllsDailog.SetActive(true);
+    }
+
+    public void ControllsOff()
+    {
+        Clock.Scale = 1f;
+        controllsDailog.SetActive(false);
+    }
+
+    public void RunningFunction(bool a)
+    {
+        anim.SetBool("IsRun", a);
+    }
+
+    /// <summary>Starts another timer beside the running one, with its own count.</summary>
+    public void Task_Ok_Press() => StartRoutine(Timer());
+
+    public void extratime()
+    {
+        timeup = true;
+        extraTime = true;
+        Invoke("ads", 4.5f);
+    }
+
+    /// <summary>The advertisement that follows a grant of extra time.</summary>
+    public void ads() => Ads();
+
+    public void Rate() => AddsCalling.Instance.ShowRating();
+
+    /// <summary>Wins the level: points, the next level opened, the won dialog (which stops time), the report.</summary>
+    public void LevelCompletefunction()
+    {
+        if (won) return;
+        won = true;
+        if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
+        ActionFilling = false;
+        if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, 200);
+        Settings.Set(Keys.Points, Settings.Get(Keys.Points) + 200);
+        if (Settings.Get(Keys.CurentLevel) == Settings.Get(Keys.UnlockedLevel))
+            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+        LevelCompleteStuff();
+    }
+
+    public void LevelCompleteStuff()
+    {
+        if (levelSevenParkPoint != null && levelSevenParkPoint.ActiveInHierarchy)
+        {
+            levelSevenParkPoint.SetActive(false);
+            var c = levelSevenParkPoint.Get<BoxCollider>();
+            if (c != null) c.Enabled = false;
+        }
+        gameWinDailog.SetActive(true);
+        if (currentLevel == LastLevel) OpenEpisodeTwo();
+        Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Completed V" + Device.AppVersion);
+        Ads();
+    }
+
+    public void Ads() => ScreenGuards.Interstitial("No ads");
+
+    public void RewardedAds() => ScreenGuards.Rewarded("No ads");
+
+    public void Analytic(string name) => ScreenGuards.FilteredScreen(name, "No ads");
+
+    /// <summary>Leaves the level after a short pause behind the loading panel.</summary>
+    public IEnumerator Loading(string levelName)
+    {
+        Clock.Scale = 1f;
+        loading.SetActive(true);
+        yield return Wait.Seconds(2.5f);
+        Clock.Scale = 1f;
+        Audio.ListenerVolume = 1f;
+        // a scene that cannot be loaded leaves the level playable rather than stuck behind the panel
+        if (!Scenes.Load(levelName)) loading.SetActive(false);
+    }
+}

@@ -1,0 +1,47 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>
+/// Runs one Episode 1 level in "Game Play": sets it up from the levels root, shows its task,
+/// runs the 150-second timer, and decides what winning, losing, skipping and pausing do.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public static GameManager instance;
+
+    public SceneObject Env;
+    public SceneObject pauseDailog, gameOverDailog, gameWinDailog, controllsDailog;
+    public SceneObject skipSureDailog, CarControls, PlayerCam, CarCam;
+    public Prefab CarTemplate;
+    public SceneObject CarClone, skipDailog;
+    public SceneObject loading;
+    public SceneObject ActionBtn, DriveBtn, ActionContinueBtn;
+    public SceneObject Baloon1, Baloon2;
+    public SceneObject MissionBrief2;
+    public SceneObject LeftRightBaloon;
+    public SceneObject moretime;
+    public SceneObject animatedtext;
+    public SceneObject runBtn;
+    public SceneObject hudsys;
+    public bool timeup;
+    public Label timerText;
+    public SceneObject player;
+    public SceneObject levels;
+    public Image[] PlayerControls = [];
+    public Image ActionFill, ParkFill;
+    public bool holding;
+    public bool ActionFilling;
+    public Label MissionBrief;
+    public int currentLevel;
+    public string[] Tasks = [];
+    public string[] TaskInfo = [];
+    public SceneObject[] Trails = [];
+    public BoxCollider boxCollider;
+    public SceneObject levelSevenParkPoint;
+    public Animator anim;
+    public Animator MissionAnim;
+    public bool extraTime;
+    public int ShopingCount;
+    public string ltext;
+}

@@ -1,0 +1,81 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>The mother's side of the spots: which button a spot offers, and the spot to act on.</summary>
+public sealed class PlayerConditioner : Behaviour
+{
+    public static PlayerConditioner instance;
+
+    /// <summary>The remembered spot: the last handled trigger entered, or the one left.</summary>
+    public SceneObject CollInfo;
+    public SceneObject BabyChild;
+    public SceneObject arrow;
+    public SceneObject BreakFastPlate, Bag, Feeder;
+    public SceneObject ShopingBags;
+    public SceneObject Guitar;
+    public SceneObject Shirts, Pents, Hair, Hats, Shoes1, Shoes2;
+    public int shirtno, pentno, hairno, hatno, shoeno;
+
+    protected override void Awake()
+    {
+        instance = this;
+        shirtno = Settings.Get(Keys.ShirtNo);
+        pentno = Settings.Get(Keys.PentNo);
+        hairno = Settings.Get(Keys.HairNo);
+        shoeno = Settings.Get(Keys.ShoeNo);
+        bool hat = Settings.Has(Keys.HatNo);
+        if (hat) hatno = Settings.Get(Keys.HatNo);
+        Shirts.Transform.GetChild(shirtno).Object.SetActive(true);
+        Pents.Transform.GetChild(pentno).Object.SetActive(true);
+        Hair.Transform.GetChild(hairno).Object.SetActive(true);
+        if (hat) Hats.Transform.GetChild(hatno).Object.SetActive(true);
+        Shoes1.Transform.GetChild(shoeno).Object.SetActive(true);
+        Shoes2.Transform.GetChild(shoeno).Object.SetActive(true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var gm = GameManager.instance;
+        switch (other.Tag)
+        {
+            case "Action":
+                gm.ActionBtn.SetActive(true);
+                CollInfo = other.Object;
+                break;
+            case "EnterPoint":
+                gm.DriveBtn.SetActive(true);
+                CollInfo = other.Object;
+                break;
+            case "ActionContinue":
+                gm.ActionContinueBtn.SetActive(true);
+                gm.Baloon2.SetActive(true);
+                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = "Press and Hold";
+                CollInfo = other.Object;
+                break;
+            case "EndPoint":
+                gm.LevelCompletefunction();
+                break;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        var gm = GameManager.instance;
+        switch (other.Tag)
+        {
+            case "Action":
+                gm.ActionBtn.SetActive(false);
+                break;
+            case "EnterPoint":
+                gm.DriveBtn.SetActive(false);
+                CollInfo = other.Object;
+                break;
+            case "ActionContinue":
+                gm.ActionContinueBtn.SetActive(false);
+                gm.Baloon2.SetActive(false);
+                CollInfo = other.Object;
+                break;
+        }
+    }
+}

@@ -97,7 +97,7 @@ public sealed class HostTestScene : SceneBuilder
         Text(bar, "Title", "Nestavale — host check", 40, Ink, TextAlign.Center).Get<Label>()!.ShadowColor = Rgba.Hex(0xffffff, 0.8f);
 
         Button(canvas, "Play", new Vector2(150, 200), "Play", "play", Coral, interactable: true);
-        Button(canvas, "Hold", new Vector2(150, 290), "Held", "heart", Teal, interactable: true);
+        Button(canvas, "Hold", new Vector2(150, 290), "Held", "hold", Teal, interactable: true);
         Button(canvas, "Locked", new Vector2(150, 380), "Locked", "lock", Rgba.Hex(0x8e7dd6), interactable: false);
 
         var slider = new SceneObject("Volume", canvas.Transform);
@@ -111,13 +111,14 @@ public sealed class HostTestScene : SceneBuilder
         progress.Get<Image>()!.FillAmount = 0.4f;
         progress.Get<Image>()!.Shadow = false;
 
-        // every icon, white on a warm disc
+        // every icon at the 40 px it gets on a button, white on a warm disc, in three rows along the bottom
         var names = IconPainter.Names;
+        int perRow = (names.Length + 2) / 3;
         for (int i = 0; i < names.Length; i++)
         {
-            var disc = Panel(canvas, "Icon " + names[i], Vector2.Zero, new Vector2(330 + (i % 10) * 70, 600 + (i / 10) * 70), new Vector2(60, 60), Coral, Rgba.Hex(0xe0524a), 30);
+            var disc = Panel(canvas, "Icon " + names[i], Vector2.Zero, new Vector2(60 + (i % perRow) * 64, 556 + (i / perRow) * 64), new Vector2(56, 56), Coral, Rgba.Hex(0xe0524a), 28);
             var icon = new SceneObject(names[i], disc.Transform);
-            icon.Add<UiRect>().Fill(10, 10, 10, 10);
+            icon.Add<UiRect>().Fill(8, 8, 8, 8);
             var im = icon.Add<Image>();
             im.Sprite = names[i];
             im.RaycastTarget = false;

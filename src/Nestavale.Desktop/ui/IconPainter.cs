@@ -15,6 +15,8 @@ public static class IconPainter
     [
         "lock", "sound_on", "sound_off", "star", "play", "back", "video", "heart", "globe", "shield",
         "gamepad", "check", "arrow_right", "circle", "baby", "home", "close", "pause", "refresh", "coin",
+        "shirt", "trousers", "hair", "hat", "shoe", "camera", "arrow_left", "question", "hanger", "sparkle",
+        "car", "hand", "clock", "run", "walk", "hold", "brake", "cookie",
     ];
 
     static readonly Color Body = new(255, 255, 255, 255);
@@ -54,6 +56,24 @@ public static class IconPainter
             case "pause": Rect(22, 14, 20, 72, 6, Body); Rect(58, 14, 20, 72, 6, Body); break;
             case "refresh": Refresh(); break;
             case "coin": Coin(); break;
+            case "shirt": Shirt(); break;
+            case "trousers": Trousers(); break;
+            case "hair": Hair(); break;
+            case "hat": Hat(); break;
+            case "shoe": Shoe(); break;
+            case "camera": Camera(); break;
+            case "arrow_left": Arrow(left: true); break;
+            case "question": Question(); break;
+            case "hanger": Hanger(); break;
+            case "sparkle": Sparkle(); break;
+            case "car": Car(); break;
+            case "hand": Hand(); break;
+            case "clock": Clock(); break;
+            case "run": Run(); break;
+            case "walk": Walk(); break;
+            case "hold": Hold(); break;
+            case "brake": Brake(); break;
+            case "cookie": Cookie(); break;
         }
     }
 
@@ -199,6 +219,290 @@ public static class IconPainter
         Rect(44, 30, 12, 40, 5, Ink);
     }
 
+    static void Shirt()
+    {
+        // sleeves first, then the body over their inner ends, its neckline scooped out
+        Rounded(Body, 5, (4, 36), (28, 14), (36, 40), (20, 54));
+        Rounded(Body, 5, (72, 14), (96, 36), (80, 54), (64, 40));
+        int n = 0;
+        path[n++] = P(26, 18);
+        path[n++] = P(38, 12);
+        for (int i = 1; i < 16; i++)
+        {
+            float a = MathF.PI * i / 16f;
+            path[n++] = P(50 - 12 * MathF.Cos(a), 12 + 10 * MathF.Sin(a));
+        }
+        path[n++] = P(62, 12);
+        path[n++] = P(74, 18);
+        n = Corner(n, 74, 88, 78, 92, 70, 92);
+        n = Corner(n, 30, 92, 22, 92, 26, 88);
+        Fill(Body, 50, 56, n);
+    }
+
+    static void Trousers()
+    {
+        // the legs part just below the waistband, so they read as trousers rather than shorts
+        Rect(20, 4, 60, 15, 4, Body);
+        Rounded(Body, 4, (20, 20), (51, 20), (45, 96), (19, 96));
+        Rounded(Body, 4, (49, 20), (80, 20), (81, 96), (55, 96));
+        Line(22, 19.5f, 78, 19.5f, 3, Ink);
+        Line(50, 22, 50, 30, 3.5f, Ink);
+    }
+
+    static void Hair()
+    {
+        // long hair round a face, falling in two locks over the shoulders, fringe swept to one side
+        Circle(50, 38, 35, Body);
+        Rounded(Body, 8, (15, 36), (38, 36), (37, 94), (7, 94));
+        Rounded(Body, 8, (62, 36), (85, 36), (93, 94), (63, 94));
+        Oval(50, 52, 21, 26, Ink);
+        Rect(44, 72, 12, 14, 3, Ink);
+        int n = 0;
+        for (int i = 0; i <= 20; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / 20f;
+            path[n++] = P(50 + 25 * MathF.Cos(a), 51 + 30 * MathF.Sin(a));
+        }
+        for (int i = 1; i < 12; i++)
+        {
+            float t = i / 12f;
+            path[n++] = P(75 - 50 * t, 38 + 16 * t * t);
+        }
+        Fill(Body, 50, 34, n);
+    }
+
+    static void Hat()
+    {
+        Oval(50, 70, 47, 15, Body);
+        int n = 0;
+        for (int i = 0; i <= 24; i++)
+        {
+            float a = MathF.PI + MathF.PI * i / 24f;
+            path[n++] = P(50 + 27 * MathF.Cos(a), 52 + 30 * MathF.Sin(a));
+        }
+        path[n++] = P(77, 70);
+        path[n++] = P(23, 70);
+        Fill(Body, 50, 50, n);
+        // the ribbon round the crown, its lower edge following the brim
+        n = 0;
+        for (int i = 0; i <= 12; i++)
+        {
+            float t = i / 12f;
+            path[n++] = P(23 + 54 * t, 54 + 4 * MathF.Sin(MathF.PI * t));
+        }
+        for (int i = 0; i <= 12; i++)
+        {
+            float t = i / 12f;
+            path[n++] = P(77 - 54 * t, 64 + 5 * MathF.Sin(MathF.PI * t));
+        }
+        Fill(Ink, 50, 60, n);
+    }
+
+    static void Shoe()
+    {
+        // a trainer seen from the side, toe to the right: low heel collar, tongue, laces, thick sole
+        int n = 0;
+        path[n++] = P(8, 70);
+        path[n++] = P(8, 44);
+        n = Corner(n, 8, 36, 16, 36, 22, 38);
+        path[n++] = P(34, 44);
+        n = Corner(n, 38, 34, 42, 30, 48, 31);
+        path[n++] = P(54, 33);
+        path[n++] = P(68, 48);
+        n = Corner(n, 84, 54, 93, 60, 94, 70);
+        Fill(Body, 40, 58, n);
+        Rect(4, 67, 92, 19, 8, Body);
+        Line(10, 67, 90, 67, 4, Ink);
+        Line(46, 42, 53, 36, 4, Ink);
+        Line(52, 49, 59, 43, 4, Ink);
+        Line(58, 55, 65, 49, 4, Ink);
+    }
+
+    static void Camera()
+    {
+        Rounded(Body, 4, (32, 14), (68, 14), (74, 28), (26, 28));
+        Rect(6, 24, 88, 64, 14, Body);
+        Circle(50, 57, 22, Ink);
+        Circle(50, 57, 14, Body);
+        Circle(45, 52, 4, Ink);
+        Rect(74, 33, 11, 7, 3, Ink);
+    }
+
+    static void Question()
+    {
+        int n = 0;
+        for (int i = 0; i <= 24; i++)
+        {
+            float a = MathF.PI * 1.05f + MathF.PI * 1.2f * i / 24f;
+            path[n++] = P(50 + 22 * MathF.Cos(a), 31 + 21 * MathF.Sin(a));
+        }
+        path[n++] = P(50, 60);
+        path[n++] = P(50, 66);
+        ShapePainter.Stroke(path.AsSpan(0, n), false, 14 * unit, Body, feather);
+        Circle(50, 86, 9, Body);
+    }
+
+    static void Hanger()
+    {
+        // the hook curls over the rail and comes back to the middle, then the neck and the shoulders
+        Arc(50, 20, 11, 11, MathF.PI, MathF.PI * 2.5f, 8, Body);
+        Line(50, 31, 50, 40, 8);
+        Polyline(Body, 10, (50, 40), (90, 74), (10, 74), (50, 40));
+    }
+
+    static void Sparkle()
+    {
+        Twinkle(42, 56, 40);
+        Twinkle(79, 20, 17);
+        Circle(82, 80, 7, Body);
+    }
+
+    /// <summary>A four-pointed glint with hollow sides.</summary>
+    static void Twinkle(float x, float y, float r)
+    {
+        const int n = 64;
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            float c = MathF.Cos(a), s = MathF.Sin(a);
+            path[i] = P(x + r * MathF.CopySign(MathF.Pow(MathF.Abs(c), 2.4f), c), y + r * MathF.CopySign(MathF.Pow(MathF.Abs(s), 2.4f), s));
+        }
+        Fill(Body, x, y, n);
+    }
+
+    static void Car()
+    {
+        // a family car facing right: a long body, a roomy cabin with two windows, wheels in arches
+        Rounded(Body, 9, (10, 46), (22, 15), (64, 15), (83, 46));
+        Rect(2, 40, 96, 28, 12, Body);
+        Rounded(Ink, 3, (21, 41), (28, 23), (45, 23), (45, 41));
+        Rounded(Ink, 3, (51, 23), (63, 23), (74, 41), (51, 41));
+        WheelArch(24);
+        WheelArch(76);
+    }
+
+    static void WheelArch(float x)
+    {
+        // the arch's ends stop square on the body's lower edge, so no grey shows below the car
+        ShapePainter.StrokeArc(P(x, 68), 15 * unit, 15 * unit, MathF.PI, MathF.Tau, 5 * unit, Ink, feather, roundCaps: false);
+        Circle(x, 68, 11.5f, Body);
+        Circle(x, 68, 4.5f, Ink);
+    }
+
+    static void Hand()
+    {
+        // an open palm, fingers fanned a little so the gaps between them show at button size
+        Line(38, 52, 33, 18, 11);
+        Line(50, 50, 49, 10, 11);
+        Line(62, 50, 65, 14, 11);
+        Line(73, 54, 81, 28, 10);
+        Line(34, 72, 14, 50, 12);
+        Rect(28, 44, 52, 48, 18, Body);
+    }
+
+    static void Clock()
+    {
+        // a stopwatch: the button on top says "timer" rather than "time of day"
+        Rect(41, 2, 18, 9, 3, Body);
+        Line(50, 9, 50, 18, 8);
+        Line(80, 22, 86, 16, 8);
+        Circle(50, 56, 40, Body);
+        Arc(50, 56, 32, 32, 0, MathF.Tau, 4, Ink);
+        Line(50, 56, 50, 34, 7, Ink);
+        Line(50, 56, 64, 64, 7, Ink);
+    }
+
+    static void Run()
+    {
+        // leaning forward, knees and elbows bent hard, one foot kicked up behind
+        Circle(63, 13, 10, Body);
+        Line(58, 30, 45, 58, 14);
+        Polyline(Body, 10, (57, 32), (71, 46), (85, 38));
+        Polyline(Body, 10, (55, 31), (40, 36), (29, 50));
+        Polyline(Body, 11, (45, 58), (63, 69), (58, 92));
+        Polyline(Body, 11, (45, 58), (33, 76), (13, 76));
+    }
+
+    static void Walk()
+    {
+        // upright, leaning only a little, a short stride and arms swinging low: calmer than the runner
+        Circle(55, 11, 10.5f, Body);
+        Line(53, 29, 49, 56, 16);
+        Polyline(Body, 11, (56, 31), (67, 44), (71, 56));
+        Polyline(Body, 11, (49, 31), (38, 43), (32, 53));
+        Polyline(Body, 12.5f, (49, 56), (60, 73), (68, 91));
+        Polyline(Body, 12.5f, (49, 56), (40, 75), (30, 91));
+    }
+
+    static void Hold()
+    {
+        // a pointing finger with a ripple round its tip: touch here and keep pressing
+        Arc(42, 36, 19, 19, MathF.PI * 1.08f, MathF.PI * 1.92f, 6, Body);
+        Arc(42, 36, 31, 31, MathF.PI * 1.12f, MathF.PI * 1.88f, 6, Body);
+        Line(42, 38, 42, 66, 13);
+        Line(40, 78, 26, 64, 11);
+        Rect(34, 56, 46, 40, 14, Body);
+        Line(56, 57, 56, 66, 4, Ink);
+        Line(68, 57, 68, 66, 4, Ink);
+    }
+
+    static void Brake()
+    {
+        // a stop sign: an octagon with its white rim and a bar across
+        Octagon(corners, 47);
+        int n = ShapePainter.RoundedPolygonPath(corners.AsSpan(0, 8), 5 * unit, path);
+        ShapePainter.FillPath(path.AsSpan(0, n), Body, feather);
+        Octagon(path, 38);
+        ShapePainter.Stroke(path.AsSpan(0, 8), true, 4 * unit, Ink, feather);
+        Rect(24, 42, 52, 16, 5, Ink);
+    }
+
+    /// <summary>Writes the corners of an octagon round the design box's middle, flat sides up and down.</summary>
+    static void Octagon(Vector2[] dst, float r)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = MathF.PI / 8f + i * MathF.PI / 4f;
+            dst[i] = P(50 + r * MathF.Cos(a), 50 + r * MathF.Sin(a));
+        }
+    }
+
+    static void Cookie()
+    {
+        // the round's edge, bitten into at the top right by three overlapping scallops
+        const int n = 160;
+        const float r = 45;
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            float reach = r;
+            for (int b = 0; b < 3; b++)
+            {
+                float ba = -MathF.PI * (0.40f - b * 0.14f);
+                var c = new Vector2(MathF.Cos(ba), MathF.Sin(ba)) * 50f;
+                reach = MathF.Min(reach, RayToCircle(d, c, 15));
+            }
+            path[i] = P(50 + d.X * reach, 50 + d.Y * reach);
+        }
+        Fill(Body, 50, 50, n);
+        Circle(30, 36, 6, Ink);
+        Circle(52, 52, 6, Ink);
+        Circle(30, 66, 5, Ink);
+        Circle(58, 76, 6, Ink);
+        Circle(76, 56, 5, Ink);
+        Circle(47, 26, 4.5f, Ink);
+    }
+
+    /// <summary>How far along <paramref name="d"/> from the design box's middle a ray first meets the circle; infinity if never.</summary>
+    static float RayToCircle(Vector2 d, Vector2 centre, float radius)
+    {
+        float along = Vector2.Dot(d, centre);
+        float miss = centre.LengthSquared() - along * along;
+        if (along <= 0 || miss > radius * radius) return float.PositiveInfinity;
+        return along - MathF.Sqrt(radius * radius - miss);
+    }
+
     // ---- building blocks, in design units
 
     static Vector2 P(float x, float y) => origin + new Vector2(x, y) * unit;
@@ -215,6 +519,33 @@ public static class IconPainter
 
     static void Arc(float x, float y, float rx, float ry, float from, float to, float width, Color c) =>
         ShapePainter.StrokeArc(P(x, y), rx * unit, ry * unit, from, to, width * unit, c, feather);
+
+    static void Oval(float x, float y, float rx, float ry, Color c)
+    {
+        const int n = 72;
+        for (int i = 0; i < n; i++)
+        {
+            float a = i * MathF.Tau / n;
+            path[i] = P(x + rx * MathF.Cos(a), y + ry * MathF.Sin(a));
+        }
+        Fill(c, x, y, n);
+    }
+
+    /// <summary>Fills the first <paramref name="n"/> points of the path, every one of which can be seen from (x, y).</summary>
+    static void Fill(Color c, float x, float y, int n) =>
+        ShapePainter.FillPolygon(path.AsSpan(0, n), P(x, y), c, c, 0, 1, feather);
+
+    /// <summary>Adds a corner rounded from (x0, y0) past (x1, y1) to (x2, y2) to the path at <paramref name="n"/>.</summary>
+    static int Corner(int n, float x0, float y0, float x1, float y1, float x2, float y2)
+    {
+        const int steps = 8;
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps, u = 1 - t;
+            path[n++] = P(u * u * x0 + 2 * u * t * x1 + t * t * x2, u * u * y0 + 2 * u * t * y1 + t * t * y2);
+        }
+        return n;
+    }
 
     static void Polyline(Color c, float width, params ReadOnlySpan<(float X, float Y)> points)
     {

@@ -188,6 +188,8 @@ public sealed partial class GameManager
     public void RunningFunction(bool a)
     {
         anim.SetBool("IsRun", a);
+        var move = player.Get<Move>();
+        if (move != null) move.RunMultiplier = a ? PlayerRun.RunFactor : 1f;
     }
 
     /// <summary>Starts another timer beside the running one, with its own count.</summary>

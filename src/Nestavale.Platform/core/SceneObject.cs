@@ -155,13 +155,14 @@ public sealed class SceneObject
 
     void Propagate(bool nowActive)
     {
-        if (!activeSelf) return;
         foreach (var c in components)
             if (c is Behaviour b)
             {
                 if (nowActive) b.Activate(); else b.Deactivate();
             }
-        foreach (var child in Transform.Children.ToArray()) child.Object.Propagate(nowActive);
+        // a child switched off itself was not active before and stays inactive now
+        foreach (var child in Transform.Children.ToArray())
+            if (child.Object.activeSelf) child.Object.Propagate(nowActive);
     }
 
     /// <summary>Finds an active object by name in the loaded scenes.</summary>

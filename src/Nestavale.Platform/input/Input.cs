@@ -14,13 +14,20 @@ public sealed class InputState
     readonly bool[] previous = new bool[(int)Key.Count];
     readonly bool[] hostDown = new bool[(int)Key.Count];
 
-    /// <summary>Mouse wheel movement of this frame.</summary>
+    /// <summary>Mouse wheel movement of this frame, in notches (forward is positive).</summary>
     public float Wheel { get; private set; }
     float pendingWheel;
+
+    /// <summary>Mouse movement of this frame in screen pixels (x right, y down).</summary>
+    public System.Numerics.Vector2 MouseDelta { get; private set; }
+    System.Numerics.Vector2 pendingMouse;
 
     /// <summary>Sets a key as the host (or a test) sees it; takes effect at the next frame.</summary>
     public void SetKey(Key key, bool isDown) => hostDown[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
+
+    /// <summary>Sets the mouse movement since the last frame, in screen pixels; it shows in the next frame's <see cref="MouseDelta"/>.</summary>
+    public void SetMouseDelta(float dx, float dy) => pendingMouse = new System.Numerics.Vector2(dx, dy);
 
     internal void BeginFrame()
     {
@@ -28,6 +35,8 @@ public sealed class InputState
         Array.Copy(hostDown, down, down.Length);
         Wheel = pendingWheel;
         pendingWheel = 0;
+        MouseDelta = pendingMouse;
+        pendingMouse = default;
     }
 
     public bool IsDown(Key key) => down[(int)key];
@@ -42,4 +51,21 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.WentDown(key);
     public static bool GetKeyUp(Key key) => S.WentUp(key);
     public static float Wheel => S.Wheel;
+
+    /// <summary>Pixels of mouse movement to one unit of the "Mouse X" and "Mouse Y" axes.</summary>
+    public const float MouseAxisPerPixel = 0.05f;
+    /// <summary>One wheel notch on the "Mouse ScrollWheel" axis.</summary>
+    public const float WheelAxisPerNotch = 0.1f;
+
+    /// <summary>
+    /// A named axis this frame: "Mouse X" (right is positive), "Mouse Y" (up is positive), both
+    /// 0.05 per pixel moved, and "Mouse ScrollWheel" (0.1 per notch, forward is positive).
+    /// </summary>
+    public static float GetAxis(string axisName) => axisName switch
+    {
+        "Mouse X" => S.MouseDelta.X * MouseAxisPerPixel,
+        "Mouse Y" => -S.MouseDelta.Y * MouseAxisPerPixel,
+        "Mouse ScrollWheel" => S.Wheel * WheelAxisPerNotch,
+        _ => throw new ArgumentException($"no input axis named \"{axisName}\"", nameof(axisName)),
+    };
 }

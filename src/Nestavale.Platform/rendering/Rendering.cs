@@ -34,6 +34,15 @@ public sealed class Material
     public string? GetTexture(string property) => textures.TryGetValue(property, out var t) ? t : null;
     public void SetMatrix(string property, Matrix4x4 m) => matrices[property] = m;
     public Matrix4x4? GetMatrix(string property) => matrices.TryGetValue(property, out var m) ? m : null;
+
+    /// <summary>A copy with the same colour, textures and properties, for a renderer that is painted on its own.</summary>
+    public Material Clone()
+    {
+        var copy = new Material(Color) { Texture = Texture, Unlit = Unlit };
+        foreach (var (k, v) in textures) copy.textures[k] = v;
+        foreach (var (k, v) in matrices) copy.matrices[k] = v;
+        return copy;
+    }
 }
 
 /// <summary>Draws a primitive shape, sized by the object's scale (a unit shape).</summary>

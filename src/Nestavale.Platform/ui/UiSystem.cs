@@ -12,8 +12,8 @@ public sealed class UiSystem
     readonly List<Button> buttons = new();
     readonly Queue<(Vector2 at, int kind)> pointerEvents = new();
     Button? pressed;
-    Button? pressedByKey;
-    Key pressedKey;
+    // buttons held down by keys, each with its key: walking and turning are held together
+    readonly List<(Button button, Key key)> keyHeld = new();
     bool pointerDown;
 
     public int ScreenWidth { get; private set; } = 1280;
@@ -46,7 +46,12 @@ public sealed class UiSystem
         buttons.Remove(b);
         if (Focused == b) Focused = null;
         if (pressed == b) pressed = null;
-        if (pressedByKey == b) pressedByKey = null;
+        ForgetKeyHold(b);
+    }
+
+    void ForgetKeyHold(Button b)
+    {
+        for (int i = keyHeld.Count - 1; i >= 0; i--) if (keyHeld[i].button == b) keyHeld.RemoveAt(i);
     }
 
     void SortCanvases() => canvases.Sort(static (a, b) => a.SortOrder.CompareTo(b.SortOrder));
@@ -54,7 +59,7 @@ public sealed class UiSystem
     internal void SceneChanged()
     {
         pressed = null;
-        pressedByKey = null;
+        keyHeld.Clear();
         Focused = null;
     }
 
@@ -104,15 +109,19 @@ public sealed class UiSystem
         if (!b.IsHeld) return;
         b.IsHeld = false;
         if (pressed == b) pressed = null;
-        if (pressedByKey == b) pressedByKey = null;
+        ForgetKeyHold(b);
         b.OnUp.Invoke();
         if (click && b.Interactable && b.IsActiveAndEnabled) b.OnClick.Invoke();
     }
 
     void ProcessKeys(InputState input)
     {
-        if (pressedByKey != null && !input.IsDown(pressedKey))
-            Release(pressedByKey, click: pressedByKey.IsActiveAndEnabled && IsReachable(pressedByKey));
+        for (int i = keyHeld.Count - 1; i >= 0; i--)
+        {
+            if (i >= keyHeld.Count) continue;
+            var (held, key) = keyHeld[i];
+            if (!input.IsDown(key)) Release(held, click: held.IsActiveAndEnabled && IsReachable(held));
+        }
 
         for (var k = Key.Escape; k < Key.Count; k++)
         {
@@ -136,9 +145,8 @@ public sealed class UiSystem
 
     void PressByKey(Button b, Key k)
     {
-        if (pressedByKey != null) return;
-        pressedByKey = b;
-        pressedKey = k;
+        if (b.IsHeld) return;
+        keyHeld.Add((b, k));
         b.IsHeld = true;
         b.OnDown.Invoke();
     }
@@ -233,8 +241,9 @@ public sealed class UiSystem
         }
         var rect = o.Get<UiRect>();
         if (rect is null || !rect.Enabled) return null;
+        // an element's picture catches the pointer; a button with a picture switched off cannot be pressed
         var img = o.Get<Image>();
-        bool catches = (img != null && img.Enabled && img.RaycastTarget) || (o.Get<Button>() is { Enabled: true });
+        bool catches = img != null ? img.Enabled && img.RaycastTarget : o.Get<Button>() is { Enabled: true };
         return catches && rect.Rect.Contains(point) ? o : null;
     }
 

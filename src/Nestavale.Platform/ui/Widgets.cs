@@ -20,6 +20,8 @@ public sealed class Image : Behaviour
     public bool Shadow { get; set; }
     /// <summary>Whether the image catches the pointer (and so blocks what lies beneath).</summary>
     public bool RaycastTarget { get; set; } = true;
+    /// <summary>Turn of the sprite about its centre, in degrees clockwise on screen (pointers, arrows).</summary>
+    public float Rotation { get; set; }
 }
 
 /// <summary>A line of text. A localized label shows its term in the current language.</summary>

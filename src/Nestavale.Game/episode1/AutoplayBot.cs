@@ -1,0 +1,186 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>
+/// Plays an Episode 1 level through the player's own controls: it holds the walk and turn keys,
+/// presses the spot buttons when they appear, holds the press-and-hold control and drives the
+/// car. It finds its way by the level's spots, the next one being the first that is still open.
+/// </summary>
+public sealed class AutoplayBot : Behaviour
+{
+    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint"];
+    static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
+
+    /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> WalkRoute;
+    /// <summary>Waypoints for the car along the roads; a straight line when null.</summary>
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> DriveRoute;
+
+    readonly HashSet<SceneObject> done = new();
+    readonly List<Collider> spots = new();
+    SceneObject target;
+    IReadOnlyList<Vector3> path = [];
+    int next;
+    Vector3 lastPosition;
+    float stuckFor;
+    bool holding;
+
+    InputState Keys => Engine.Current.Input;
+
+    /// <summary>What the bot is doing, for the demo and the tests.</summary>
+    public string Doing { get; private set; } = "";
+
+    protected override void Update()
+    {
+        var gm = GameManager.instance;
+        if (!gm.IsAlive() || Clock.Delta <= 0f || gm.gameWinDailog.ActiveInHierarchy || gm.gameOverDailog.ActiveInHierarchy)
+        {
+            ReleaseAll();
+            return;
+        }
+        if (gm.CarControls.ActiveInHierarchy) Drive(gm);
+        else OnFoot(gm);
+    }
+
+    void OnFoot(GameManager gm)
+    {
+        var here = gm.player.Transform;
+        var spot = PlayerConditioner.instance.CollInfo;
+        if (gm.ActionContinueBtn.ActiveInHierarchy)
+        {
+            ReleaseWalk();
+            Keys.SetKey(Key.E, true);
+            holding = true;
+            Doing = "holding";
+            return;
+        }
+        if (holding)
+        {
+            // the gauge is full: the spot is done, let go
+            Keys.SetKey(Key.E, false);
+            holding = false;
+            if (spot != null) done.Add(spot);
+        }
+        if (gm.ActionBtn.ActiveInHierarchy || gm.DriveBtn.ActiveInHierarchy)
+        {
+            ReleaseWalk();
+            var button = gm.ActionBtn.ActiveInHierarchy ? "ActionBtn" : "DriveBtn";
+            if (Engine.Current.Ui.Click(button))
+            {
+                Doing = "pressing " + button;
+                if (spot != null && spot.Name != "ReachPoint") done.Add(spot);
+            }
+            return;
+        }
+        var goal = NextSpot(gm, FootTags);
+        if (goal is null) { ReleaseWalk(); Doing = "waiting"; return; }
+        Follow(here, goal, WalkRoute, arrive: 0.25f, steerKeysCar: false);
+    }
+
+    void Drive(GameManager gm)
+    {
+        var car = gm.CarClone.Transform;
+        if (gm.ParkFill.Object.ActiveInHierarchy)
+        {
+            Keys.SetKey(Key.W, false);
+            Keys.SetKey(Key.A, false);
+            Keys.SetKey(Key.D, false);
+            Keys.SetKey(Key.Space, true);
+            Doing = "parking";
+            return;
+        }
+        Keys.SetKey(Key.Space, false);
+        var goal = NextSpot(gm, CarTags);
+        if (goal is null) { ReleaseAll(); return; }
+        Follow(car, goal, DriveRoute, arrive: 1.0f, steerKeysCar: true);
+    }
+
+    /// <summary>The first open spot of the level: active, its trigger on, not yet dealt with.</summary>
+    SceneObject NextSpot(GameManager gm, string[] tags)
+    {
+        var level = gm.levels.Transform.GetChild(Settings.Get(Nestavale.Game.Keys.CurentLevel));
+        SceneObject best = null;
+        Scan(level, tags, ref best);
+        if (best is null) Scan(gm.Trails[Settings.Get(Nestavale.Game.Keys.CurentLevel)].Transform, tags, ref best);
+        return best;
+    }
+
+    void Scan(Transform root, string[] tags, ref SceneObject best)
+    {
+        for (int i = 0; i < root.ChildCount && best is null; i++)
+        {
+            var child = root.GetChild(i).Object;
+            if (!child.ActiveInHierarchy) continue;
+            var c = child.Get<BoxCollider>();
+            if (c != null && c.IsTrigger && c.Enabled && Array.IndexOf(tags, child.Tag) >= 0 && !done.Contains(child)) { best = child; return; }
+            Scan(child.Transform, tags, ref best);
+        }
+    }
+
+    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>> route, float arrive, bool steerKeysCar)
+    {
+        var at = Flat(mover.Position);
+        if (goal != target)
+        {
+            target = goal;
+            path = route?.Invoke(mover.Position, goal.Transform.Position) ?? [goal.Transform.Position];
+            next = 0;
+            stuckFor = 0;
+        }
+        while (next < path.Count - 1 && Vector3.Distance(at, Flat(path[next])) < (steerKeysCar ? 3f : 0.45f)) next++;
+        var aim = Flat(path[Math.Min(next, path.Count - 1)]);
+        var to = aim - at;
+        float distance = to.Length();
+        Doing = (steerKeysCar ? "driving to " : "walking to ") + goal.Name;
+
+        float want = MathF.Atan2(to.X, to.Z);
+        var f = mover.Forward;
+        float have = MathF.Atan2(f.X, f.Z);
+        float diff = Wrap(want - have) * 180f / MathF.PI;
+
+        // a body that has not moved for a while turns aside and finds its path again
+        stuckFor = Vector3.Distance(at, lastPosition) < 0.2f * Clock.Delta ? stuckFor + Clock.Delta : 0f;
+        lastPosition = at;
+        if (stuckFor > 1.5f)
+        {
+            path = route?.Invoke(mover.Position, goal.Transform.Position) ?? [goal.Transform.Position];
+            next = 0;
+            stuckFor = 0;
+            diff += 90f;
+        }
+
+        float deadZone = steerKeysCar ? 4f : 6f;
+        Keys.SetKey(Key.A, diff < -deadZone);
+        Keys.SetKey(Key.D, diff > deadZone);
+        bool go = MathF.Abs(diff) < (steerKeysCar ? 75f : 35f) && (distance > arrive * 0.2f || next < path.Count - 1);
+        Keys.SetKey(Key.W, go);
+        Keys.SetKey(Key.S, steerKeysCar && MathF.Abs(diff) >= 75f);
+    }
+
+    static float Wrap(float a)
+    {
+        while (a > MathF.PI) a -= 2 * MathF.PI;
+        while (a < -MathF.PI) a += 2 * MathF.PI;
+        return a;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+
+    void ReleaseWalk()
+    {
+        Keys.SetKey(Key.W, false);
+        Keys.SetKey(Key.A, false);
+        Keys.SetKey(Key.D, false);
+        Keys.SetKey(Key.S, false);
+    }
+
+    void ReleaseAll()
+    {
+        ReleaseWalk();
+        Keys.SetKey(Key.E, false);
+        Keys.SetKey(Key.Space, false);
+        holding = false;
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>A child or helper who walks after <see cref="Target"/> and waits while the mother is right beside it.</summary>
+public sealed class FollowAi : Behaviour
+{
+    public SceneObject Target;
+    public NavAgent agent;
+    public Animator anim;
+
+    const float WalkDistance = 2f;
+    const float ResumeSpeed = 0.75f;
+
+    protected override void Start()
+    {
+        agent = Get<NavAgent>();
+        anim = Get<Animator>();
+    }
+
+    protected override void Update()
+    {
+        var target = Target.Transform.Position;
+        agent.Destination = target;
+        anim.SetBool("Walk", Vector3.Distance(Transform.Position, target) > WalkDistance);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag == "Player") agent.Speed = 0f;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Tag == "Player") agent.Speed = ResumeSpeed;
+    }
+}

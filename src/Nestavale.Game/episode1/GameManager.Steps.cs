@@ -1,0 +1,214 @@
+using Nestavale.Game.Hud;
+using Nestavale.Game.Vehicles;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode1;
+
+public sealed partial class GameManager
+{
+    const float CookRate = 0.15f;
+
+    Transform Level => levels.Transform.GetChild(Settings.Get(Keys.CurentLevel));
+    SceneObject LevelChild(int k) => Level.GetChild(k).Object;
+
+    /// <summary>Moves the level's guide trail from its first segment to its second.</summary>
+    void AdvanceTrail()
+    {
+        var trail = Trails[Settings.Get(Keys.CurentLevel)].Transform;
+        trail.GetChild(0).Object.SetActive(false);
+        trail.GetChild(1).Object.SetActive(true);
+    }
+
+    void ShowInstruction(string term)
+    {
+        ltext = Localization.Translate(term);
+        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = ltext;
+    }
+
+    static void PointArrow(SceneObject arrow, SceneObject target) => arrow.Get<ArrowLookAt>().Target = target;
+
+    public void ActionBtnFun()
+    {
+        var pc = PlayerConditioner.instance;
+        var spot = pc.CollInfo;
+        switch (spot?.Name)
+        {
+            case "baby":
+                pc.BabyChild.SetActive(true);
+                PickUp(pc, spot, "Now take your baby Girl to the baby Cot");
+                break;
+            case "Pickable":
+                pc.Bag.SetActive(true);
+                anim.SetInteger("ActivityNo", 2);
+                PickUp(pc, spot, "Now take this bag and give it to your son");
+                break;
+            case "dropPointBaby":
+                pc.BabyChild.SetActive(false);
+                Deliver(spot);
+                break;
+            case "dropPointBreakFast":
+                pc.BreakFastPlate.SetActive(false);
+                pc.Feeder.SetActive(false);
+                SceneObject.Destroy(pc.BreakFastPlate);
+                Deliver(spot);
+                break;
+            case "dropPointBag":
+                pc.Bag.SetActive(false);
+                SceneObject.Destroy(pc.Bag);
+                Deliver(spot);
+                break;
+            case "ObjectCount":
+                Shop(pc);
+                spot.SetActive(false);
+                ActionBtn.SetActive(false);
+                break;
+            case "ReachPoint":
+                ActionContinueBtn.SetActive(true);
+                PlayerCam.SetActive(false);
+                PlayerControls[0].Enabled = false;
+                player.Transform.Rotation = spot.Transform.Rotation;
+                LevelChild(2).SetActive(true);
+                if (currentLevel == 7) pc.Guitar.SetActive(true);
+                spot.SetActive(false);
+                AdvanceTrail();
+                ActionBtn.SetActive(false);
+                break;
+            default:
+                ActionBtn.SetActive(false);
+                break;
+        }
+    }
+
+    void PickUp(PlayerConditioner pc, SceneObject spot, string text)
+    {
+        anim.SetBool("Activity", true);
+        PointArrow(pc.arrow, LevelChild(2));
+        ShowInstruction(text);
+        spot.Transform.GetChild(0).Object.SetActive(false);
+        LevelChild(2).SetActive(true);
+        spot.SetActive(false);
+        AdvanceTrail();
+        ActionBtn.SetActive(false);
+    }
+
+    void Deliver(SceneObject spot)
+    {
+        LevelChild(2).Transform.GetChild(1).Object.SetActive(false);
+        spot.Transform.GetChild(0).Object.SetActive(true);
+        anim.SetBool("Activity", false);
+        spot.Get<BoxCollider>().Enabled = false;
+        AdvanceTrail();
+        Invoke(nameof(LevelCompletefunction), 2f);
+        ActionBtn.SetActive(false);
+    }
+
+    void Shop(PlayerConditioner pc)
+    {
+        var trail = Trails[Settings.Get(Keys.CurentLevel)].Transform;
+        if (ShopingCount < 1)
+        {
+            LevelChild(2).SetActive(true);
+            PointArrow(pc.arrow, LevelChild(2));
+            pc.ShopingBags.SetActive(true);
+            pc.ShopingBags.Transform.GetChild(0).Object.SetActive(true);
+            ShowInstruction("Now Buy some cookies");
+            ShopingCount++;
+            trail.GetChild(0).Object.SetActive(false);
+            trail.GetChild(1).Object.SetActive(true);
+            return;
+        }
+        PointArrow(pc.arrow, LevelChild(3));
+        pc.ShopingBags.Transform.GetChild(1).Object.SetActive(true);
+        ShowInstruction("Now Return Back to your Car");
+        LevelChild(3).SetActive(true);
+        trail.GetChild(1).Object.SetActive(false);
+        trail.GetChild(2).Object.SetActive(true);
+    }
+
+    public void DriveBtnFun()
+    {
+        var spot = PlayerConditioner.instance.CollInfo;
+        if (spot?.Name != "EnterPoint") return;
+        runBtn.SetActive(false);
+        CarCam.SetActive(true);
+        PlayerCam.SetActive(false);
+        player.SetActive(false);
+        PlayerControls[0].Enabled = false;
+        PlayerControls[1].Enabled = false;
+        CarControls.SetActive(true);
+        var car = CarClone.Get<VehicleController>();
+        CarCam.Get<CarFollowCamera>().FollowedCar = car;
+        // the mother is at the wheel now: the car answers to the car controls
+        car.PlayerControlled = true;
+        PointArrow(CarClone.Get<CarConditioner>().arrow, LevelChild(2));
+        DriveBtn.SetActive(false);
+        AdvanceTrail();
+        LevelChild(2).Get<HudNavigationElement>().Enabled = true;
+        hudsys.Transform.SetParent(CarClone.Transform);
+        hudsys.Transform.Position = System.Numerics.Vector3.Zero;
+        var hud = hudsys.Get<HudNavigationSystem>();
+        hud.PlayerCamera = CarCam.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>();
+        hud.Player = CarClone.Transform;
+        hud.ReInitComponents();
+    }
+
+    public void ActionContinueFun()
+    {
+        ActionFill.Object.SetActive(true);
+        ActionFilling = true;
+        if (ActionFill.FillAmount >= 1f) return;
+        switch (PlayerConditioner.instance.CollInfo?.Name)
+        {
+            case "CookPoint":
+            case "CookPoint2":
+                anim.SetInteger("ActivityNo", 1);
+                anim.SetBool("Activity", true);
+                break;
+            case "TaskPoint":
+                anim.SetInteger("ActivityNo", 3);
+                anim.SetBool("Activity", true);
+                break;
+            case "TaskPoint2":
+                anim.SetInteger("ActivityNo", 4);
+                break;
+        }
+    }
+
+    public void ActionContinueCancleFun()
+    {
+        ActionFilling = false;
+        ActionFill.Object.SetActive(false);
+        if (ActionFill.FillAmount >= 1f) return;
+        ActionFill.FillAmount = 0f;
+        anim.SetBool("Activity", false);
+    }
+
+    /// <summary>The press-and-hold gauge fills while held; full, it finishes the activity.</summary>
+    protected override void Update()
+    {
+        if (!ActionFilling) return;
+        ActionFill.FillAmount += Clock.Delta * CookRate;
+        if (ActionFill.FillAmount < 1f) return;
+        var spot = PlayerConditioner.instance.CollInfo;
+        var name = spot?.Name;
+        if (name is "CookPoint" or "CookPoint2")
+        {
+            var pc = PlayerConditioner.instance;
+            int activity;
+            string text;
+            if (name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
+            else { pc.Feeder.SetActive(true); activity = 2; text = "Now Take the Feeder to you baby girl"; }
+            ActionContinueBtn.SetActive(false);
+            anim.SetInteger("ActivityNo", activity);
+            ShowInstruction(text);
+            PointArrow(pc.arrow, LevelChild(2));
+            LevelChild(2).SetActive(true);
+            spot.SetActive(false);
+            ActionFill.Object.SetActive(false);
+        }
+        if (currentLevel == 9 || currentLevel == 7) LevelCompletefunction();
+        Baloon2.SetActive(false);
+        ActionFilling = false;
+        AdvanceTrail();
+    }
+}

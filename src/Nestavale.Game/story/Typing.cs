@@ -1,0 +1,35 @@
+using System.Collections;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Story;
+
+/// <summary>Types the current level's task, in the player's language, into the text on its object, one character at a time.</summary>
+public sealed class Typing : Behaviour
+{
+    public Label txt;
+    public string story;
+    public float typingSpeed = 0.01f;
+    public int currentLevel;
+
+    protected override void Start()
+    {
+        currentLevel = Settings.Get(Keys.CurentLevel);
+        txt = Get<Label>();
+        // the task is typed in the player's language; a half-typed text must not be looked up again
+        story = Localization.Translate(GameManager.instance.Tasks[currentLevel]);
+        txt.Localize = false;
+        txt.Text = "";
+        StartRoutine(PlayText());
+    }
+
+    /// <summary>The first character at once, then one more every <see cref="typingSpeed"/> seconds of game time.</summary>
+    public IEnumerator PlayText()
+    {
+        for (int i = 0; i < story.Length; i++)
+        {
+            if (i > 0) yield return Wait.Seconds(typingSpeed);
+            txt.Text += story[i];
+        }
+    }
+}

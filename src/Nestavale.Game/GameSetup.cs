@@ -14,9 +14,25 @@ public static class GameSetup
         scenes.Register(SplashScene, () => new SplashSceneBuilder());
         scenes.Register(SceneNames.MainMenu, () => new MainMenuSceneBuilder());
         scenes.Register(SceneNames.ModeSelection, () => new ModeSelectionSceneBuilder());
+        scenes.Register(SceneNames.Customization, () => new CustomizationSceneBuilder());
         scenes.Register(SceneNames.LevelSelection, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.One));
         scenes.Register(SceneNames.LevelSelectionEp2, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.Two));
+        scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
     }
+
+    /// <summary>From now on every Episode 1 level is played by the autoplay bot (the demo, the tests).</summary>
+    public static void Autoplay(Engine engine) => engine.Scenes.Loaded += scene =>
+    {
+        if (scene.Name != SceneNames.GamePlay) return;
+        var world = GamePlaySceneBuilder.LastWorld;
+        var bot = new SceneObject("AutoplayBot").Add<Episode1.AutoplayBot>();
+        bot.WalkRoute = world.WalkPath;
+        bot.DriveRoute = (from, to) =>
+        {
+            var routes = new[] { world.DriveToPark, world.DriveToShop };
+            return routes.OrderBy(r => System.Numerics.Vector3.Distance(r[^1], to)).First();
+        };
+    };
 
     /// <summary>A new engine with the game's scenes registered, not yet started.</summary>
     public static Engine CreateEngine(EngineOptions options)

@@ -18,6 +18,12 @@ public sealed class HostOptions
     public int FrameTimeFrames { get; private set; }
     /// <summary>Opens the host's own test scene (shapes, light, every kind of widget) instead of the game's first.</summary>
     public bool Demo { get; private set; }
+    /// <summary>Opens the characters' check scene (every character, dressed and posed) instead of the game's first.</summary>
+    public bool Characters { get; private set; }
+    /// <summary>Opens the home world's check scene, seen from <see cref="View"/>, instead of the game's first.</summary>
+    public bool World { get; private set; }
+    /// <summary>The named camera spot of the world check scene (overview, kitchen, nursery, living, street, shop, park, ...).</summary>
+    public string? View { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
@@ -34,6 +40,9 @@ public sealed class HostOptions
           --headless             no window: step --frames frames of 1/60 s and exit
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
           --autoplay             let the bot play
+          --characters           open the characters' check scene
+          --world                open the home world's check scene
+          --view NAME            where --world looks from: overview, kitchen, nursery, living, son, garden, street, shop, park
           --help                 show this text
         """;
 
@@ -55,6 +64,9 @@ public sealed class HostOptions
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--demo": o.Demo = true; break;
+                case "--characters": o.Characters = true; break;
+                case "--world": o.World = true; break;
+                case "--view": o.View = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
             }

@@ -36,6 +36,8 @@ public sealed class InputFeeder
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) engine.Ui.PointerUp(at);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) engine.Input.AddWheel(wheel);
+        var moved = Raylib.GetMouseDelta();
+        engine.Input.SetMouseDelta(moved.X, moved.Y);
 
         bool pad = Raylib.IsGamepadAvailable(0);
         float stickX = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;

@@ -15,16 +15,19 @@ public static class Launch
             LaunchBrowser = launchBrowser,
         });
         if (options.Demo) engine.Scenes.Register(HostTestScene.SceneName, () => new HostTestScene());
+        if (options.Characters) engine.Scenes.Register(CharacterCheckScene.SceneName, () => new CharacterCheckScene());
+        if (options.World) engine.Scenes.Register(WorldCheckScene.SceneName, () => new WorldCheckScene(options.View));
+        if (options.Autoplay) GameSetup.Autoplay(engine);
         return engine;
     }
 
     /// <summary>The scene to open: the one asked for, the host's test scene with --demo, else the game's first.</summary>
-    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : null);
+    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : null);
 
     public static void Started(HostOptions options, Engine engine)
     {
         if (options.Autoplay)
-            engine.Logger.Info($"autoplay: no bot plays \"{engine.Scenes.Active.Name}\" yet; the scene runs without one");
+            engine.Logger.Info("autoplay: the bot plays every Episode 1 level it is given");
     }
 
     /// <summary>The line scripted runs end on, after everything else they print.</summary>

@@ -12,7 +12,8 @@ namespace Nestavale.Desktop;
 public sealed unsafe class IconAtlas : IDisposable
 {
     const int Cell = 256;
-    const int Columns = 5;
+    /// <summary>Eight to a row: as wide as the font's glyph atlas beside it, so the shared texture stays short.</summary>
+    const int Columns = 8;
     /// <summary>Room around each icon so the small mipmap levels do not bleed into the neighbours.</summary>
     const float Margin = 18f;
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -74,10 +75,10 @@ public sealed unsafe class IconAtlas : IDisposable
 
     /// <summary>
     /// Draws the named icon centred in the rectangle, as large as its smaller side, tinted by
-    /// <paramref name="color"/> and cut at <paramref name="clipRight"/>. False (reported once per
-    /// name) when there is no such icon.
+    /// <paramref name="color"/> and cut at <paramref name="clipRight"/>, or turned <paramref name="degrees"/>
+    /// clockwise. False (reported once per name) when there is no such icon.
     /// </summary>
-    public bool Draw(string name, ScreenRect rect, Color color, float clipRight = float.MaxValue)
+    public bool Draw(string name, ScreenRect rect, Color color, float clipRight = float.MaxValue, float degrees = 0f)
     {
         if (!index.TryGetValue(name, out var i))
         {
@@ -88,7 +89,9 @@ public sealed unsafe class IconAtlas : IDisposable
         float x0 = rect.X + (rect.Width - size) / 2f, y0 = rect.Y + (rect.Height - size) / 2f;
         var uv0 = (origin + new Vector2(i % Columns * Cell, i / Columns * Cell)) / atlasSize;
         var uv1 = uv0 + new Vector2(Cell) / atlasSize;
-        batch.Icon(x0, y0, x0 + size, y0 + size, uv0, uv1, color, clipRight);
+        // a turned icon is drawn whole: cutting it from the left would make no sense once it is turned
+        if (degrees != 0f) batch.IconTurned(x0, y0, x0 + size, y0 + size, uv0, uv1, color, degrees);
+        else batch.Icon(x0, y0, x0 + size, y0 + size, uv0, uv1, color, clipRight);
         return true;
     }
 

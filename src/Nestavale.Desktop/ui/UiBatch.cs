@@ -199,6 +199,23 @@ public sealed unsafe class UiBatch : IDisposable
     public void Icon(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color, float clipRight = float.MaxValue) =>
         Quad(x0, y0, x1, y1, uv0, uv1, default, new Vector4(0, 0, 0, clipRight), ModeTexture, color, color, default);
 
+    /// <summary>Part of the atlas's icons, tinted, turned <paramref name="degrees"/> clockwise about the square's centre.</summary>
+    public void IconTurned(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color, float degrees)
+    {
+        if (quads == MaxQuads) Flush();
+        var c = new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f);
+        float a = degrees * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        Vector2 Turn(float x, float y) => c + new Vector2((x - c.X) * cos - (y - c.Y) * sin, (x - c.X) * sin + (y - c.Y) * cos);
+        var shape = new Vector4(0, 0, 0, float.MaxValue);
+        int v = quads * 4;
+        var p0 = Turn(x0, y0); var p1 = Turn(x0, y1); var p2 = Turn(x1, y1); var p3 = Turn(x1, y0);
+        Corner(ref vertices[v], p0.X, p0.Y, uv0.X, uv0.Y, default, shape, ModeTexture, color, color, default);
+        Corner(ref vertices[v + 1], p1.X, p1.Y, uv0.X, uv1.Y, default, shape, ModeTexture, color, color, default);
+        Corner(ref vertices[v + 2], p2.X, p2.Y, uv1.X, uv1.Y, default, shape, ModeTexture, color, color, default);
+        Corner(ref vertices[v + 3], p3.X, p3.Y, uv1.X, uv0.Y, default, shape, ModeTexture, color, color, default);
+        quads++;
+    }
+
     void Quad(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, ScreenRect r, Vector4 shape, float mode, Color top, Color bottom, Color outline)
     {
         if (quads == MaxQuads) Flush();

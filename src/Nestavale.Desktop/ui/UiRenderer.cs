@@ -117,8 +117,8 @@ public sealed class UiRenderer : IDisposable
 
         if (image.Sprite.Length > 0 && icons.Has(image.Sprite))
         {
-            if (image.Shadow) icons.Draw(image.Sprite, Offset(r, 0, 3f * s), new Color(60, 30, 10, (int)(top.A * 0.35f)), clip);
-            icons.Draw(image.Sprite, r, top, clip);
+            if (image.Shadow) icons.Draw(image.Sprite, Offset(r, 0, 3f * s), new Color(60, 30, 10, (int)(top.A * 0.35f)), clip, image.Rotation);
+            icons.Draw(image.Sprite, r, top, clip, image.Rotation);
             return radius;
         }
         // reports a missing icon once; the image then shows as its plain shape

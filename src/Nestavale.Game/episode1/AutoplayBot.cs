@@ -10,7 +10,7 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint"];
+    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint", "CarBoot"];
     static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
 
     /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
@@ -48,7 +48,8 @@ public sealed class AutoplayBot : Behaviour
     {
         var here = gm.player.Transform;
         var spot = PlayerConditioner.instance.CollInfo;
-        if (gm.ActionContinueBtn.ActiveInHierarchy)
+        bool gaugeDone = holding && (gm.ActionFill.FillAmount >= 1f || !gm.ActionFilling);
+        if (gm.ActionContinueBtn.ActiveInHierarchy && !gaugeDone && (spot is null || !done.Contains(spot)))
         {
             ReleaseWalk();
             Keys.SetKey(Key.E, true);
@@ -58,10 +59,11 @@ public sealed class AutoplayBot : Behaviour
         }
         if (holding)
         {
-            // the gauge is full: the spot is done, let go
+            // the gauge is full (or the button went away): the spot is done, let go
             Keys.SetKey(Key.E, false);
             holding = false;
             if (spot != null) done.Add(spot);
+            return;
         }
         if (gm.ActionBtn.ActiveInHierarchy || gm.DriveBtn.ActiveInHierarchy)
         {

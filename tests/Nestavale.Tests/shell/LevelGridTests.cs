@@ -62,11 +62,10 @@ public class LevelGridTests
         Assert.Equal(3, game.SettingsOnDisk()[Keys.CurentLevel]);
         Assert.True(game.Shown("Loading"));
         game.Seconds(2.9f);
-        Assert.False(game.LoggedError("\"Game Play\""));
-        game.Seconds(0.15f);
-        // the gameplay scene arrives with Episode 1's levels; until then the load is refused and reported
-        Assert.True(game.LoggedError("\"Game Play\""));
         Assert.Equal(SceneNames.LevelSelection, game.Scene);
+        game.Seconds(0.15f);
+        Assert.Equal(SceneNames.GamePlay, game.Scene);
+        Assert.Equal(3, Nestavale.Game.Episode1.GameManager.instance.currentLevel);
     }
 
     [Theory]
@@ -92,7 +91,6 @@ public class LevelGridTests
         using var game = new GameHarness().Boot(scene);
         game.Key(Key.Escape);
         game.Step(5);
-        if (up == SceneNames.Customization) Assert.True(game.LoggedError("\"Customization\"")); // the wardrobe comes later
-        else Assert.Equal(up, game.Scene);
+        Assert.Equal(up, game.Scene);
     }
 }

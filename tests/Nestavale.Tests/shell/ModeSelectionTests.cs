@@ -49,13 +49,14 @@ public class ModeSelectionTests
     }
 
     [Fact]
-    public void A_scene_not_in_the_game_yet_is_reported_and_the_screen_stays_usable()
+    public void A_scene_that_cannot_be_loaded_is_reported_and_the_screen_stays_usable()
     {
         using var game = new GameHarness().Boot(SceneNames.ModeSelection);
-        game.Press("Episode1");
+        var screen = game.Component<ModeSelection>();
+        screen.StartRoutine(screen.Loading("Nowhere"));
         game.Seconds(2f);
         Assert.Equal(SceneNames.ModeSelection, game.Scene);
-        Assert.True(game.LoggedError("\"Customization\""));
+        Assert.True(game.LoggedError("\"Nowhere\""));
         Assert.False(game.Shown("Loading"));
         game.Press("Back");
         game.Until(() => game.Scene == SceneNames.MainMenu, 2f, "Main Menu");

@@ -6,7 +6,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>The sunny garden with the family's house that sits behind the menus.</summary>
 public static class Backdrop
 {
-    public static Camera Build(float orbitSpeed = 6f, float distance = 13f)
+    public static Platform.Camera Build(float orbitSpeed = 6f, float distance = 13f)
     {
         Props.Sun();
         var world = Props.Root("Garden", Vector3.Zero);
@@ -29,7 +29,7 @@ public static class Backdrop
         }
 
         var camObj = new SceneObject("Main Camera");
-        var cam = camObj.Add<Camera>();
+        var cam = camObj.Add<Platform.Camera>();
         cam.Background = Palette.SkyTop;
         cam.FieldOfView = 45f;
         var orbit = camObj.Add<OrbitCamera>();

@@ -15,6 +15,7 @@ public static class UiKit
     public static readonly Vector2 BottomLeft = new(0f, 1f);
     public static readonly Vector2 BottomCenter = new(0.5f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 1f);
+    public static Vector2 CenterLeft() => new(0f, 0.5f);
 
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Hud;
+
+/// <summary>
+/// The widgets that show one navigation element: a pin with its sign and distance while the
+/// element is on screen, an arrow at the edge with a badge and the distance while it is not.
+/// </summary>
+public sealed class HudIndicator
+{
+    public const float PinSize = 50f;
+    public const float ArrowSize = 46f;
+    public const float BadgeSize = 40f;
+
+    public HudIndicator(Transform canvas, HudNavigationElement element)
+    {
+        Element = element;
+        Root = new SceneObject("Indicator " + element.Name, canvas);
+        Rect = Root.Add<UiRect>();
+        Rect.AnchorMin = Rect.AnchorMax = Vector2.Zero;
+        Rect.OffsetMin = Rect.OffsetMax = Vector2.Zero;
+        var t = Root.Transform;
+
+        Marker = UiKit.FillGroup(t, "Marker");
+        // the pin hangs over the point, its distance under it
+        Pin = UiKit.Icon(Marker.Transform, "Pin", "circle", UiKit.Center, new Vector2(0, -PinSize / 2 - 18), PinSize, element.Color);
+        Pin.Shadow = true;
+        UiKit.Icon(Pin.Transform, "Ring", "circle", UiKit.Center, Vector2.Zero, PinSize * 0.84f, Rgba.White.WithAlpha(0.95f));
+        UiKit.Icon(Pin.Transform, "Face", "circle", UiKit.Center, Vector2.Zero, PinSize * 0.7f, element.Color);
+        UiKit.Icon(Pin.Transform, "Sign", element.Icon, UiKit.Center, Vector2.Zero, PinSize * 0.42f, Rgba.White);
+        UiKit.Icon(Marker.Transform, "Dot", "circle", UiKit.Center, Vector2.Zero, 12f, element.Color).Shadow = true;
+        MarkerDistance = DistanceLabel(Marker.Transform, new Vector2(0, -PinSize - 34));
+
+        Edge = UiKit.FillGroup(t, "Edge");
+        Arrow = UiKit.Icon(Edge.Transform, "Arrow", "arrow_right", UiKit.Center, Vector2.Zero, ArrowSize, element.Color);
+        Arrow.Shadow = true;
+        Badge = UiKit.Icon(Edge.Transform, "Badge", "circle", UiKit.Center, Vector2.Zero, BadgeSize, element.Color);
+        Badge.Shadow = true;
+        UiKit.Icon(Badge.Transform, "Ring", "circle", UiKit.Center, Vector2.Zero, BadgeSize * 0.84f, Rgba.White.WithAlpha(0.95f));
+        UiKit.Icon(Badge.Transform, "Face", "circle", UiKit.Center, Vector2.Zero, BadgeSize * 0.7f, element.Color);
+        UiKit.Icon(Badge.Transform, "Sign", element.Icon, UiKit.Center, Vector2.Zero, BadgeSize * 0.42f, Rgba.White);
+        EdgeDistance = DistanceLabel(Edge.Transform, Vector2.Zero);
+        Edge.SetActive(false);
+    }
+
+    public HudNavigationElement Element { get; }
+    public SceneObject Root { get; }
+    public UiRect Rect { get; }
+    /// <summary>Shown while the element is on screen.</summary>
+    public SceneObject Marker { get; }
+    public Image Pin { get; }
+    public Label MarkerDistance { get; }
+    /// <summary>Shown while the element is off screen or behind the camera.</summary>
+    public SceneObject Edge { get; }
+    public Image Arrow { get; }
+    public Image Badge { get; }
+    public Label EdgeDistance { get; }
+
+    /// <summary>Where the indicator stands, in reference units from the screen's top-left corner.</summary>
+    public Vector2 Point => Rect.OffsetMin;
+
+    public bool OnScreen => Root.ActiveSelf && Marker.ActiveSelf;
+    public bool AtEdge => Root.ActiveSelf && Edge.ActiveSelf;
+
+    static Label DistanceLabel(Transform parent, Vector2 at)
+    {
+        var label = UiKit.Text(parent, "Distance", "", UiKit.Center, at, new Vector2(120, 30), 22f, Rgba.White, localize: false);
+        label.ShadowColor = Palette.Ink.WithAlpha(0.8f);
+        return label;
+    }
+
+    /// <summary>Stands the indicator at <paramref name="point"/> (reference units).</summary>
+    public void MoveTo(Vector2 point)
+    {
+        Rect.OffsetMin = point;
+        Rect.OffsetMax = point;
+    }
+
+    public void ShowMarker(Vector2 point, string distance)
+    {
+        Root.SetActive(true);
+        MoveTo(point);
+        Marker.SetActive(true);
+        Edge.SetActive(false);
+        MarkerDistance.Text = distance;
+    }
+
+    /// <summary>Shows the edge arrow at <paramref name="point"/> pointing <paramref name="degrees"/> clockwise from the right.</summary>
+    public void ShowEdge(Vector2 point, float degrees, string distance)
+    {
+        Root.SetActive(true);
+        MoveTo(point);
+        Marker.SetActive(false);
+        Edge.SetActive(true);
+        Arrow.Rotation = degrees;
+        float a = degrees * MathF.PI / 180f;
+        var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        // the arrow leans out towards the target; the badge and the distance sit inwards of it
+        Place(Arrow, dir * 24f);
+        Place(Badge, -dir * 18f);
+        Place(EdgeDistance, -dir * 18f + new Vector2(0, BadgeSize / 2 + 16));
+        EdgeDistance.Text = distance;
+    }
+
+    public void Hide() => Root.SetActive(false);
+
+    static void Place(Component widget, Vector2 at)
+    {
+        var r = widget.Get<UiRect>();
+        var size = r.Size;
+        r.Place(UiKit.Center, at, size);
+    }
+
+    public void Destroy() => SceneObject.Destroy(Root);
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Nestavale.Game.Wardrobe;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>"Customization": the mother on a round stage in a soft-lit dressing room, the category and item panels, the unlock dialog.</summary>
+public sealed class CustomizationSceneBuilder : SceneBuilder
+{
+    public override string Name => SceneNames.Customization;
+
+    static readonly string[] CategoryIcons = ["shirt", "trousers", "hair", "hat", "shoe"];
+    static readonly Vector2 PanelOffset = new(330, -25);
+    static readonly Vector2 PanelSize = new(430, 450);
+
+    protected override void Build()
+    {
+        AnalyticsObjects.Build();
+        var screen = new SceneObject("CharacterCustomization").Add<CharacterCustomization>();
+        Room();
+        var mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
+        screen.Shirts = mother.Shirts;
+        screen.Pents = mother.Pents;
+        screen.Hair = mother.Hair;
+        screen.Hats = mother.Hats;
+        screen.Shoes1 = mother.Shoes1;
+        screen.Shoes2 = mother.Shoes2;
+        Cameras(screen);
+
+        var canvas = ScreenFrame.Canvas("Wardrobe", screen.BackBtnFun, screen.RateUs);
+        var t = canvas.Transform;
+        UiKit.Button(t, "Next", "Next", UiKit.BottomLeft, new Vector2(150, -62), new Vector2(240, 86), ButtonStyle.Primary,
+            screen.NextBtnFun, "arrow_right", 36f, Key.Enter);
+
+        screen.MainPanel = MainPanel(t, screen);
+        var others = UiKit.FillGroup(UiKit.Canvas("ItemCanvas", 10).Transform, "OtherPanels");
+        screen.otherPanels = others;
+        foreach (var category in WardrobeCategory.All) ItemPanel(others.Transform, screen, category, mother);
+        screen.UnlockPanel = UnlockDialog(screen);
+        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
+        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        screen.Loading = loading;
+    }
+
+    /// <summary>The dressing room: warm walls, a rug, a round stage, a closet, a mirror, a plant, and soft light.</summary>
+    static void Room()
+    {
+        var sun = Props.Sun("Lamp");
+        sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.9f, -0.6f)), Vector3.UnitY);
+        sun.Ambient = Rgba.Hex(0x9a8a98);
+        var room = Props.Root("Room", Vector3.Zero).Transform;
+        Props.Shape(room, "Floor", Shape.Box, Rgba.Hex(0xe8c9a0), new Vector3(0, -0.05f, 0), new Vector3(12, 0.1f, 12));
+        Props.Shape(room, "BackWall", Shape.Box, Rgba.Hex(0xf6d6d0), new Vector3(0, 2.5f, -3), new Vector3(12, 5, 0.1f));
+        Props.Shape(room, "LeftWall", Shape.Box, Rgba.Hex(0xf1cbc6), new Vector3(-4.5f, 2.5f, 1), new Vector3(0.1f, 5, 10));
+        Props.Shape(room, "RightWall", Shape.Box, Rgba.Hex(0xf1cbc6), new Vector3(4.5f, 2.5f, 1), new Vector3(0.1f, 5, 10));
+        Props.Shape(room, "Skirting", Shape.Box, Rgba.White, new Vector3(0, 0.08f, -2.93f), new Vector3(12, 0.16f, 0.06f));
+        Props.Shape(room, "Rug", Shape.Cylinder, Rgba.Hex(0xc9a3d6), new Vector3(0, 0.005f, 0), new Vector3(3.2f, 0.01f, 3.2f));
+        Props.Shape(room, "Stage", Shape.Cylinder, Rgba.Hex(0xfff3e6), new Vector3(0, 0.06f, 0), new Vector3(1.6f, 0.12f, 1.6f));
+        Props.Shape(room, "StageRim", Shape.Cylinder, Palette.Sun, new Vector3(0, 0.03f, 0), new Vector3(1.7f, 0.06f, 1.7f));
+        // a closet with its doors ajar on the left
+        Props.Shape(room, "Closet", Shape.Box, Rgba.Hex(0xffffff), new Vector3(-2.8f, 1.2f, -2.4f), new Vector3(1.8f, 2.4f, 0.9f));
+        Props.Shape(room, "ClosetDoorL", Shape.Box, Rgba.Hex(0xf3e3d3), new Vector3(-3.25f, 1.2f, -1.93f), new Vector3(0.85f, 2.2f, 0.05f));
+        Props.Shape(room, "ClosetDoorR", Shape.Box, Rgba.Hex(0xf3e3d3), new Vector3(-2.35f, 1.2f, -1.93f), new Vector3(0.85f, 2.2f, 0.05f));
+        Props.Shape(room, "KnobL", Shape.Sphere, Palette.Sun, new Vector3(-2.88f, 1.2f, -1.88f), new Vector3(0.07f));
+        Props.Shape(room, "KnobR", Shape.Sphere, Palette.Sun, new Vector3(-2.72f, 1.2f, -1.88f), new Vector3(0.07f));
+        // a tall mirror on the right
+        Props.Shape(room, "MirrorFrame", Shape.Box, Rgba.Hex(0xe0b25c), new Vector3(2.6f, 1.3f, -2.9f), new Vector3(1.0f, 2.1f, 0.08f));
+        Props.Shape(room, "MirrorGlass", Shape.Box, Rgba.Hex(0xcfe9f5), new Vector3(2.6f, 1.3f, -2.85f), new Vector3(0.8f, 1.9f, 0.04f));
+        // a window with a soft glow
+        var glow = Props.Shape(room, "Window", Shape.Box, Rgba.Hex(0xfff7d6), new Vector3(0, 2.9f, -2.93f), new Vector3(1.6f, 1.1f, 0.04f));
+        glow.Get<MeshRenderer>()!.Material.Unlit = true;
+        Props.Shape(room, "WindowBar", Shape.Box, Rgba.White, new Vector3(0, 2.9f, -2.9f), new Vector3(0.06f, 1.1f, 0.04f));
+        // a plant in the corner
+        Props.Shape(room, "Pot", Shape.Cylinder, Rgba.Hex(0xd9805f), new Vector3(3.6f, 0.3f, -2.3f), new Vector3(0.5f, 0.6f, 0.5f));
+        Props.Shape(room, "Leaves", Shape.Sphere, Palette.Leaf, new Vector3(3.6f, 0.95f, -2.3f), new Vector3(0.9f, 0.9f, 0.9f));
+        Props.Shape(room, "Leaves2", Shape.Sphere, Rgba.Hex(0x74c17b), new Vector3(3.45f, 1.35f, -2.2f), new Vector3(0.55f));
+        // a little pouf by the stage
+        Props.Shape(room, "Pouf", Shape.Cylinder, Palette.Coral, new Vector3(-1.7f, 0.22f, 0.6f), new Vector3(0.7f, 0.44f, 0.7f));
+    }
+
+    /// <summary>
+    /// The wardrobe camera is a pose that the screen sets; the picture's camera glides after it.
+    /// Poses frame the mother left of centre, clear of the panels on the right.
+    /// </summary>
+    static void Cameras(CharacterCustomization screen)
+    {
+        var rig = new SceneObject("WardrobeCamera");
+        screen.Camera = rig;
+        var initial = Pose("CamInitialPoint", null, distance: 3.9f, height: 1.05f, look: 0.9f);
+        screen.CamInitialPoint = initial;
+        rig.Transform.Position = initial.Transform.Position;
+        rig.Transform.Rotation = initial.Transform.Rotation;
+        var points = new SceneObject("CamMovePoints");
+        Pose("Shirts", points.Transform, 2.0f, 1.25f, 1.18f);
+        Pose("Pents", points.Transform, 2.3f, 0.75f, 0.62f);
+        Pose("Hair", points.Transform, 1.15f, 1.62f, 1.52f);
+        Pose("Hats", points.Transform, 1.3f, 1.7f, 1.6f);
+        Pose("Shoes", points.Transform, 1.3f, 0.42f, 0.1f);
+        screen.CamMovePoints = points;
+
+        var view = new SceneObject("Main Camera");
+        var cam = view.Add<Platform.Camera>();
+        cam.FieldOfView = 42f;
+        cam.Background = Rgba.Hex(0xf6d6d0);
+        view.Add<PoseFollower>().Target = rig.Transform;
+    }
+
+    static SceneObject Pose(string name, Transform parent, float distance, float height, float look)
+    {
+        var o = new SceneObject(name, parent);
+        // looking at a point to her right puts her left of the screen's centre
+        float aside = distance * 0.24f;
+        o.Transform.Position = new Vector3(aside, height, distance);
+        o.Transform.LookAt(new Vector3(aside, look, 0));
+        return o;
+    }
+
+    static SceneObject MainPanel(Transform canvas, CharacterCustomization screen)
+    {
+        var card = UiKit.Card(canvas, "MainPanel", UiKit.Center, PanelOffset, PanelSize);
+        var c = card.Transform;
+        UiKit.Text(c, "Heading", "Dress up", UiKit.TopCenter, new Vector2(0, 46), new Vector2(380, 50), 38f, Palette.Plum);
+        for (int i = 0; i < WardrobeCategory.All.Length; i++)
+        {
+            int panel = i;
+            UiKit.Button(c, "Category_" + WardrobeCategory.All[i].Name, WardrobeCategory.All[i].Name, UiKit.TopCenter,
+                new Vector2(0, 118 + i * 70), new Vector2(340, 60), i % 2 == 0 ? ButtonStyle.Secondary : ButtonStyle.Warm,
+                () => screen.MainPanelFunction(panel), CategoryIcons[i], 28f);
+        }
+        return card.Object;
+    }
+
+    static void ItemPanel(Transform parent, CharacterCustomization screen, WardrobeCategory category, MotherParts mother)
+    {
+        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, PanelOffset, PanelSize);
+        var c = card.Transform;
+        UiKit.Icon(c, "Icon", CategoryIcons[category.Panel], UiKit.TopLeft, new Vector2(60, 46), 40, Palette.Teal);
+        UiKit.Text(c, "Heading", category.Name, UiKit.TopCenter, new Vector2(20, 46), new Vector2(300, 50), 38f, Palette.Plum);
+        var holder = HolderOf(category, mother);
+        for (int i = 0; i < WardrobeCategory.ItemCount; i++)
+        {
+            int item = i;
+            var at = i < 3 ? new Vector2(-125 + i * 125, 150) : new Vector2(-62 + (i - 3) * 125, 270);
+            var b = UiKit.Button(c, category.Name + "Item" + i, "", UiKit.TopCenter, at, new Vector2(108, 108), ButtonStyle.Plain,
+                () => Tap(screen, category, item), CategoryIcons[category.Panel]);
+            var face = b.Get<Image>();
+            face.Radius = 22;
+            var swatch = b.Transform.GetChild(0).Object.Get<Image>();
+            swatch.Color = ItemColour(holder.Transform.GetChild(i));
+            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-14, 14), new Vector2(34, 34), Palette.Plum, 17);
+            padlock.RaycastTarget = false;
+            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 20, Rgba.White);
+            var badge = b.Object.Add<WardrobeItemBadge>();
+            badge.Category = category;
+            badge.Index = i;
+            badge.Padlock = padlock.Object;
+            badge.Face = face;
+        }
+        UiKit.Button(c, category.Name + "Back", "Back", UiKit.BottomCenter, new Vector2(0, -50), new Vector2(220, 66), ButtonStyle.Plain,
+            () =>
+            {
+                screen.BackToMainFun();
+                screen.UnlockPanel.SetActive(false);
+                card.Object.SetActive(false);
+                screen.MainPanel.SetActive(true);
+            }, "arrow_left", 28f, Key.Escape);
+        card.Object.SetActive(false);
+    }
+
+    static void Tap(CharacterCustomization screen, WardrobeCategory category, int i)
+    {
+        switch (category.Panel)
+        {
+            case 0: screen.ShirtsBtnFun(i); break;
+            case 1: screen.PentsBtnFun(i); break;
+            case 2: screen.HairBtnFun(i); break;
+            case 3: screen.HatsBtnFun(i); break;
+            default: screen.ShoesBtnFun(i); break;
+        }
+    }
+
+    static SceneObject HolderOf(WardrobeCategory category, MotherParts m) => category.Panel switch
+    {
+        0 => m.Shirts,
+        1 => m.Pents,
+        2 => m.Hair,
+        3 => m.Hats,
+        _ => m.Shoes1,
+    };
+
+    /// <summary>The item's main colour, read off its first part, for its button's picture.</summary>
+    static Rgba ItemColour(Transform item)
+    {
+        var parts = new List<MeshRenderer>();
+        item.Object.GetAllInChildren(parts, includeInactive: true);
+        return parts.Count > 0 ? parts[0].Material.Color : Palette.Plum;
+    }
+
+    static SceneObject UnlockDialog(CharacterCustomization screen)
+    {
+        var canvas = UiKit.Canvas("UnlockCanvas", 30);
+        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, 285), new Vector2(PanelSize.X, 140));
+        var c = card.Transform;
+        card.Color = Rgba.Hex(0xfff0c2);
+        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 30), new Vector2(400, 40), 30f, Palette.Plum);
+        UiKit.Button(c, "Yes", "Yes", UiKit.BottomCenter, new Vector2(-100, -42), new Vector2(180, 62), ButtonStyle.Primary,
+            screen.UnlockYesFunction, "video", 28f, Key.Enter);
+        UiKit.Button(c, "No", "No", UiKit.BottomCenter, new Vector2(100, -42), new Vector2(180, 62), ButtonStyle.Plain,
+            () => { screen.UnlockNoBtnFun(); screen.UnlockPanel.SetActive(false); }, "", 28f, Key.Escape);
+        card.Object.SetActive(false);
+        return card.Object;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Collections;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The end of the shopping trip: when the mother reaches the car's boot she gets in, the car
+/// backs out of the bay, and the end-of-walk step follows a moment later, winning the level.
+/// </summary>
+public sealed class CarLeavesSpot : Behaviour
+{
+    public const string SpotTag = "CarBoot";
+    public float Outro = 2f;
+    bool started;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (started || other.Tag != "Player") return;
+        started = true;
+        StartRoutine(Leave());
+    }
+
+    IEnumerator Leave()
+    {
+        var gm = GameManager.instance;
+        var spawn = gm.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel)).GetChild(1);
+        // she gets in: her figure goes, the camera riding on her stays
+        var figure = new List<MeshRenderer>();
+        gm.player.GetAllInChildren(figure);
+        foreach (var r in figure) r.Enabled = false;
+        if (gm.CarClone.IsAlive()) gm.CarClone.Transform.SetParent(spawn, keepWorld: true);
+        spawn.Object.Get<CarMove>().Enabled = true;
+        yield return Wait.Seconds(Outro);
+        Move.instance.EndFunction();
+    }
+}

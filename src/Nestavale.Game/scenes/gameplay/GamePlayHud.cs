@@ -1,0 +1,223 @@
+using System.Numerics;
+using Nestavale.Game.Ads;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The screen of a level: task title, timer, instruction panel, the on-foot controls and the
+/// spot buttons, the gauges, the hint balloons and the dialogs, wired to the level manager.
+/// </summary>
+public static class GamePlayHud
+{
+    public static void Build(GameManager gm, Func<Move> move, Func<PlayerTurn> turn)
+    {
+        var canvas = UiKit.Canvas("HudCanvas");
+        var t = canvas.Transform;
+
+        // task title and timer
+        var title = UiKit.Box(t, "TitleBar", UiKit.TopCenter, new Vector2(0, 44), new Vector2(620, 64), Palette.Plum.WithAlpha(0.82f), 30);
+        title.RaycastTarget = false;
+        gm.MissionBrief = UiKit.Text(title.Transform, "MissionBrief", "", UiKit.Center, Vector2.Zero, new Vector2(580, 56), 32f, Rgba.White, localize: false);
+
+        var clock = UiKit.Box(t, "TimerBox", UiKit.TopRight, new Vector2(-110, 48), new Vector2(180, 70), Palette.Cream, 30);
+        clock.Shadow = true;
+        clock.RaycastTarget = false;
+        UiKit.Icon(clock.Transform, "Icon", "clock", UiKit.Center, new Vector2(-50, 0), 40, Palette.Coral);
+        gm.timerText = UiKit.Text(clock.Transform, "timerText", "150", UiKit.Center, new Vector2(22, 0), new Vector2(100, 60), 40f, Palette.Plum, localize: false);
+        gm.timerText.Color = Rgba.White;
+        gm.timerText.ShadowColor = Palette.Plum;
+
+        var typed = UiKit.Text(t, "animatedtext", "", UiKit.TopCenter, new Vector2(0, 100), new Vector2(700, 36), 24f, Rgba.White, localize: false);
+        typed.ShadowColor = Palette.Plum.WithAlpha(0.8f);
+        typed.Object.Add<Story.Typing>();
+        gm.animatedtext = typed.Object;
+
+        // the more-time offer: its button is the parent, pressable only in the last seconds
+        var moreButtonObj = new SceneObject("MoreTimeButton", t);
+        moreButtonObj.Add<UiRect>().Place(UiKit.TopRight, new Vector2(-110, 124), new Vector2(190, 62));
+        var moreButton = moreButtonObj.Add<Button>();
+        moreButton.Interactable = false;
+        moreButton.OnClick.AddPersistent(gm.extratime);
+        var more = UiKit.Box(moreButtonObj.Transform, "moretime", UiKit.Center, Vector2.Zero, new Vector2(190, 62), Palette.Sun, 30);
+        more.Outline = Palette.SunDark;
+        more.OutlineWidth = 4;
+        more.RaycastTarget = false;
+        UiKit.Icon(more.Transform, "Icon", "video", UiKit.Center, new Vector2(-60, 0), 32, Palette.Ink);
+        UiKit.Text(more.Transform, "Text", "+60 s", UiKit.Center, new Vector2(22, 0), new Vector2(120, 50), 28f, Palette.Ink, localize: false);
+        more.Object.Add<Bounce>().Pulse = 0.06f;
+        more.Object.SetActive(false);
+        gm.moretime = more.Object;
+
+        // corners: pause, controls help, skip
+        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
+        UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
+
+        // the instruction panel slides in from the left
+        var brief = UiKit.Card(t, "MissionBrief2", UiKit.TopLeft, new Vector2(250, 190), new Vector2(420, 110));
+        brief.RaycastTarget = false;
+        UiKit.Text(brief.Transform, "Instruction", "", UiKit.Center, new Vector2(18, 0), new Vector2(360, 96), 26f, Palette.Plum, localize: false);
+        UiKit.Icon(brief.Transform, "Icon", "sparkle", UiKit.CenterLeft(), new Vector2(30, 0), 30, Palette.Coral);
+        brief.Object.Add<Animator>();
+        brief.Object.Add<SlideIn>();
+        gm.MissionBrief2 = brief.Object;
+
+        // on-foot controls, bottom left: turn left, walk, turn right
+        var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
+            () => move().PlayerWalk(1f), () => move().PlayerWalk(0f));
+        var left = HoldButton(t, "TurnLeft", "arrow_left", UiKit.BottomLeft, new Vector2(84, -74), 96, ButtonStyle.Secondary, Key.A,
+            () => turn().Turn = -1, () => turn().Turn = 0);
+        var right = HoldButton(t, "TurnRight", "arrow_right", UiKit.BottomLeft, new Vector2(316, -74), 96, ButtonStyle.Secondary, Key.D,
+            () => turn().Turn = 1, () => turn().Turn = 0);
+        gm.PlayerControls = [walk.Get<Image>(), left.Get<Image>(), right.Get<Image>()];
+        foreach (var c in new[] { walk, left, right }) c.Object.Add<HideWithImage>().Face = c.Get<Image>();
+
+        var run = HoldButton(t, "Run", "run", UiKit.BottomRight, new Vector2(-330, -70), 92, ButtonStyle.Warm, Key.LeftShift,
+            () => gm.RunningFunction(true), () => gm.RunningFunction(false));
+        gm.runBtn = run.Object;
+
+        // spot buttons, bottom right
+        gm.ActionBtn = SpotButton(t, "ActionBtn", "hand", "Action", ButtonStyle.Primary, gm.ActionBtnFun).Object;
+        gm.DriveBtn = SpotButton(t, "DriveBtn", "car", "Drive", ButtonStyle.Secondary, gm.DriveBtnFun).Object;
+        var hold = SpotButton(t, "ActionContinueBtn", "hold", "Hold", ButtonStyle.Warm, null);
+        hold.OnDown.AddPersistent(gm.ActionContinueFun);
+        hold.OnUp.AddPersistent(gm.ActionContinueCancleFun);
+        gm.ActionContinueBtn = hold.Object;
+
+        // gauges
+        gm.ActionFill = Gauge(t, "ActionFill", UiKit.BottomRight, new Vector2(-140, -250), Palette.Sun);
+        gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 150), Palette.Teal);
+
+        // hint balloons
+        gm.Baloon1 = Balloon(t, "Baloon1", "Hold the walk button to walk", UiKit.BottomLeft, new Vector2(260, -270));
+        gm.Baloon1.Add<LevelHint>().Level = 0;
+        gm.Baloon2 = Balloon(t, "Baloon2", "Walk into the glowing spot", UiKit.BottomRight, new Vector2(-180, -340));
+        gm.Baloon2.SetActive(false);
+        gm.LeftRightBaloon = Balloon(t, "LeftRightBaloon", "Turn with the left and right buttons", UiKit.BottomLeft, new Vector2(220, -16));
+        gm.LeftRightBaloon.SetActive(false);
+
+        Dialogs(gm);
+    }
+
+    static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
+        Action down, Action up)
+    {
+        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, () => { }, key);
+        b.OnDown.AddPersistent(down);
+        b.OnUp.AddPersistent(up);
+        return b;
+    }
+
+    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action click)
+    {
+        var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, new Vector2(-140, -160), new Vector2(220, 110), style,
+            click ?? (() => { }), icon, 34f, Key.E);
+        b.Get<Image>().Radius = 55;
+        b.Object.Add<Bounce>().Pulse = 0.04f;
+        b.Object.SetActive(false);
+        return b;
+    }
+
+    static Image Gauge(Transform parent, string name, Vector2 anchor, Vector2 at, Rgba color)
+    {
+        var back = UiKit.Box(parent, name + "Back", anchor, at, new Vector2(260, 30), Palette.Plum.WithAlpha(0.5f), 15);
+        back.RaycastTarget = false;
+        var fill = UiKit.Box(back.Transform, name, UiKit.Center, Vector2.Zero, new Vector2(252, 22), color, 11);
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        back.Object.Add<GaugeFrame>().Fill = fill;
+        fill.Object.SetActive(false);
+        return fill;
+    }
+
+    static SceneObject Balloon(Transform parent, string name, string term, Vector2 anchor, Vector2 at)
+    {
+        var b = UiKit.Box(parent, name, anchor, at, new Vector2(360, 64), Rgba.White, 24);
+        b.Shadow = true;
+        b.Outline = Palette.Coral;
+        b.OutlineWidth = 3;
+        b.RaycastTarget = false;
+        UiKit.Text(b.Transform, "Text", term, UiKit.Center, Vector2.Zero, new Vector2(340, 56), 24f, Palette.Plum);
+        b.Object.Add<Bounce>().Pulse = 0.03f;
+        return b.Object;
+    }
+
+    static void Dialogs(GameManager gm)
+    {
+        var canvas = UiKit.Canvas("DialogCanvas", 50);
+        var t = canvas.Transform;
+
+        var pause = Dialog(t, "PauseDialog", "Paused", "pause");
+        DialogButton(pause, "Resume", "Resume", "play", -190, ButtonStyle.Primary, gm.Resume, Key.Escape);
+        DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
+        DialogButton(pause, "PauseMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
+        gm.pauseDailog = pause;
+
+        var win = Dialog(t, "GameWin", "Well done!", "star");
+        UiKit.Text(win.Transform.GetChild(0), "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        DialogButton(win, "WinNext", "Next", "arrow_right", -190, ButtonStyle.Primary, gm.Next, Key.Enter);
+        DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
+        DialogButton(win, "WinMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
+        win.Add<addsonthis>();
+        gm.gameWinDailog = win;
+
+        var lost = Dialog(t, "GameOver", "Time's up!", "clock");
+        DialogButton(lost, "LostRestart", "Restart", "refresh", -110, ButtonStyle.Primary, gm.Restart, Key.Enter);
+        DialogButton(lost, "LostMenu", "Menu", "home", 110, ButtonStyle.Plain, gm.Menu);
+        lost.Add<addsonthis>();
+        gm.gameOverDailog = lost;
+
+        var skipInfo = Dialog(t, "SkipInfo", "No video right now", "video");
+        DialogButton(skipInfo, "SkipInfoOk", "OK", "check", 0, ButtonStyle.Primary, gm.NoVideoOK, Key.Enter);
+        gm.skipDailog = skipInfo;
+
+        var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
+        UiKit.Text(sure.Transform.GetChild(0), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
+        DialogButton(sure, "SkipYes", "Yes", "video", -110, ButtonStyle.Primary, () =>
+        {
+            gm.skipSureDailog.SetActive(false);
+            // without the network there is no video to skip with: say so
+            if (!Network.IsReachable) gm.skipDailog.SetActive(true);
+            gm.SkipYes();
+        }, Key.Enter);
+        DialogButton(sure, "SkipNo", "No", "close", 110, ButtonStyle.Plain, gm.SkipClose, Key.Escape);
+        gm.skipSureDailog = sure;
+
+        var help = Dialog(t, "ControlsHelp", "Controls", "gamepad", 560);
+        var lines = new[]
+        {
+            "Walk: hold W or the walk button", "Turn: A and D", "Run: hold Shift", "Act, drive, hold: E",
+            "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
+        };
+        for (int i = 0; i < lines.Length; i++)
+            UiKit.Text(help.Transform.GetChild(0), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
+        DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
+        gm.controllsDailog = help;
+
+        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
+        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        gm.loading = loading;
+    }
+
+    /// <summary>A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom.</summary>
+    static SceneObject Dialog(Transform parent, string name, string heading, string icon, float height = 360)
+    {
+        var root = new SceneObject(name, parent);
+        root.Add<UiRect>().Fill();
+        var card = UiKit.Card(root.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640, height));
+        // the shade goes under the card
+        var shade = UiKit.Shade(root.Transform, "Shade");
+        shade.Transform.SiblingIndex = 0;
+        UiKit.Icon(card.Transform, "Icon", icon, UiKit.TopCenter, new Vector2(0, 56), 58, Palette.Coral);
+        UiKit.Text(card.Transform, "Heading", heading, UiKit.TopCenter, new Vector2(0, 118), new Vector2(580, 56), 44f, Palette.Plum);
+        root.SetActive(false);
+        return root;
+    }
+
+    static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
+    {
+        var card = dialog.Transform.Find("Card")!;
+        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(175, 72), style, click, icon, 26f, key);
+    }
+}

@@ -1,0 +1,14 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>The first level's opening hint: shown there, taken away on every other level.</summary>
+public sealed class LevelHint : Behaviour
+{
+    public int Level;
+
+    protected override void Awake()
+    {
+        if (Settings.Get(Keys.CurentLevel) != Level) Object.SetActive(false);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>The son: a school-age boy, a big head, a red t-shirt and blue shorts.</summary>
+public static class SonPrefab
+{
+    public static FigureSpec Spec() => new()
+    {
+        Name = "Son",
+        HipHeight = 0.55f,
+        SpineRise = 0.05f,
+        ChestRise = 0.13f,
+        NeckRise = 0.13f,
+        HeadSize = 0.27f,
+        ShoulderHalf = 0.13f,
+        ShoulderRise = 0.1f,
+        UpperArm = 0.17f,
+        Forearm = 0.15f,
+        ArmThickness = 0.075f,
+        HandSize = 0.07f,
+        HipHalf = 0.06f,
+        Thigh = 0.24f,
+        Shin = 0.24f,
+        LegThickness = 0.1f,
+        FootLength = 0.16f,
+        FootWidth = 0.08f,
+        Torso = new Vector3(0.25f, 0.33f, 0.17f),
+        Pelvis = new Vector3(0.22f, 0.14f, 0.16f),
+        Skin = Rgba.Hex(0xf2c3a0),
+        Top = Rgba.Hex(0xe8554e),
+        Bottom = Rgba.Hex(0x3f6fb5),
+        EyeScale = 1.15f,
+    };
+
+    public static CharacterParts Build(Transform parent, Vector3 position, float yaw)
+    {
+        var s = Spec();
+        var body = CharacterBody.Build(s, parent, position, yaw);
+        var head = body.Mesh(CharacterParts.HeadIndex);
+        float c = s.HeadCentre;
+        CharacterBody.Piece(head, body.Skeleton[Joint.Head], "Hair", Shape.Sphere, Rgba.Hex(0x6b4226), new Vector3(0f, c + 0.04f, -0.02f), new Vector3(0.29f, 0.24f, 0.29f));
+        body.Root.Name = "Son";
+        body.Rig.RefreshFollowers();
+        return body;
+    }
+}

@@ -1,0 +1,22 @@
+using Nestavale.Game.Wardrobe;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>Shows on an item button whether the item is still locked and whether it is the one worn.</summary>
+public sealed class WardrobeItemBadge : Behaviour
+{
+    public WardrobeCategory Category;
+    public int Index;
+    public SceneObject Padlock;
+    public Image Face;
+
+    protected override void LateUpdate()
+    {
+        Padlock.SetActive(!Category.IsOwned(Index));
+        // no hat is worn until one is chosen; the other categories wear item 0 from the start
+        bool worn = (Category.HasFreeItem || Settings.Has(Category.WornKey)) && Settings.Get(Category.WornKey) == Index;
+        Face.Outline = worn ? Palette.Teal : Palette.Lilac;
+        Face.OutlineWidth = worn ? 6f : 3f;
+    }
+}

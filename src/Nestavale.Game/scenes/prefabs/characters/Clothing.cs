@@ -1,0 +1,47 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// Pieces of clothing filed under their item (switching the item off hides every piece) and
+/// worn on a bone: pieces on the bone the item hangs from sit there directly, pieces on other
+/// bones (a trouser leg on the thigh of a pair hung from the hips) follow their bone.
+/// </summary>
+public static class Clothing
+{
+    public static MeshRenderer Piece(SceneObject item, Transform bone, string name, Shape shape, Rgba color,
+        Vector3 at, Vector3 scale, Vector3? euler = null, BodyMesh mesh = null)
+    {
+        MeshRenderer r;
+        if (HangsFrom(item.Transform, bone))
+        {
+            r = Props.Shape(item.Transform, name, shape, color, at, scale, euler).Get<MeshRenderer>();
+        }
+        else
+        {
+            var o = new SceneObject(name, item.Transform);
+            o.Transform.LocalScale = scale;
+            r = o.Add<MeshRenderer>();
+            r.Shape = shape;
+            r.Material = new Material(color);
+            var follow = o.Add<FollowBone>();
+            follow.Bone = bone;
+            follow.Offset = at;
+            if (euler is { } e) follow.OffsetRotation = Platform.Transform.Euler(e);
+            follow.Apply();
+        }
+        mesh?.AddRenderer(r);
+        return r;
+    }
+
+    /// <summary>An empty item (or holder) under <paramref name="parent"/>.</summary>
+    public static SceneObject Item(Transform parent, string name) => new(name, parent);
+
+    static bool HangsFrom(Transform item, Transform bone)
+    {
+        for (var t = item; t != null; t = t.Parent)
+            if (t == bone) return true;
+        return false;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>The families of poses a character rig can show.</summary>
+public enum PoseKind
+{
+    Idle,
+    Walk,
+    Run,
+    HoldWalk,
+    Walker,
+    UseObj,
+    Holding,
+    Activity,
+    Action,
+    Cry,
+    Sick,
+}

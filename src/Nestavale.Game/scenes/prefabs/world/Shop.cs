@@ -1,0 +1,141 @@
+using System.Numerics;
+using Nestavale.Platform;
+using static Nestavale.Game.SceneBuilders.WorldKit;
+using static Nestavale.Game.SceneBuilders.WorldLayout;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The corner shop down the street: a car park with marked bays in front, an open-topped shop
+/// with a striped awning and a big "SHOP" sign, shelves of colourful goods and a counter by the door.
+/// </summary>
+public static class Shop
+{
+    static readonly Rgba ShopWall = Rgba.Hex(0xfde2c8);
+    static readonly Rgba Paint = Rgba.Hex(0xfff6ec);
+    static readonly uint[] Goods = [0xff7f6e, 0xffc145, 0x2ec4b6, 0xa99bc4, 0x6fa8dc, 0xff8fa3, 0x8cc97a, 0xffb56b];
+
+    public static void Build(Transform world, AnchorSet anchors)
+    {
+        var t = new SceneObject("Shop", world).Transform;
+        CarPark(t);
+        Building(t);
+        Inside(t);
+
+        anchors.Add("ShopParking", ShopBay.X, ShopBay.Z, 180);
+        anchors.Add("ShopDoor", ShopDoorX, ShopFront + 0.9f, 180);
+        anchors.Add("ShopShelf", 71.0f, -40.2f, 180);
+        anchors.Add("ShopCounter", 76.6f, -39.4f, 90);
+    }
+
+    static void CarPark(Transform t)
+    {
+        Block(t, "CarPark", Rgba.Hex(0x8a8494), 62f, ShopFront, 82f, SouthPavementOuter, -0.03f, 0.022f);
+        // three bays nose-in towards the shop; the middle one is the family's
+        float depth = 5.5f, back = ShopBay.Z - depth / 2, bayFront = ShopBay.Z + depth / 2;
+        for (int i = -1; i <= 2; i++)
+        {
+            float x = ShopBay.X - 1.5f + i * 3f;
+            Block(t, "BayLine", Paint, x - 0.08f, back, x + 0.08f, bayFront, 0.02f, 0.035f);
+        }
+        Block(t, "BayEnd", Paint, ShopBay.X - 4.58f, back - 0.16f, ShopBay.X + 4.58f, back, 0.02f, 0.035f);
+        Block(t, "BayMark", Palette.Sun, ShopBay.X - 0.9f, back + 0.5f, ShopBay.X + 0.9f, back + 0.8f, 0.02f, 0.036f);
+        HomeGarden.Tree(t, new Vector3(83.5f, 0, -33f), 1.0f);
+    }
+
+    static void Building(Transform t)
+    {
+        const float h = 2.4f;
+        WallAlongX(t, "ShopFrontWall", ShopWall, ShopFront, ShopWest, ShopEast, h, (ShopDoorX, 1.8f));
+        WallAlongX(t, "ShopBackWall", ShopWall, ShopBack, ShopWest, ShopEast, h);
+        WallAlongZ(t, "ShopSideWall", ShopWall, ShopWest, ShopBack, ShopFront, h);
+        WallAlongZ(t, "ShopSideWall", ShopWall, ShopEast, ShopBack, ShopFront, h);
+        Block(t, "ShopFloor", Rgba.Hex(0xf3efe6), ShopWest, ShopBack, ShopEast, ShopFront, -0.04f, 0.01f);
+        Box(t, "ShopWindow", Palette.Window, new Vector3(70.0f, 1.3f, ShopFront), new Vector3(6.0f, 1.3f, 0.26f));
+        Box(t, "ShopWindow", Palette.Window, new Vector3(78.0f, 1.3f, ShopFront), new Vector3(2.4f, 1.3f, 0.26f));
+
+        // the awning over the shop window, in coral and cream stripes
+        for (int i = 0; i < 4; i++)
+            Box(t, "Awning", i % 2 == 0 ? Palette.Coral : Paint, new Vector3(ShopWest + 1.75f + i * 3.5f, h + 0.05f, ShopFront + 0.6f),
+                new Vector3(3.5f, 0.08f, 1.3f), new Vector3(14, 0, 0));
+
+        // the sign stands on two posts above the front wall, its letters facing the street
+        var sign = new SceneObject("ShopSign", t).Transform;
+        sign.LocalPosition = new Vector3(71.0f, h + 1.2f, ShopFront - 0.05f);
+        Box(sign, "Board", Palette.Teal, Vector3.Zero, new Vector3(6.4f, 1.6f, 0.12f));
+        Box(sign, "Post", Palette.TealDark, new Vector3(-2.6f, -1.0f, 0), new Vector3(0.15f, 0.45f, 0.12f));
+        Box(sign, "Post", Palette.TealDark, new Vector3(2.6f, -1.0f, 0), new Vector3(0.15f, 0.45f, 0.12f));
+        Letters(sign, "SHOP", new Vector3(0, 0, 0.09f));
+    }
+
+    /// <summary>
+    /// Block letters seen from the street: a reader facing the shop has +X on the left, so the
+    /// word runs from +X to -X. Each letter is a 3 × 5 grid of strokes.
+    /// </summary>
+    static void Letters(Transform sign, string word, Vector3 offset)
+    {
+        const float cell = 0.22f, stroke = 0.2f, gap = 0.35f;
+        float letterWidth = 3 * cell, total = word.Length * letterWidth + (word.Length - 1) * gap;
+        for (int i = 0; i < word.Length; i++)
+        {
+            // the letter's left edge as the reader sees it, in sign space
+            float left = total / 2 - i * (letterWidth + gap);
+            foreach (var (c0, r0, c1, r1) in Strokes(word[i]))
+            {
+                // columns count from the reader's left (towards -X), rows from the top
+                float x0 = left - c0 * cell, x1 = left - (c1 + 1) * cell;
+                float y0 = 2.5f * cell - r0 * cell, y1 = 2.5f * cell - (r1 + 1) * cell;
+                Box(sign, "Letter" + word[i], Paint, offset + new Vector3((x0 + x1) / 2, (y0 + y1) / 2, 0),
+                    new Vector3(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0), stroke * 0.3f));
+            }
+        }
+    }
+
+    /// <summary>The strokes of a letter as (first column, first row, last column, last row) in its 3 × 5 grid.</summary>
+    static IEnumerable<(int, int, int, int)> Strokes(char letter) => letter switch
+    {
+        'S' => [(0, 0, 2, 0), (0, 1, 0, 1), (0, 2, 2, 2), (2, 3, 2, 3), (0, 4, 2, 4)],
+        'H' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 2, 1, 2)],
+        'O' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 0, 1, 0), (1, 4, 1, 4)],
+        'P' => [(0, 0, 0, 4), (1, 0, 2, 0), (2, 1, 2, 1), (1, 2, 2, 2)],
+        _ => [],
+    };
+
+    static void Inside(Transform t)
+    {
+        var wood = Rgba.Hex(0xcfa57c);
+        // a long shelf along the back wall, one free-standing shelf, and a shelf on the west wall
+        Shelf(t, "BackShelf", 67.0f, ShopBack + 0.1f, 78.3f, ShopBack + 0.8f, wood, 0);
+        Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3);
+        Shelf(t, "SideShelf", ShopWest + 0.1f, -44.5f, ShopWest + 0.8f, -37.5f, wood, 5);
+        // a drinks cooler in the corner
+        Block(t, "Cooler", Rgba.Hex(0xbfe6f5), 78.6f, ShopBack + 0.1f, ShopEast - 0.1f, -42.6f, 0, 2.0f, solid: true);
+
+        // the counter by the door, the till on it
+        Block(t, "Counter", Palette.Coral, 77.4f, -40.6f, 79.2f, -38.2f, 0, 1.0f, solid: true);
+        Block(t, "CounterTop", Rgba.Hex(0xfff6ec), 77.3f, -40.7f, 79.3f, -38.1f, 1.0f, 1.06f);
+        Block(t, "Till", Rgba.Hex(0x3b3540), 78.2f, -39.8f, 78.8f, -39.1f, 1.06f, 1.3f);
+        // fruit crates outside the door
+        Block(t, "Crate", wood, 76.6f, ShopFront + 0.25f, 77.6f, ShopFront + 0.95f, 0, 0.5f, solid: true);
+        Block(t, "Apples", Rgba.Hex(0xe5534b), 76.7f, ShopFront + 0.3f, 77.5f, ShopFront + 0.9f, 0.5f, 0.62f);
+    }
+
+    /// <summary>A solid shelf unit with two rows of goods along its longer side.</summary>
+    static void Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
+    {
+        Block(t, name, wood, x0, z0, x1, z1, 0, 1.7f, solid: true);
+        bool alongX = x1 - x0 >= z1 - z0;
+        float length = alongX ? x1 - x0 : z1 - z0;
+        // the middle shelf, where the shopping is picked, is the fullest
+        int count = name == "MiddleShelf" ? 3 : 2;
+        for (int row = 0; row < 2; row++)
+            for (int i = 0; i < count; i++)
+            {
+                float a = (i + 0.1f) / count, b = (i + 0.9f) / count;
+                float y0 = 0.45f + row * 0.65f, y1 = y0 + 0.4f;
+                var colour = Rgba.Hex(Goods[(i + row * count + colourShift) % Goods.Length]);
+                if (alongX) Block(t, "Goods", colour, x0 + a * length, z0 - 0.06f, x0 + b * length, z1 + 0.06f, y0, y1);
+                else Block(t, "Goods", colour, x0 - 0.06f, z0 + a * length, x1 + 0.06f, z0 + b * length, y0, y1);
+            }
+    }
+}

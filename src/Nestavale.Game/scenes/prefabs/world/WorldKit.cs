@@ -1,0 +1,93 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The small vocabulary the home world is built from: coloured boxes, solid pieces that stop the
+/// mother and the car, wall runs with doorways left open, and the empty spots missions use.
+/// </summary>
+public static class WorldKit
+{
+    public const float WallHeight = 2.2f;
+    public const float WallThickness = 0.2f;
+
+    /// <summary>A coloured box with its centre and size in the parent's space.</summary>
+    public static SceneObject Box(Transform parent, string name, Rgba color, Vector3 center, Vector3 size, Vector3? euler = null) =>
+        Props.Shape(parent, name, Shape.Box, color, center, size, euler);
+
+    /// <summary>A box from its footprint corners (x0, z0)-(x1, z1) and its height range, for pieces that stand on the floor.</summary>
+    public static SceneObject Block(Transform parent, string name, Rgba color, float x0, float z0, float x1, float z1, float y0, float y1, bool solid = false)
+    {
+        var o = Box(parent, name, color, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2),
+            new Vector3(MathF.Abs(x1 - x0), y1 - y0, MathF.Abs(z1 - z0)));
+        if (solid) o.Add<BoxCollider>();
+        return o;
+    }
+
+    /// <summary>A coloured piece that the mother and the car cannot pass through.</summary>
+    public static SceneObject Solid(Transform parent, string name, Rgba color, Vector3 center, Vector3 size)
+    {
+        var o = Box(parent, name, color, center, size);
+        o.Add<BoxCollider>();
+        return o;
+    }
+
+    /// <summary>
+    /// An invisible solid over a footprint, for furniture whose shapes leave gaps (a table and its
+    /// chairs, a slide) so that nobody walks into the middle of it.
+    /// </summary>
+    public static BoxCollider Blocker(Transform parent, string name, float x0, float z0, float x1, float z1, float height)
+    {
+        var o = new SceneObject(name, parent);
+        var c = o.Add<BoxCollider>();
+        c.Center = new Vector3((x0 + x1) / 2, height / 2, (z0 + z1) / 2);
+        c.Size = new Vector3(MathF.Abs(x1 - x0), height, MathF.Abs(z1 - z0));
+        return c;
+    }
+
+    /// <summary>Makes a shape solid with a box of its own size (a trunk, a lamp post).</summary>
+    public static SceneObject MakeSolid(SceneObject shape)
+    {
+        shape.Add<BoxCollider>();
+        return shape;
+    }
+
+    /// <summary>
+    /// A straight wall along X at <paramref name="z"/> from <paramref name="x0"/> to <paramref name="x1"/>,
+    /// left open over each doorway (centre, width). Every piece is solid.
+    /// </summary>
+    public static void WallAlongX(Transform parent, string name, Rgba color, float z, float x0, float x1, float height, params (float centre, float width)[] doorways)
+    {
+        foreach (var (a, b) in Spans(x0, x1, doorways))
+            Solid(parent, name, color, new Vector3((a + b) / 2, height / 2, z), new Vector3(b - a, height, WallThickness));
+    }
+
+    /// <summary>A straight wall along Z at <paramref name="x"/>; see <see cref="WallAlongX"/>.</summary>
+    public static void WallAlongZ(Transform parent, string name, Rgba color, float x, float z0, float z1, float height, params (float centre, float width)[] doorways)
+    {
+        foreach (var (a, b) in Spans(z0, z1, doorways))
+            Solid(parent, name, color, new Vector3(x, height / 2, (a + b) / 2), new Vector3(WallThickness, height, b - a));
+    }
+
+    /// <summary>The stretches of a wall run from <paramref name="from"/> to <paramref name="to"/> that are not doorways.</summary>
+    public static IEnumerable<(float from, float to)> Spans(float from, float to, params (float centre, float width)[] doorways)
+    {
+        float at = from;
+        foreach (var (c, w) in doorways.OrderBy(d => d.centre))
+        {
+            if (c - w / 2 > at + 0.01f) yield return (at, c - w / 2);
+            at = c + w / 2;
+        }
+        if (to > at + 0.01f) yield return (at, to);
+    }
+
+    /// <summary>An empty spot where a mission happens, facing <paramref name="yaw"/> degrees (0 = +Z, 90 = +X).</summary>
+    public static Transform Anchor(Transform parent, string name, float x, float z, float yaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(x, 0, z);
+        o.Transform.LocalRotation = Transform.Euler(0, yaw, 0);
+        return o.Transform;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Vehicles;
+
+/// <summary>
+/// Builds the car's on-screen controls: steering arrows bottom left, and bottom right a big
+/// pedal that drives ahead, a smaller one that backs up and the brake. The panel carries the
+/// <see cref="CarInput"/> that reads them; the level shows it when the mother gets in.
+/// </summary>
+public static class CarControlsPanel
+{
+    public const string PanelName = "CarControls";
+
+    /// <summary>Creates the panel named "CarControls" under <paramref name="canvas"/>, shown; the caller hides it until the drive starts.</summary>
+    public static SceneObject Build(Transform canvas, VehicleController car = null)
+    {
+        var panel = new SceneObject(PanelName, canvas);
+        panel.Add<UiRect>().Fill();
+        var t = panel.Transform;
+
+        Pedal(t, CarInput.SteerLeftButton, "arrow_left", 0f, UiKit.BottomLeft, new Vector2(112, -112), 136, ButtonStyle.Secondary);
+        Pedal(t, CarInput.SteerRightButton, "arrow_right", 0f, UiKit.BottomLeft, new Vector2(272, -112), 136, ButtonStyle.Secondary);
+
+        Pedal(t, CarInput.AccelerateButton, "arrow_right", -90f, UiKit.BottomRight, new Vector2(-118, -238), 150, ButtonStyle.Primary);
+        Pedal(t, CarInput.ReverseButton, "arrow_right", 90f, UiKit.BottomRight, new Vector2(-118, -80), 104, ButtonStyle.Plain);
+        Pedal(t, CarInput.BrakeButton, "pause", 0f, UiKit.BottomRight, new Vector2(-272, -96), 120, ButtonStyle.Warm);
+
+        var input = panel.Add<CarInput>();
+        input.car = car;
+        return panel;
+    }
+
+    static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style)
+    {
+        // hold controls: the car reads whether they are held, a click does nothing of itself
+        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, static () => { });
+        var img = b.Transform.Find("Icon")?.Object.Get<Image>();
+        if (img != null)
+        {
+            img.Rotation = turn;
+            // a bigger sign than a menu button's: these are pressed without looking
+            var r = img.Get<UiRect>();
+            r.Place(UiKit.Center, Vector2.Zero, new Vector2(size * 0.5f, size * 0.5f));
+        }
+        return b;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
+
+namespace Nestavale.Tests.Characters;
+
+public class CharacterPrefabTests
+{
+    public static TheoryData<string, float, float> Sizes => new()
+    {
+        { "Mother", 1.62f, 1.78f },
+        { "Father", 1.76f, 1.9f },
+        { "Doctor", 1.62f, 1.8f },
+        { "Baby", 0.52f, 0.68f },
+    };
+
+    static CharacterParts Build(string name, Vector3 at, float yaw) => name switch
+    {
+        "Mother" => MotherPrefab.Build(null, at, yaw),
+        "Father" => FatherPrefab.Build(null, at, yaw),
+        "Doctor" => DoctorPrefab.Build(null, at, yaw),
+        _ => BabyPrefab.Build(null, at, yaw),
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Each_character_stands_on_the_ground_at_its_height_facing_its_yaw(string name, float shortest, float tallest)
+    {
+        var at = new Vector3(3f, 0f, -2f);
+        using var stage = CharacterStage.Of(() => Build(name, at, 90f), out var c);
+        var (min, max) = CharacterStage.Bounds(CharacterStage.Shown(c.Root));
+        Assert.InRange(min.Y, -0.02f, 0.02f);
+        Assert.InRange(max.Y, shortest, tallest);
+        Assert.Equal(name, c.Root.Name);
+        // turned a quarter to the right, the face looks along +X
+        Assert.True(c.Head.Find("Nose")!.Position.X > at.X + 0.05f);
+        Assert.True(c.Feet.Position.Y < 0.15f && Vector3.Distance(c.Feet.Position with { Y = 0f }, at) < 0.15f);
+        Assert.True(c.Head.Position.Y > max.Y - 0.45f * (max.Y - min.Y));
+        foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 }) Assert.NotNull(c.Mesh(i));
+    }
+
+    [Fact]
+    public void A_baby_wears_its_onesie_over_a_diaper_and_keeps_its_pajamas_for_later()
+    {
+        using var stage = CharacterStage.Of(() => BabyPrefab.Build(null, Vector3.Zero, 0f), out var b);
+        Assert.Same(b.Diaper, b.Root.Transform.Find("diaper")!.Object);
+        Assert.Same(b.Pajama, b.Root.Transform.Find("pajama")!.Object);
+        Assert.Same(b.Body, b.Root.Transform.Find("body")!.Object);
+        foreach (var o in new[] { b.Diaper, b.Pajama, b.Body }) Assert.NotNull(o.Get<BodyMesh>());
+        Assert.NotEmpty(CharacterStage.Shown(b.Diaper));
+        Assert.NotEmpty(CharacterStage.Shown(b.Body));
+        Assert.Empty(CharacterStage.Shown(b.Pajama));
+
+        // dressed for bed the pajamas go on and stay on the limbs as the baby cries
+        b.Diaper.SetActive(false);
+        b.Body.SetActive(false);
+        b.Pajama.SetActive(true);
+        b.Animator.SetBool(CharacterRig.Cry, true);
+        stage.Seconds(0.5f);
+        var sleeve = b.Pajama.Transform.Find("SleeveL")!;
+        Matrix4x4.Invert(b.Skeleton[Joint.UpperArmL].LocalToWorld, out var toArm);
+        var onArm = Vector3.Transform(sleeve.Position, toArm);
+        Assert.True(onArm.Length() < 0.1f, $"the sleeve is {onArm.Length()} from the arm");
+        Assert.True(sleeve.Position.Y > b.Skeleton[Joint.UpperArmL].Position.Y - 0.02f, "the sleeve stayed down while the arm went up");
+    }
+
+    [Fact]
+    public void A_crying_baby_wails_and_a_sick_one_stops_smiling()
+    {
+        using var stage = CharacterStage.Of(() => BabyPrefab.Build(null, Vector3.Zero, 0f), out var b);
+        bool Shown(string part) => b.Head.Find(part)!.Object.ActiveSelf;
+        Assert.True(Shown("SmileL"));
+        Assert.False(Shown("Wail"));
+
+        b.Animator.SetBool(CharacterRig.Cry, true);
+        stage.Frames(1);
+        Assert.Equal("Cry", b.Rig.Pose);
+        Assert.True(Shown("Wail") && Shown("TearL") && !Shown("SmileL"));
+
+        b.Animator.SetBool(CharacterRig.Cry, false);
+        b.Animator.SetBool(CharacterRig.Sick, true);
+        stage.Frames(1);
+        Assert.Equal("Sick", b.Rig.Pose);
+        Assert.True(Shown("Pout") && !Shown("Wail") && !Shown("SmileL"));
+    }
+}

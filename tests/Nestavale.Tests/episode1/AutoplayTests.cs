@@ -1,0 +1,44 @@
+using Nestavale.Game;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+using Nestavale.Tests.Harness;
+
+namespace Nestavale.Tests.Episode1;
+
+public class AutoplayTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void The_bot_wins_every_level_within_its_time_pressing_only_what_a_player_can(int level)
+    {
+        using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
+        GameSetup.Autoplay(game.Engine);
+        game.Boot(SceneNames.GamePlay);
+        var gm = GameManager.instance;
+        var bot = game.Component<AutoplayBot>();
+        float seconds = 0;
+        while (!gm.gameWinDailog.ActiveSelf && seconds < GameManager.LevelTime)
+        {
+            game.Step();
+            seconds += GameHarness.Frame;
+            Assert.False(gm.gameOverDailog.ActiveSelf, $"level {level} lost while the bot was {bot.Doing}");
+        }
+        Assert.True(gm.gameWinDailog.ActiveSelf, $"level {level} not won after {seconds:0} s; the bot was {bot.Doing} at {gm.player.Transform.Position}");
+        Assert.Equal(400, game.Setting(Keys.Points));
+        Assert.Equal(level + 1, game.Setting(Keys.UnlockedLevel));
+        if (level == 9)
+        {
+            Assert.Equal(1, game.Setting(Keys.UnlockEpisodeTwo));
+            Assert.Equal(0, game.Setting(Keys.Ep2CurrentLvl));
+        }
+    }
+}

@@ -8,17 +8,24 @@ public static class WindowBench
     public static void Run(string[] args)
     {
         var root = FindRoot();
-        foreach (var scene in new[] { "Splash", "Main Menu", "Mode Selection", "LevelSelection", "LevelSelectionEp2" })
+        var runs = new List<(string scene, string label, string settings)>();
+        foreach (var scene in new[] { "Splash", "Main Menu", "Mode Selection", "Customization", "LevelSelection", "LevelSelectionEp2" })
+            runs.Add((scene, scene, "{}"));
+        foreach (var level in new[] { 0, 4, 6 })
+            runs.Add(("Game Play", "Game Play level " + level, "{\"CurentLevel\": " + level + ", \"Volume_\": 1}"));
+        foreach (var (scene, label, settings) in runs)
         {
+            var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
+            File.WriteAllText(Path.Combine(data, "settings.json"), settings);
             var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "-c", "Release", "--project",
-                         Path.Combine(root, "src", "Nestavale.Desktop"), "--", "--scene", scene, "--frametime", "600" })
+                         Path.Combine(root, "src", "Nestavale.Desktop"), "--", "--scene", scene, "--data-dir", data, "--frametime", "600" })
                 psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
             var output = p.StandardOutput.ReadToEnd();
             p.WaitForExit();
             var line = output.Split('\n').LastOrDefault(l => l.Contains("median")) ?? "(no figure: " + p.StandardError.ReadToEnd().Trim() + ")";
-            Console.WriteLine($"window {scene,-20} {line.Trim()}");
+            Console.WriteLine($"window {label,-24} {line.Trim()}");
         }
     }
 

@@ -24,6 +24,8 @@ public sealed class HostOptions
     public bool World { get; private set; }
     /// <summary>The named camera spot of the world check scene (overview, kitchen, nursery, living, street, shop, park, ...).</summary>
     public string? View { get; private set; }
+    /// <summary>Opens the driving check scene (the family car, its chase camera, its controls and HUD targets) instead of the game's first.</summary>
+    public bool Drive { get; private set; }
     public bool ShowHelp { get; private set; }
 
     /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
@@ -43,6 +45,7 @@ public sealed class HostOptions
           --characters           open the characters' check scene
           --world                open the home world's check scene
           --view NAME            where --world looks from: overview, kitchen, nursery, living, son, garden, street, shop, park
+          --drive                open the driving check scene: the family car, its controls and HUD targets
           --help                 show this text
         """;
 
@@ -67,6 +70,7 @@ public sealed class HostOptions
                 case "--characters": o.Characters = true; break;
                 case "--world": o.World = true; break;
                 case "--view": o.View = Value(args, ref i); break;
+                case "--drive": o.Drive = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
             }

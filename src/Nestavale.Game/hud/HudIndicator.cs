@@ -11,7 +11,7 @@ namespace Nestavale.Game.Hud;
 public sealed class HudIndicator
 {
     public const float PinSize = 50f;
-    public const float ArrowSize = 46f;
+    public const float ArrowSize = 50f;
     public const float BadgeSize = 40f;
 
     public HudIndicator(Transform canvas, HudNavigationElement element)
@@ -34,8 +34,10 @@ public sealed class HudIndicator
         MarkerDistance = DistanceLabel(Marker.Transform, new Vector2(0, -PinSize - 34));
 
         Edge = UiKit.FillGroup(t, "Edge");
+        // a white arrow a little larger behind the coloured one rims it, so it reads on any ground
+        ArrowRim = UiKit.Icon(Edge.Transform, "ArrowRim", "arrow_right", UiKit.Center, Vector2.Zero, ArrowSize + 12f, Rgba.White);
+        ArrowRim.Shadow = true;
         Arrow = UiKit.Icon(Edge.Transform, "Arrow", "arrow_right", UiKit.Center, Vector2.Zero, ArrowSize, element.Color);
-        Arrow.Shadow = true;
         Badge = UiKit.Icon(Edge.Transform, "Badge", "circle", UiKit.Center, Vector2.Zero, BadgeSize, element.Color);
         Badge.Shadow = true;
         UiKit.Icon(Badge.Transform, "Ring", "circle", UiKit.Center, Vector2.Zero, BadgeSize * 0.84f, Rgba.White.WithAlpha(0.95f));
@@ -55,6 +57,7 @@ public sealed class HudIndicator
     /// <summary>Shown while the element is off screen or behind the camera.</summary>
     public SceneObject Edge { get; }
     public Image Arrow { get; }
+    public Image ArrowRim { get; }
     public Image Badge { get; }
     public Label EdgeDistance { get; }
 
@@ -95,12 +98,17 @@ public sealed class HudIndicator
         Marker.SetActive(false);
         Edge.SetActive(true);
         Arrow.Rotation = degrees;
+        ArrowRim.Rotation = degrees;
         float a = degrees * MathF.PI / 180f;
         var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
-        // the arrow leans out towards the target; the badge and the distance sit inwards of it
-        Place(Arrow, dir * 24f);
-        Place(Badge, -dir * 18f);
-        Place(EdgeDistance, -dir * 18f + new Vector2(0, BadgeSize / 2 + 16));
+        // the arrow leans out towards the target; the badge sits inwards of it, and the distance
+        // inwards again at the top and bottom edges, under the badge at the sides
+        Place(Arrow, dir * 26f);
+        Place(ArrowRim, dir * 26f);
+        var badge = -dir * 20f;
+        Place(Badge, badge);
+        var label = MathF.Abs(dir.Y) > 0.7f ? badge - new Vector2(0, MathF.Sign(dir.Y) * (BadgeSize / 2 + 15)) : badge + new Vector2(0, BadgeSize / 2 + 15);
+        Place(EdgeDistance, label);
         EdgeDistance.Text = distance;
     }
 

@@ -109,7 +109,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     {
         var o = new SceneObject(name, parent);
         // looking at a point to her right puts her left of the screen's centre
-        float aside = distance * 0.24f;
+        float aside = -distance * 0.24f;
         o.Transform.Position = new Vector3(aside, height, distance);
         o.Transform.LookAt(new Vector3(aside, look, 0));
         return o;

@@ -20,22 +20,24 @@ public static class CarControlsPanel
         panel.Add<UiRect>().Fill();
         var t = panel.Transform;
 
-        Pedal(t, CarInput.SteerLeftButton, "arrow_left", 0f, UiKit.BottomLeft, new Vector2(112, -112), 136, ButtonStyle.Secondary);
-        Pedal(t, CarInput.SteerRightButton, "arrow_right", 0f, UiKit.BottomLeft, new Vector2(272, -112), 136, ButtonStyle.Secondary);
+        // the arrow keys and Space press the buttons they stand for, so they show held and never
+        // walk the keyboard focus over the panel (Space would then press the focused pedal)
+        Pedal(t, CarInput.SteerLeftButton, "arrow_left", 0f, UiKit.BottomLeft, new Vector2(112, -112), 136, ButtonStyle.Secondary, Key.Left);
+        Pedal(t, CarInput.SteerRightButton, "arrow_right", 0f, UiKit.BottomLeft, new Vector2(272, -112), 136, ButtonStyle.Secondary, Key.Right);
 
-        Pedal(t, CarInput.AccelerateButton, "arrow_right", -90f, UiKit.BottomRight, new Vector2(-118, -238), 150, ButtonStyle.Primary);
-        Pedal(t, CarInput.ReverseButton, "arrow_right", 90f, UiKit.BottomRight, new Vector2(-118, -80), 104, ButtonStyle.Plain);
-        Pedal(t, CarInput.BrakeButton, "pause", 0f, UiKit.BottomRight, new Vector2(-272, -96), 120, ButtonStyle.Warm);
+        Pedal(t, CarInput.AccelerateButton, "arrow_right", -90f, UiKit.BottomRight, new Vector2(-118, -238), 150, ButtonStyle.Primary, Key.Up);
+        Pedal(t, CarInput.ReverseButton, "arrow_right", 90f, UiKit.BottomRight, new Vector2(-118, -80), 104, ButtonStyle.Plain, Key.Down);
+        Pedal(t, CarInput.BrakeButton, "brake", 0f, UiKit.BottomRight, new Vector2(-272, -96), 120, ButtonStyle.Warm, Key.Space);
 
         var input = panel.Add<CarInput>();
         input.car = car;
         return panel;
     }
 
-    static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style)
+    static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style, Key key)
     {
         // hold controls: the car reads whether they are held, a click does nothing of itself
-        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, static () => { });
+        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, static () => { }, key);
         var img = b.Transform.Find("Icon")?.Object.Get<Image>();
         if (img != null)
         {

@@ -48,6 +48,27 @@ public class MotherPrefabTests
     }
 
     [Fact]
+    public void Every_item_sits_on_her_body_above_the_ground()
+    {
+        using var stage = CharacterStage.Of(() => MotherPrefab.Build(null, Vector3.Zero, 0f), out var m);
+        var joints = Enumerable.Range(0, CharacterSkeleton.JointCount).Select(j => m.Skeleton[(Joint)j]).ToList();
+        IEnumerable<Vector3> Body() => joints.Select(j => j.Position).Append(m.HeadCentre);
+        for (int i = 0; i < 5; i++)
+        {
+            m.Wear(i, i, i, i, i);
+            stage.Frames(1);
+            foreach (var holder in Holders(m))
+                foreach (var piece in CharacterStage.Shown(holder))
+                {
+                    var at = piece.Transform.Position;
+                    string where = $"{holder.Name} item {i} piece {piece.Name} at {at}";
+                    Assert.True(CharacterStage.Bounds([piece]).Min.Y > -0.01f, where + " goes under the ground");
+                    Assert.True(Body().Min(p => Vector3.Distance(p, at)) < 0.3f, where + " floats off the body");
+                }
+        }
+    }
+
+    [Fact]
     public void Worn_clothes_stay_on_their_limbs_while_she_walks()
     {
         using var stage = CharacterStage.Of(() => MotherPrefab.Build(null, Vector3.Zero, 0f), out var m);

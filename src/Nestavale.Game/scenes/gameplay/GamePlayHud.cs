@@ -20,6 +20,8 @@ public static class GamePlayHud
         var title = UiKit.Box(t, "TitleBar", UiKit.TopCenter, new Vector2(0, 44), new Vector2(620, 64), Palette.Plum.WithAlpha(0.82f), 30);
         title.RaycastTarget = false;
         gm.MissionBrief = UiKit.Text(title.Transform, "MissionBrief", "", UiKit.Center, Vector2.Zero, new Vector2(580, 56), 32f, Rgba.White, localize: false);
+        // the title types itself in once the level has set it
+        gm.MissionBrief.Object.Add<Story.Typing>();
 
         var clock = UiKit.Box(t, "TimerBox", UiKit.TopRight, new Vector2(-110, 48), new Vector2(180, 70), Palette.Cream, 30);
         clock.Shadow = true;
@@ -29,10 +31,11 @@ public static class GamePlayHud
         gm.timerText.Color = Rgba.White;
         gm.timerText.ShadowColor = Palette.Plum;
 
-        var typed = UiKit.Text(t, "animatedtext", "", UiKit.TopCenter, new Vector2(0, 100), new Vector2(700, 36), 24f, Rgba.White, localize: false);
-        typed.ShadowColor = Palette.Plum.WithAlpha(0.8f);
-        typed.Object.Add<Story.Typing>();
-        gm.animatedtext = typed.Object;
+        // a gentle "time left" under the clock, which gives way to the more-time offer near the end
+        var timeLeft = UiKit.Text(t, "animatedtext", "Time left", UiKit.TopRight, new Vector2(-110, 100), new Vector2(180, 30), 22f, Rgba.White);
+        timeLeft.ShadowColor = Palette.Plum.WithAlpha(0.8f);
+        timeLeft.Object.Add<Bounce>().Pulse = 0.05f;
+        gm.animatedtext = timeLeft.Object;
 
         // the more-time offer: its button is the parent, pressable only in the last seconds
         var moreButtonObj = new SceneObject("MoreTimeButton", t);

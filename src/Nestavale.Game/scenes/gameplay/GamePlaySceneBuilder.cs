@@ -208,8 +208,9 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var follow = cam.Add<SmoothCameraAdvanced>();
         follow.bumper = bumper;
         follow.controls = CameraControl.DefaultSet();
-        follow.distance = new LimitedFloat(4.2f, 2.5f, 8f);
-        follow.height = new LimitedFloat(3f, 1.5f, 6f);
+        // the view fitted to her height is pulled back and up to these ranges, so the room shows around her
+        follow.distance = new LimitedFloat(4.6f, 4.6f, 9f);
+        follow.height = new LimitedFloat(3.4f, 3.4f, 7f);
         follow.panY = new LimitedFloat(0f, 0f, 2f);
         follow.lookAtOffset = new Vector3(0, 1.2f, 0);
         follow.target = gm.player.Transform;

@@ -61,28 +61,28 @@ public static class BabyPrefab
 
         var diaper = Outfit(body, "diaper");
         float t = s.ArmThickness, l = s.LegThickness;
-        Clothing.Piece(diaper, sk[Joint.Hips], "Diaper", Shape.Sphere, Diaper, new Vector3(0f, -0.012f, 0f), s.Pelvis * new Vector3(1.18f, 1.12f, 1.18f));
-        Clothing.Piece(diaper, sk[Joint.Hips], "Tab", Shape.Box, Rgba.Hex(0xa6dcef), new Vector3(0f, 0.03f, 0.09f), new Vector3(0.05f, 0.025f, 0.012f));
+        Clothing.Piece(diaper, sk, Joint.Hips, "Diaper", Shape.Sphere, Diaper, new Vector3(0f, -0.012f, 0f), s.Pelvis * new Vector3(1.18f, 1.12f, 1.18f));
+        Clothing.Piece(diaper, sk, Joint.Hips, "Tab", Shape.Box, Rgba.Hex(0xa6dcef), new Vector3(0f, 0.03f, 0.09f), new Vector3(0.05f, 0.025f, 0.012f));
 
         var pajama = Outfit(body, "pajama");
-        Clothing.Piece(pajama, sk[Joint.Chest], "Top", Shape.Capsule, Pyjama, new Vector3(0f, s.TorsoDrop, 0f), s.Torso * 1.08f);
-        Clothing.Piece(pajama, sk[Joint.Hips], "Seat", Shape.Sphere, Pyjama, new Vector3(0f, -0.005f, 0f), s.Pelvis * 1.1f);
-        Clothing.Piece(pajama, sk[Joint.Chest], "Star1", Shape.Sphere, Rgba.Hex(0xffc145), new Vector3(0.045f, 0.02f, 0.09f), new Vector3(0.03f, 0.03f, 0.012f));
-        Clothing.Piece(pajama, sk[Joint.Chest], "Star2", Shape.Sphere, Rgba.Hex(0xfffaf2), new Vector3(-0.05f, -0.05f, 0.088f), new Vector3(0.025f, 0.025f, 0.012f));
+        Clothing.Piece(pajama, sk, Joint.Chest, "Top", Shape.Capsule, Pyjama, new Vector3(0f, s.TorsoDrop, 0f), s.Torso * 1.08f);
+        Clothing.Piece(pajama, sk, Joint.Hips, "Seat", Shape.Sphere, Pyjama, new Vector3(0f, -0.005f, 0f), s.Pelvis * 1.1f);
+        Clothing.Piece(pajama, sk, Joint.Chest, "Star1", Shape.Sphere, Rgba.Hex(0xffc145), new Vector3(0.045f, 0.02f, 0.09f), new Vector3(0.03f, 0.03f, 0.012f));
+        Clothing.Piece(pajama, sk, Joint.Chest, "Star2", Shape.Sphere, Rgba.Hex(0xfffaf2), new Vector3(-0.05f, -0.05f, 0.088f), new Vector3(0.025f, 0.025f, 0.012f));
         foreach (var side in new[] { BodySide.Left, BodySide.Right })
         {
             string n = side == BodySide.Left ? "L" : "R";
-            Clothing.Piece(pajama, sk[CharacterSkeleton.UpperArm(side)], "Sleeve" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.UpperArm * 0.45f, 0f), new Vector3(t * 1.2f, s.UpperArm + t * 0.6f, t * 1.2f));
-            Clothing.Piece(pajama, sk[CharacterSkeleton.Forearm(side)], "Cuff" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Forearm * 0.4f, 0f), new Vector3(t * 1.08f, s.Forearm + t * 0.3f, t * 1.08f));
-            Clothing.Piece(pajama, sk[CharacterSkeleton.Thigh(side)], "Leg" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Thigh * 0.45f, 0f), new Vector3(l * 1.15f, s.Thigh + l * 0.5f, l * 1.15f));
-            Clothing.Piece(pajama, sk[CharacterSkeleton.Shin(side)], "Ankle" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Shin * 0.4f, 0f), new Vector3(l * 1.02f, s.Shin + l * 0.3f, l * 1.02f));
+            Clothing.Piece(pajama, sk, CharacterSkeleton.UpperArm(side), "Sleeve" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.UpperArm * 0.45f, 0f), new Vector3(t * 1.2f, s.UpperArm + t * 0.6f, t * 1.2f));
+            Clothing.Piece(pajama, sk, CharacterSkeleton.Forearm(side), "Cuff" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Forearm * 0.4f, 0f), new Vector3(t * 1.08f, s.Forearm + t * 0.3f, t * 1.08f));
+            Clothing.Piece(pajama, sk, CharacterSkeleton.Thigh(side), "Leg" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Thigh * 0.45f, 0f), new Vector3(l * 1.15f, s.Thigh + l * 0.5f, l * 1.15f));
+            Clothing.Piece(pajama, sk, CharacterSkeleton.Shin(side), "Ankle" + n, Shape.Capsule, Pyjama, new Vector3(0f, -s.Shin * 0.4f, 0f), new Vector3(l * 1.02f, s.Shin + l * 0.3f, l * 1.02f));
         }
 
         var onesie = Outfit(body, "body");
-        Clothing.Piece(onesie, sk[Joint.Chest], "Onesie", Shape.Capsule, Onesie, new Vector3(0f, s.TorsoDrop, 0f), s.Torso * 1.08f);
-        Clothing.Piece(onesie, sk[Joint.Chest], "Duck", Shape.Sphere, Rgba.Hex(0xff9f5a), new Vector3(0f, 0.0f, 0.092f), new Vector3(0.045f, 0.04f, 0.015f));
+        Clothing.Piece(onesie, sk, Joint.Chest, "Onesie", Shape.Capsule, Onesie, new Vector3(0f, s.TorsoDrop, 0f), s.Torso * 1.08f);
+        Clothing.Piece(onesie, sk, Joint.Chest, "Duck", Shape.Sphere, Rgba.Hex(0xff9f5a), new Vector3(0f, 0.0f, 0.092f), new Vector3(0.045f, 0.04f, 0.015f));
         foreach (var side in new[] { BodySide.Left, BodySide.Right })
-            Clothing.Piece(onesie, sk[CharacterSkeleton.UpperArm(side)], side == BodySide.Left ? "SleeveL" : "SleeveR", Shape.Capsule, Onesie,
+            Clothing.Piece(onesie, sk, CharacterSkeleton.UpperArm(side), side == BodySide.Left ? "SleeveL" : "SleeveR", Shape.Capsule, Onesie,
                 new Vector3(0f, -0.025f, 0f), new Vector3(t * 1.3f, 0.07f, t * 1.3f));
         pajama.SetActive(false);
 

@@ -70,12 +70,15 @@ public static class CharacterBody
     /// <summary>Height of the ankle joint above the ground.</summary>
     public static float AnkleHeight(FigureSpec s) => s.HipHeight - s.Pelvis.Y * 0.14f - s.Thigh - s.Shin;
 
-    /// <summary>Where a foot's sole-down pill sits under the ankle, and its size.</summary>
-    public static (Vector3 At, Vector3 Scale) FootShape(FigureSpec s, float grow = 1f, float lift = 0f)
+    /// <summary>
+    /// Where a foot's pill sits under the ankle, standing on the ground, and its size: grown by
+    /// <paramref name="grow"/> for a shoe over the foot, its height times <paramref name="tall"/>.
+    /// </summary>
+    public static (Vector3 At, Vector3 Scale) FootShape(FigureSpec s, float grow = 1f, float tall = 1f)
     {
         float ankle = AnkleHeight(s);
-        float height = MathF.Max(0.05f, ankle + 0.01f) * grow;
-        var at = new Vector3(0f, -ankle + height * 0.5f - 0.005f + lift, s.FootLength * 0.27f);
+        float height = MathF.Max(0.05f, ankle + 0.01f) * grow * tall;
+        var at = new Vector3(0f, -ankle + height * 0.5f - 0.003f, s.FootLength * 0.27f);
         return (at, new Vector3(s.FootWidth * grow, s.FootLength * grow, height));
     }
 

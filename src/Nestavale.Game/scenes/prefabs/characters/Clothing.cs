@@ -10,11 +10,12 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public static class Clothing
 {
-    public static MeshRenderer Piece(SceneObject item, Transform bone, string name, Shape shape, Rgba color,
+    public static MeshRenderer Piece(SceneObject item, CharacterSkeleton skeleton, Joint joint, string name, Shape shape, Rgba color,
         Vector3 at, Vector3 scale, Vector3? euler = null, BodyMesh mesh = null)
     {
         MeshRenderer r;
-        if (HangsFrom(item.Transform, bone))
+        var bone = skeleton[joint];
+        if (HangsFrom(item.Transform, skeleton) == bone)
         {
             r = Props.Shape(item.Transform, name, shape, color, at, scale, euler).Get<MeshRenderer>();
         }
@@ -38,10 +39,12 @@ public static class Clothing
     /// <summary>An empty item (or holder) under <paramref name="parent"/>.</summary>
     public static SceneObject Item(Transform parent, string name) => new(name, parent);
 
-    static bool HangsFrom(Transform item, Transform bone)
+    /// <summary>The nearest bone above the item, or null when it is not filed under a bone.</summary>
+    static Transform HangsFrom(Transform item, CharacterSkeleton skeleton)
     {
         for (var t = item; t != null; t = t.Parent)
-            if (t == bone) return true;
-        return false;
+            for (int j = 0; j < CharacterSkeleton.JointCount; j++)
+                if (skeleton[(Joint)j] == t) return t;
+        return null;
     }
 }

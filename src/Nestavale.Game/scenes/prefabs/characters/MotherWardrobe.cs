@@ -214,15 +214,15 @@ public sealed class MotherWardrobe(CharacterParts body)
         Piece(sneaker, foot, "Sole", Shape.Capsule, Rgba.Hex(0x2ec4b6), new Vector3(0f, -ankle + 0.012f, s.FootLength * 0.27f), new Vector3(s.FootWidth * 1.2f, s.FootLength * 1.16f, 0.026f), Lower, new Vector3(90f, 0f, 0f));
 
         var flat = Clothing.Item(holder.Transform, "Flats");
-        var low = CharacterBody.FootShape(s, 1.1f, -0.014f);
+        var low = CharacterBody.FootShape(s, 1.1f, 0.72f);
         Piece(flat, foot, "Shoe", Shape.Capsule, Rgba.Hex(0xff7f6e), low.At, low.Scale, Lower, new Vector3(90f, 0f, 0f));
-        Piece(flat, foot, "Bow", Shape.Sphere, Rgba.Hex(0xffc145), new Vector3(0f, -ankle + 0.06f, s.FootLength * 0.62f), new Vector3(0.05f, 0.03f, 0.03f), Lower);
+        Piece(flat, foot, "Bow", Shape.Sphere, Rgba.Hex(0xffc145), new Vector3(0f, -ankle + 0.064f, s.FootLength * 0.45f), new Vector3(0.055f, 0.03f, 0.035f), Lower);
 
         var brown = Rgba.Hex(0x8a5a3c);
         var boot = Clothing.Item(holder.Transform, "Boots");
         var bootFoot = CharacterBody.FootShape(s, 1.16f);
         Piece(boot, foot, "Boot", Shape.Capsule, brown, bootFoot.At, bootFoot.Scale, Lower, new Vector3(90f, 0f, 0f));
-        Piece(boot, CharacterSkeleton.Shin(side), "Shaft", Shape.Cylinder, brown, new Vector3(0f, -s.Shin + 0.15f, 0f), new Vector3(s.LegThickness * 1.12f, 0.26f, s.LegThickness * 1.12f), Lower);
+        Piece(boot, CharacterSkeleton.Shin(side), "Shaft", Shape.Cylinder, brown, new Vector3(0f, -s.Shin + 0.12f, 0f), new Vector3(s.LegThickness * 1.12f, 0.26f, s.LegThickness * 1.12f), Lower);
 
         var tan = Rgba.Hex(0xc99a6b);
         var sandal = Clothing.Item(holder.Transform, "Sandals");
@@ -231,12 +231,12 @@ public sealed class MotherWardrobe(CharacterParts body)
 
         var shiny = Rgba.Hex(0xd9384a);
         var heel = Clothing.Item(holder.Transform, "Heels");
-        var pump = CharacterBody.FootShape(s, 1.1f, -0.006f);
-        Piece(heel, foot, "Shoe", Shape.Capsule, shiny, pump.At, pump.Scale * new Vector3(0.96f, 1.05f, 0.9f), Lower, new Vector3(90f, 0f, 0f));
+        var pump = CharacterBody.FootShape(s, 1.1f, 0.88f);
+        Piece(heel, foot, "Shoe", Shape.Capsule, shiny, pump.At, pump.Scale * new Vector3(0.96f, 1.05f, 1f), Lower, new Vector3(90f, 0f, 0f));
         Piece(heel, foot, "Heel", Shape.Cylinder, shiny, new Vector3(0f, -ankle + 0.03f, -s.FootLength * 0.26f), new Vector3(0.035f, 0.06f, 0.035f), Lower);
         return holder;
     }
 
     MeshRenderer Piece(SceneObject item, Joint bone, string name, Shape shape, Rgba colour, Vector3 at, Vector3 scale, BodyMesh mesh, Vector3? euler = null) =>
-        Clothing.Piece(item, sk[bone], name, shape, colour, at, scale, euler, mesh);
+        Clothing.Piece(item, sk, bone, name, shape, colour, at, scale, euler, mesh);
 }

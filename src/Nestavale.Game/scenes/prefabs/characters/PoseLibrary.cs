@@ -71,7 +71,6 @@ public static class PoseLibrary
         p.Arm(BodySide.Right, 3f, 7f + 1.2f * breath, 12f);
         p.Leg(BodySide.Left, 0f, 2f, 1.5f);
         p.Leg(BodySide.Right, 0f, 2f, 1.5f);
-        p.HipsOffset = new Vector3(0f, -0.004f * (1f + breath), 0f);
     }
 
     /// <summary>Walking on the spot: legs swing, knees lift on the swing, the body bobs and the shoulders counter-turn.</summary>

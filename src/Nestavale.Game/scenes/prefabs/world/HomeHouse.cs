@@ -127,14 +127,14 @@ public static class HomeHouse
         Block(t, "FridgeSeam", Rgba.Hex(0x7fb9a6), -2.38f, back - 0.87f, -1.42f, back - 0.84f, 1.22f, 1.26f);
         Block(t, "FridgeHandle", steel, -1.65f, back - 0.9f, -1.6f, back - 0.85f, 0.8f, 1.6f);
 
-        // the family table, chairs on three sides; the open south side is where plates are served
+        // the family table, chairs on the far side and the end by the fridge; the open south side
+        // is where plates are served, and the west end stays free for the way to the living room
         Block(t, "TableTop", LightWood, -5.9f, 2.05f, -4.1f, 3.15f, 0.72f, 0.78f);
         Props.Shape(t, "TableLeg", Shape.Cylinder, Wood, new Vector3(-5.0f, 0.36f, 2.6f), new Vector3(0.2f, 0.72f, 0.2f));
         Chair(t, new Vector3(-5.45f, 0, 3.6f), 180);
         Chair(t, new Vector3(-4.55f, 0, 3.6f), 180);
-        Chair(t, new Vector3(-6.35f, 0, 2.6f), 90);
         Chair(t, new Vector3(-3.65f, 0, 2.6f), -90);
-        Blocker(t, "TableAndChairs", -6.65f, 2.0f, -3.35f, 3.95f, 0.9f);
+        Blocker(t, "TableAndChairs", -6.0f, 2.0f, -3.35f, 3.95f, 0.9f);
         Props.Shape(t, "FruitBowl", Shape.Sphere, Rgba.Hex(0xfff6ec), new Vector3(-5.0f, 0.82f, 2.6f), new Vector3(0.45f, 0.14f, 0.45f));
         Props.Shape(t, "Apple", Shape.Sphere, Rgba.Hex(0xe5534b), new Vector3(-5.08f, 0.9f, 2.55f), new Vector3(0.14f));
         Props.Shape(t, "Orange", Shape.Sphere, Palette.Sun, new Vector3(-4.92f, 0.9f, 2.66f), new Vector3(0.14f));

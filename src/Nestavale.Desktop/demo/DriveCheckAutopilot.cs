@@ -1,0 +1,24 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Desktop;
+
+/// <summary>
+/// Holds the driving keys as a player would for the driving check's "moving" view: the up arrow
+/// all along and the right arrow for a while, so a scripted run shows the car under way, its
+/// pedal and steering buttons held and the chase camera swinging after it.
+/// </summary>
+public sealed class DriveCheckAutopilot : Behaviour
+{
+    public float SteerFrom = 0.9f;
+    public float SteerUntil = 1.5f;
+
+    float elapsed;
+
+    protected override void Update()
+    {
+        elapsed += Clock.Delta;
+        var input = Engine.Current.Input;
+        input.SetKey(Key.Up, true);
+        input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil);
+    }
+}

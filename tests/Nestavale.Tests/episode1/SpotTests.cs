@@ -1,0 +1,183 @@
+using System.Numerics;
+using Nestavale.Game;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+using Nestavale.Tests.Harness;
+
+namespace Nestavale.Tests.Episode1;
+
+public class SpotTests
+{
+    /// <summary>A spot of a given tag placed in the level at run time, as the scene would hold it.</summary>
+    static SceneObject MakeSpot(LevelFixture f, string name, string tag, Vector3 at)
+    {
+        var s = new SceneObject(name, f.LevelRoot);
+        s.Tag = tag;
+        s.Transform.Position = at;
+        var box = s.Add<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(1.2f, 2f, 1.2f);
+        box.Center = new Vector3(0, 1, 0);
+        return s;
+    }
+
+    [Theory]
+    [InlineData("Action", "ActionBtn", true, false)]
+    [InlineData("EnterPoint", "DriveBtn", true, true)]
+    [InlineData("ActionContinue", "ActionContinueBtn", true, true)]
+    [InlineData("Untagged", "", false, false)]
+    public void Entering_a_spot_offers_its_button_and_leaving_takes_it_away(string tag, string button, bool remembered, bool rememberedOnLeaving)
+    {
+        using var f = new LevelFixture(0);
+        var away = new Vector3(30, 0, 30);
+        var earlier = MakeSpot(f, "Earlier", "Action", away + new Vector3(-8, 0, 0));
+        f.PutMotherAt(earlier);
+        f.PutMotherAt(away);
+        Assert.Same(earlier, f.Player.CollInfo);
+        var spot = MakeSpot(f, "Spot", tag, away + new Vector3(8, 0, 0));
+        f.PutMotherAt(spot);
+        if (button.Length > 0) Assert.True(f.Game.Object(button).ActiveSelf);
+        Assert.Same(remembered ? spot : earlier, f.Player.CollInfo);
+        if (tag == "ActionContinue")
+        {
+            Assert.True(f.Gm.Baloon2.ActiveSelf);
+            Assert.Equal("Press and Hold", f.Gm.Baloon2.Transform.GetChild(0).Object.Get<Label>()!.Text);
+        }
+        f.PutMotherAt(away);
+        if (button.Length > 0) Assert.False(f.Game.Object(button).ActiveSelf);
+        Assert.Same(remembered ? spot : earlier, f.Player.CollInfo); // leaving an Action spot keeps it; leaving the others remembers the one left
+        _ = rememberedOnLeaving;
+    }
+
+    [Fact]
+    public void An_end_point_wins_the_level_without_changing_the_remembered_spot()
+    {
+        using var f = new LevelFixture(5);
+        var remembered = f.Player.CollInfo;
+        f.PutMotherAt(f.Child(1));
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
+        Assert.Same(remembered, f.Player.CollInfo);
+    }
+
+    [Fact]
+    public void Carrying_the_baby_to_her_cot_wins_two_seconds_after_the_delivery()
+    {
+        using var f = new LevelFixture(0);
+        var arrow = f.Player.arrow.Get<ArrowLookAt>()!;
+        Assert.Same(f.Child(1), arrow.Target);
+        f.PutMotherAt(f.Child(1));
+        f.Game.Press("ActionBtn");
+        Assert.True(f.Player.BabyChild.ActiveSelf);
+        Assert.True(f.Gm.anim.GetBool("Activity"));
+        Assert.Equal(Localization.Translate("Now take your baby Girl to the baby Cot"), f.Instruction);
+        Assert.False(f.Child(1).ActiveSelf);
+        Assert.Same(f.Child(2), arrow.Target);
+        var trail = f.Gm.Trails[0].Transform;
+        Assert.False(trail.GetChild(0).Object.ActiveSelf);
+        Assert.True(trail.GetChild(1).Object.ActiveSelf);
+
+        f.PutMotherAt(f.Child(2));
+        f.Game.Press("ActionBtn");
+        Assert.False(f.Player.BabyChild.ActiveSelf);
+        Assert.True(f.Child(2).Transform.GetChild(0).Object.ActiveSelf);
+        Assert.False(f.Child(2).Get<BoxCollider>()!.Enabled);
+        f.Game.Seconds(1.9f);
+        Assert.False(f.Gm.gameWinDailog.ActiveSelf);
+        f.Game.Seconds(0.2f);
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cooking_needs_seven_seconds_of_holding_and_letting_go_early_loses_the_progress()
+    {
+        using var f = new LevelFixture(1);
+        f.PutMotherAt(f.Child(1));
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(3f);
+        Assert.True(f.Gm.anim.GetBool("Activity"));
+        Assert.Equal(1, f.Gm.anim.GetInteger("ActivityNo"));
+        f.Game.Engine.Ui.LetGo();
+        f.Game.Step();
+        Assert.Equal(0f, f.Gm.ActionFill.FillAmount);
+        Assert.False(f.Gm.anim.GetBool("Activity"));
+
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(7f);
+        f.Game.Engine.Ui.LetGo();
+        f.Game.Step();
+        Assert.True(f.Player.BreakFastPlate.ActiveSelf);
+        Assert.False(f.Gm.ActionContinueBtn.ActiveSelf);
+        Assert.Equal(0, f.Gm.anim.GetInteger("ActivityNo"));
+        Assert.Equal(Localization.Translate("Now Take it and give to your son!"), f.Instruction);
+        Assert.False(f.Gm.gameWinDailog.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(8, false)] // a full gauge at a task point only moves the trail on
+    [InlineData(9, true)]  // on the last level it wins at once
+    [InlineData(7, true)]
+    public void A_full_press_and_hold_gauge_wins_only_on_levels_7_and_9(int level, bool wins)
+    {
+        using var f = new LevelFixture(level);
+        f.PutMotherAt(f.Child(1));
+        if (level == 7) f.Game.Press("ActionBtn"); // the reach point hands over to the hold button
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(7f);
+        Assert.Equal(wins, f.Gm.gameWinDailog.ActiveSelf);
+        Assert.False(f.Gm.Baloon2.ActiveSelf);
+        Assert.True(f.Gm.Trails[level].Transform.GetChild(1).Object.ActiveSelf);
+        if (level == 7) Assert.True(f.Player.Guitar.ActiveSelf);
+    }
+
+    [Fact]
+    public void Shopping_takes_two_steps_and_a_third_counter_repeats_the_second()
+    {
+        using var f = new LevelFixture(4);
+        f.PutMotherAt(f.Child(4));
+        f.Game.Press("ActionBtn");
+        Assert.Equal(1, f.Gm.ShopingCount);
+        Assert.True(f.Player.ShopingBags.Transform.GetChild(0).Object.ActiveSelf);
+        Assert.Equal(Localization.Translate("Now Buy some cookies"), f.Instruction);
+        Assert.True(f.Child(2).ActiveSelf);
+        f.PutMotherAt(f.Child(2));
+        f.Game.Press("ActionBtn");
+        Assert.True(f.Player.ShopingBags.Transform.GetChild(1).Object.ActiveSelf);
+        Assert.Equal(Localization.Translate("Now Return Back to your Car"), f.Instruction);
+        Assert.True(f.Child(3).ActiveSelf);
+        var trail = f.Gm.Trails[4].Transform;
+        Assert.True(trail.GetChild(2).Object.ActiveSelf);
+        Assert.False(trail.GetChild(1).Object.ActiveSelf);
+        // at the car the shopping goes in, the car backs out of its bay and the level is won
+        var carAt = f.Gm.CarClone.Transform.Position;
+        f.PutMotherAt(f.Child(3));
+        f.Game.Seconds(1.5f);
+        Assert.True(Vector3.Distance(carAt, f.Gm.CarClone.Transform.Position) > 4f);
+        f.Game.Seconds(1f);
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
+    }
+
+    [Fact]
+    public void Parking_fills_in_four_seconds_in_the_bay_and_drops_to_zero_on_leaving_it()
+    {
+        using var f = new LevelFixture(6);
+        f.PutMotherAt(f.Child(4));
+        f.Game.Press("DriveBtn");
+        Assert.True(f.Gm.CarCam.ActiveSelf);
+        Assert.False(f.Gm.player.ActiveSelf);
+        Assert.True(f.Gm.CarControls.ActiveSelf);
+        Assert.True(f.Child(2).Get<Nestavale.Game.Hud.HudNavigationElement>()!.Enabled);
+        var car = f.Gm.CarClone.Transform;
+        var bay = f.Child(2).Transform.Position;
+        car.Position = bay;
+        f.Game.Seconds(2f);
+        Assert.True(f.Gm.ParkFill.Object.ActiveSelf);
+        Assert.InRange(f.Gm.ParkFill.FillAmount, 0.45f, 0.55f);
+        car.Position = bay + new Vector3(0, 0, 20);
+        f.Game.Step(3);
+        Assert.Equal(0f, f.Gm.ParkFill.FillAmount);
+        Assert.False(f.Gm.ParkFill.Object.ActiveSelf);
+        car.Position = bay;
+        f.Game.Seconds(4.1f);
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
+    }
+}

@@ -44,7 +44,8 @@ public sealed class HostOptions
           --autoplay             let the bot play
           --characters           open the characters' check scene
           --world                open the home world's check scene
-          --view NAME            where --world looks from: overview, kitchen, nursery, living, son, garden, street, shop, park
+          --view NAME            where --world looks from: overview, house, kitchen, nursery, living, son, garden,
+                                 car, street, shop, shopinside, park, school (default overview)
           --drive                open the driving check scene: the family car, its controls and HUD targets
           --help                 show this text
         """;

@@ -9,8 +9,8 @@ namespace Nestavale.Desktop;
 /// </summary>
 public sealed class DriveCheckAutopilot : Behaviour
 {
-    public float SteerFrom = 0.9f;
-    public float SteerUntil = 1.5f;
+    public float SteerFrom = 1.3f;
+    public float SteerUntil = 2.4f;
 
     float elapsed;
 

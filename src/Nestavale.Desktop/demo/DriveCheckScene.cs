@@ -64,6 +64,7 @@ public sealed class DriveCheckScene : SceneBuilder
         switch (Environment.GetEnvironmentVariable("NESTAVALE_DRIVE_VIEW"))
         {
             case "moving":
+                car.Transform.Position = new Vector3(-1.8f, 0, 0);
                 new SceneObject("Autopilot").Add<DriveCheckAutopilot>();
                 break;
             case "side":

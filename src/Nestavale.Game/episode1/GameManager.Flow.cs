@@ -71,7 +71,7 @@ public sealed partial class GameManager
                 MoreTimeButton.Interactable = true;
                 animatedtext.SetActive(false);
             }
-            timerText.Text = count.ToString(CultureInfo.InvariantCulture);
+            timerText.Text = Seconds(count);
             if (count <= 0)
             {
                 gameOverDailog.SetActive(true);
@@ -80,6 +80,11 @@ public sealed partial class GameManager
             }
         }
     }
+
+    static readonly string[] secondTexts = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    /// <summary>The timer's text for a count, made once rather than every second.</summary>
+    static string Seconds(int count) => count >= 0 && count < secondTexts.Length ? secondTexts[count] : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The more-time button sits on the more-time control's parent.</summary>
     Button MoreTimeButton => moretime.Transform.Parent.Object.Get<Button>();

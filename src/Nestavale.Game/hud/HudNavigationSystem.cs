@@ -29,8 +29,11 @@ public sealed class HudNavigationSystem : Behaviour
     public Platform.Camera PlayerCamera { get; set; }
     /// <summary>What distances are measured from; the camera when empty.</summary>
     public Transform Player { get; set; }
-    /// <summary>Draw order of the indicators' canvas among the game's canvases.</summary>
-    public int SortOrder { get; set; } = 5;
+    /// <summary>
+    /// Draw order of the indicators' canvas: above the driving and walking controls (the
+    /// indicators never catch the pointer, so the buttons under them still work), below dialogs.
+    /// </summary>
+    public int SortOrder { get; set; } = 6;
 
     /// <summary>The canvas the indicators are drawn on (named "HudNavigation").</summary>
     public SceneObject Display => EnsureDisplay();

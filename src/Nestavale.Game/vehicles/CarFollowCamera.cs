@@ -17,12 +17,12 @@ public sealed class CarFollowCamera : Behaviour
     VehicleController followedCar;
     bool placed;
 
-    public float Distance = 6.5f;
-    public float Height = 2.7f;
+    public float Distance = 7f;
+    public float Height = 3.1f;
     /// <summary>Extra distance per unit of speed, so speed reads on screen.</summary>
     public float SpeedPullBack = 0.12f;
     /// <summary>How far ahead of the car the camera looks.</summary>
-    public float LookAhead = 4f;
+    public float LookAhead = 5f;
     public float LookHeight = 0.9f;
     public float PositionDamping = 4f;
     public float RotationDamping = 8f;

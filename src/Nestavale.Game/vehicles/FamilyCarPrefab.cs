@@ -53,6 +53,8 @@ public static class FamilyCarPrefab
         Props.Shape(t, "BumperFront", Shape.Box, Trim, new Vector3(0, 0.42f, 1.97f), new Vector3(1.86f, 0.24f, 0.22f));
         Props.Shape(t, "BumperRear", Shape.Box, Trim, new Vector3(0, 0.42f, -1.97f), new Vector3(1.86f, 0.24f, 0.22f));
         Props.Shape(t, "Grille", Shape.Box, Trim, new Vector3(0, 0.72f, 1.955f), new Vector3(0.8f, 0.2f, 0.04f));
+        Props.Shape(t, "PlateFront", Shape.Box, Rgba.Hex(0xfff1c2), new Vector3(0, 0.42f, 2.085f), new Vector3(0.5f, 0.14f, 0.03f));
+        Props.Shape(t, "PlateRear", Shape.Box, Rgba.Hex(0xfff1c2), new Vector3(0, 0.64f, -1.955f), new Vector3(0.5f, 0.16f, 0.03f));
         Light(t, "HeadlightLeft", Rgba.Hex(0xfff3c4), new Vector3(-0.62f, 0.76f, 1.96f), new Vector3(0.34f, 0.18f, 0.06f));
         Light(t, "HeadlightRight", Rgba.Hex(0xfff3c4), new Vector3(0.62f, 0.76f, 1.96f), new Vector3(0.34f, 0.18f, 0.06f));
         Light(t, "TaillightLeft", Rgba.Hex(0xe0303a), new Vector3(-0.66f, 0.8f, -1.96f), new Vector3(0.3f, 0.16f, 0.06f));

@@ -119,6 +119,8 @@ public sealed class Scheduler
             if (!r.Owner.IsAlive() || !r.Owner.Object.ActiveInHierarchy) { r.IsRunning = false; continue; }
             if (r.ResumeFrame == engine.Time.FrameCount) continue; // started this frame: a null wait lasts a frame
             if (r.Current is IWait w && !w.IsOver) continue;
+            Wait.Recycle(r.Current);
+            r.Current = null;
             Advance(r);
         }
         routines.RemoveAll(static r => !r.IsRunning);

@@ -72,6 +72,8 @@ public sealed class DesktopHost : IDisposable
 
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             input.Feed(engine, width, height, scripted);
+            foreach (var (at, button) in options.Presses)
+                if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{button}\" to press at frame {frame}");
             engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
             window.ApplyVolume(engine);
             long stepped = Stopwatch.GetTimestamp();

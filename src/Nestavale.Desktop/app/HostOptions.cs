@@ -29,6 +29,19 @@ public sealed class HostOptions
     public bool ShowHelp { get; private set; }
 
     /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
+    readonly List<(int frame, string button)> presses = new();
+
+    /// <summary>Buttons a scripted run presses, each at its frame ("--press Name@frame"): screenshots of screens deeper in.</summary>
+    public IReadOnlyList<(int frame, string button)> Presses => presses;
+
+    static (int, string) Press(string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0 || !int.TryParse(value[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame))
+            throw new ArgumentException($"--press takes a button name and a frame, as in Play@30, not \"{value}\"");
+        return (frame, value[..at]);
+    }
+
     public bool IsScripted => ScreenshotPath != null || FrameTimeFrames > 0;
 
     public const string Usage =
@@ -41,6 +54,7 @@ public sealed class HostOptions
           --frames N             frames for --screenshot and --headless (default 60)
           --headless             no window: step --frames frames of 1/60 s and exit
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
+          --press NAME@FRAME     in a scripted run, press the named button at that frame (repeatable)
           --autoplay             let the bot play
           --characters           open the characters' check scene
           --world                open the home world's check scene
@@ -72,6 +86,7 @@ public sealed class HostOptions
                 case "--world": o.World = true; break;
                 case "--view": o.View = Value(args, ref i); break;
                 case "--drive": o.Drive = true; break;
+                case "--press": o.presses.Add(Press(Value(args, ref i))); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
             }

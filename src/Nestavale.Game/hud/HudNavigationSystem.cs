@@ -30,6 +30,11 @@ public sealed class HudNavigationSystem : Behaviour
     /// <summary>What distances are measured from; the camera when empty.</summary>
     public Transform Player { get; set; }
     /// <summary>
+    /// The bottom corners where the thumbs' controls sit, in reference units (width, height):
+    /// an edge arrow that would land there slides along its edge out of the corner.
+    /// </summary>
+    public Vector2 ControlCorners { get; set; } = new(400f, 340f);
+    /// <summary>
     /// Draw order of the indicators' canvas: above the driving and walking controls (the
     /// indicators never catch the pointer, so the buttons under them still work), below dialogs.
     /// </summary>
@@ -153,7 +158,18 @@ public sealed class HudNavigationSystem : Behaviour
         float reach = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? half.X / MathF.Abs(dir.X) : float.MaxValue,
                                 MathF.Abs(dir.Y) > 1e-6f ? half.Y / MathF.Abs(dir.Y) : float.MaxValue);
         float degrees = MathF.Atan2(dir.Y, dir.X) * 180f / MathF.PI;
-        ind.ShowEdge(centre + dir * reach, degrees, distance);
+        ind.ShowEdge(OutOfCorners(centre + dir * reach, screen), degrees, distance);
+    }
+
+    Vector2 OutOfCorners(Vector2 p, Vector2 screen)
+    {
+        var keep = ControlCorners;
+        bool inCorner = p.Y > screen.Y - keep.Y && (p.X < keep.X || p.X > screen.X - keep.X);
+        if (!inCorner) return p;
+        bool onBottom = p.Y >= screen.Y - EdgeMargin - 0.5f;
+        if (onBottom) p.X = Math.Clamp(p.X, keep.X, screen.X - keep.X);
+        else p.Y = screen.Y - keep.Y;
+        return p;
     }
 
     /// <summary>A world point in the camera's own axes: x right, y up, z ahead.</summary>

@@ -93,9 +93,9 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         var points = new SceneObject("CamMovePoints");
         Pose("Shirts", points.Transform, 2.0f, 1.25f, 1.18f);
         Pose("Pents", points.Transform, 2.3f, 0.75f, 0.62f);
-        Pose("Hair", points.Transform, 1.15f, 1.62f, 1.52f);
-        Pose("Hats", points.Transform, 1.3f, 1.7f, 1.6f);
-        Pose("Shoes", points.Transform, 1.3f, 0.42f, 0.1f);
+        Pose("Hair", points.Transform, 1.8f, 1.65f, 1.5f);
+        Pose("Hats", points.Transform, 1.9f, 1.75f, 1.58f);
+        Pose("Shoes", points.Transform, 1.6f, 0.55f, 0.12f);
         screen.CamMovePoints = points;
 
         var view = new SceneObject("Main Camera");

@@ -132,7 +132,7 @@ public sealed class CharacterRig : Behaviour
                 : a.GetBool(IsWalker) ? new PoseKey(PoseKind.Walker)
                 : gait;
         }
-        if (gait != gaitKey || Gait is null) { gaitKey = gait; Gait = gait.Name; }
+        if (gait != gaitKey) { gaitKey = gait; Gait = gait.Name; }
         if (top != upperKey) { upperKey = top; Pose = top.Name; }
     }
 }

@@ -34,7 +34,7 @@ public static class HomeGarden
         Box(t, "Mailbox", Palette.Coral, new Vector3(1.6f, 1.05f, PlotFront + 0.5f), new Vector3(0.3f, 0.25f, 0.45f));
 
         // the driveway, from the street to beside the house, where the family car waits
-        Block(t, "Driveway", Rgba.Hex(0xbdb6b0), DrivewayX - DrivewayHalfWidth, NorthPavementOuter, DrivewayX + DrivewayHalfWidth, 3.0f, -0.02f, 0.025f);
+        Block(t, "Driveway", Rgba.Hex(0xbdb6b0), DrivewayX - DrivewayHalfWidth, NorthPavementOuter, DrivewayX + DrivewayHalfWidth, 3.0f, -0.02f, 0.02f);
         anchors.Add("DrivewayCar", DrivewayX, -2.0f, 180);
         // the driver sits on the left, which for a car facing the street is the east side
         anchors.Add("CarDoorSpot", DrivewayX + 1.9f, -2.4f, -90);

@@ -68,7 +68,7 @@ public static class HomeHouse
         Box(t, "FrontDoorLeaf", Rgba.Hex(0x4f8fa8), new Vector3(1.75f, 1.0f, HouseSouth - 0.16f), new Vector3(1.7f, 2.0f, 0.08f));
         Box(t, "FrontDoorKnob", Palette.Sun, new Vector3(2.45f, 0.95f, HouseSouth - 0.23f), new Vector3(0.09f));
         Box(t, "BackDoorLeaf", Rgba.Hex(0x7fb77e), new Vector3(1.65f, 1.0f, HouseNorth + 0.16f), new Vector3(1.5f, 2.0f, 0.08f));
-        Box(t, "FrontStep", Rgba.Hex(0xd9c4a5), new Vector3(0, 0.02f, HouseSouth - 0.6f), new Vector3(2.4f, 0.05f, 1.0f));
+        Box(t, "FrontStep", Rgba.Hex(0xd9c4a5), new Vector3(0, 0, HouseSouth - 0.6f), new Vector3(2.4f, 0.05f, 1.0f));
         Box(t, "DoorMat", Rgba.Hex(0xc0563f), new Vector3(0, 0.02f, HouseSouth + 0.6f), new Vector3(1.2f, 0.02f, 0.7f));
     }
 

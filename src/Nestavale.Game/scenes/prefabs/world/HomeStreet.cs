@@ -19,16 +19,16 @@ public static class HomeStreet
     public static void Build(Transform world, AnchorSet anchors)
     {
         var t = new SceneObject("Street", world).Transform;
-        Block(t, "Road", Asphalt, StreetWest, SouthKerb, StreetEast, NorthKerb, -0.03f, 0.02f);
-        Block(t, "PavementNorth", Pavement, StreetWest, NorthKerb, StreetEast, NorthPavementOuter, -0.03f, 0.05f);
-        Block(t, "PavementSouth", Pavement, StreetWest, SouthPavementOuter, StreetEast, SouthKerb, -0.03f, 0.05f);
+        Block(t, "Road", Asphalt, StreetWest, SouthKerb, StreetEast, NorthKerb, -0.03f, 0.01f);
+        Block(t, "PavementNorth", Pavement, StreetWest, NorthKerb, StreetEast, NorthPavementOuter, -0.03f, 0.025f);
+        Block(t, "PavementSouth", Pavement, StreetWest, SouthPavementOuter, StreetEast, SouthKerb, -0.03f, 0.025f);
         for (float x = StreetWest + 6f; x < StreetEast - 4f; x += 13f)
-            Block(t, "LaneDash", Paint, x, CentreLine - 0.09f, x + 3.2f, CentreLine + 0.09f, 0.015f, 0.03f);
+            Block(t, "LaneDash", Paint, x, CentreLine - 0.09f, x + 3.2f, CentreLine + 0.09f, 0.01f, 0.02f);
         // the crossing the children take from the park gate to the school gate
         for (int i = 0; i < 5; i++)
         {
             float z = SouthKerb + 0.7f + i * 1.4f;
-            Block(t, "Zebra", Paint, ParkGateX - 1.3f, z - 0.3f, ParkGateX + 1.3f, z + 0.3f, 0.015f, 0.03f);
+            Block(t, "Zebra", Paint, ParkGateX - 1.3f, z - 0.3f, ParkGateX + 1.3f, z + 0.3f, 0.01f, 0.02f);
         }
 
         // lamps stand at the back of the pavements, clear of the lanes, the gates and the car parks

@@ -44,12 +44,12 @@ public static class Park
         Gate(t, "ParkGate", ParkGateX, ParkSouth, gateHalf, Palette.Teal);
 
         // the little car park east of the gate, one bay marked for the family
-        Block(t, "ParkCarPark", Rgba.Hex(0x8a8494), ParkBay.X - 4.5f, NorthPavementOuter, ParkBay.X + 4.5f, ParkSouth - 0.4f, -0.03f, 0.022f);
+        Block(t, "ParkCarPark", Rgba.Hex(0x8a8494), ParkBay.X - 4.5f, NorthPavementOuter, ParkBay.X + 4.5f, ParkSouth - 0.4f, -0.03f, 0.015f);
         float depth = 5.5f, back = ParkBay.Z + depth / 2, front = ParkBay.Z - depth / 2;
-        Block(t, "BayLine", Paint, ParkBay.X - 1.58f, front, ParkBay.X - 1.42f, back, 0.02f, 0.035f);
-        Block(t, "BayLine", Paint, ParkBay.X + 1.42f, front, ParkBay.X + 1.58f, back, 0.02f, 0.035f);
-        Block(t, "BayEnd", Paint, ParkBay.X - 1.58f, back, ParkBay.X + 1.58f, back + 0.16f, 0.02f, 0.035f);
-        Block(t, "BayMark", Palette.Sun, ParkBay.X - 0.9f, back - 0.8f, ParkBay.X + 0.9f, back - 0.5f, 0.02f, 0.036f);
+        Block(t, "BayLine", Paint, ParkBay.X - 1.58f, front, ParkBay.X - 1.42f, back, 0.015f, 0.025f);
+        Block(t, "BayLine", Paint, ParkBay.X + 1.42f, front, ParkBay.X + 1.58f, back, 0.015f, 0.025f);
+        Block(t, "BayEnd", Paint, ParkBay.X - 1.58f, back, ParkBay.X + 1.58f, back + 0.16f, 0.015f, 0.025f);
+        Block(t, "BayMark", Palette.Sun, ParkBay.X - 0.9f, back - 0.8f, ParkBay.X + 0.9f, back - 0.5f, 0.015f, 0.026f);
 
         foreach (var (x, z, s) in new[] { (-82f, -4f, 1.3f), (-80f, 12f, 1.2f), (-60f, 12.5f, 1.35f), (-59.5f, -4.5f, 1.1f), (-84f, 5f, 1.0f) })
             HomeGarden.Tree(t, new Vector3(x, 0, z), s);

@@ -30,16 +30,16 @@ public static class Shop
 
     static void CarPark(Transform t)
     {
-        Block(t, "CarPark", Rgba.Hex(0x8a8494), 62f, ShopFront, 82f, SouthPavementOuter, -0.03f, 0.022f);
+        Block(t, "CarPark", Rgba.Hex(0x8a8494), 62f, ShopFront, 82f, SouthPavementOuter, -0.03f, 0.015f);
         // three bays nose-in towards the shop; the middle one is the family's
         float depth = 5.5f, back = ShopBay.Z - depth / 2, bayFront = ShopBay.Z + depth / 2;
         for (int i = -1; i <= 2; i++)
         {
             float x = ShopBay.X - 1.5f + i * 3f;
-            Block(t, "BayLine", Paint, x - 0.08f, back, x + 0.08f, bayFront, 0.02f, 0.035f);
+            Block(t, "BayLine", Paint, x - 0.08f, back, x + 0.08f, bayFront, 0.015f, 0.025f);
         }
-        Block(t, "BayEnd", Paint, ShopBay.X - 4.58f, back - 0.16f, ShopBay.X + 4.58f, back, 0.02f, 0.035f);
-        Block(t, "BayMark", Palette.Sun, ShopBay.X - 0.9f, back + 0.5f, ShopBay.X + 0.9f, back + 0.8f, 0.02f, 0.036f);
+        Block(t, "BayEnd", Paint, ShopBay.X - 4.58f, back - 0.16f, ShopBay.X + 4.58f, back, 0.015f, 0.025f);
+        Block(t, "BayMark", Palette.Sun, ShopBay.X - 0.9f, back + 0.5f, ShopBay.X + 0.9f, back + 0.8f, 0.015f, 0.026f);
         HomeGarden.Tree(t, new Vector3(83.5f, 0, -33f), 1.0f);
     }
 

@@ -88,8 +88,9 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => parent is null ? LocalRotation : Quaternion.Normalize(LocalRotation * parent.Rotation);
-        set => LocalRotation = parent is null ? value : Quaternion.Normalize(value * Quaternion.Inverse(parent.Rotation));
+        // the own turn comes first, then the parent's (Concatenate(a, b) applies a, then b)
+        get => parent is null ? LocalRotation : Quaternion.Normalize(Quaternion.Concatenate(LocalRotation, parent.Rotation));
+        set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation)));
     }
 
     /// <summary>Rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied roll, pitch, then yaw.</summary>

@@ -132,6 +132,21 @@ public class HudNavigationTests
         Assert.True(onEdge, $"arrow at {p}");
     }
 
+    [Theory]
+    // low behind on the right: the right edge, lifted above the pedals
+    [InlineData(20f, -8f, -2f, 1280f - HudNavigationSystem.EdgeMargin, 720f - 340f)]
+    // low in front, far to the left: the bottom edge, slid right of the steering buttons
+    [InlineData(-20f, -12f, 12f, 400f, 720f - HudNavigationSystem.EdgeMargin)]
+    public void An_edge_arrow_keeps_out_of_the_bottom_corners_where_the_controls_are(float x, float up, float z, float atX, float atY)
+    {
+        using var y = new Yard();
+        y.Ahead.Transform.Position = new Vector3(x, up, z);
+        y.Step();
+        var p = y.Of(y.Ahead).Point;
+        Assert.True(y.Of(y.Ahead).AtEdge);
+        Assert.True(Vector2.Distance(new Vector2(atX, atY), p) < 0.1f, $"arrow at {p}");
+    }
+
     [Fact]
     public void A_disabled_element_shows_nothing_until_it_is_enabled()
     {

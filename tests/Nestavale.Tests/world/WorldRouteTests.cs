@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
 
 namespace Nestavale.Tests.World;
 
@@ -56,6 +57,48 @@ public class WorldRouteTests
                 var p = Vector3.Lerp(path[i - 1], path[i], t);
                 Assert.False(p.X > min.X && p.X < max.X && p.Z > min.Y && p.Z < max.Y, $"walks through the car at {p}");
             }
+    }
+
+    /// <summary>
+    /// A walker with the mother's body box, falling onto the floor and pushed out of solids,
+    /// steered waypoint by waypoint by the engine's navigation agent at her walking speed.
+    /// </summary>
+    [Theory]
+    [InlineData("PlayerStartNursery", "KitchenStove")]
+    [InlineData("LivingGuitarCorner", "SonDesk")]
+    [InlineData("FrontDoorInside", "CarDoorSpot")]
+    [InlineData("PlayerStartGarden", "NurseryChangingTable")]
+    [InlineData("ShopParking", "ShopCounter")]
+    [InlineData("ParkParking", "ParkSandbox")]
+    public void A_walker_following_the_route_arrives_in_the_time_the_route_takes(string from, string to)
+    {
+        using var rig = new WorldRig();
+        var path = rig.World.WalkPath(rig.World[from], rig.World[to]);
+        var body = new SceneObject("Walker");
+        body.Transform.Position = path[0];
+        body.Add<Rigidbody>();
+        var box = body.Add<BoxCollider>();
+        box.Center = new Vector3(0, 0.9f, 0);
+        box.Size = new Vector3(0.5f, 1.8f, 0.5f);
+        var agent = body.Add<NavAgent>();
+        agent.Speed = 2f;
+        agent.StoppingDistance = 0.1f;
+
+        float length = 0;
+        for (int i = 1; i < path.Count; i++) length += Vector3.Distance(path[i - 1], path[i]);
+        int next = 1, frames = 0, allowed = (int)((length / agent.Speed + 2f) * 60);
+        agent.Destination = path[next];
+        while (frames++ < allowed)
+        {
+            rig.Step(1);
+            // the agent halts at its stopping distance give or take rounding, so allow a hair more
+            var off = path[next] - body.Transform.Position;
+            if (new Vector2(off.X, off.Z).Length() > agent.StoppingDistance + 0.01f) continue;
+            if (++next == path.Count) break;
+            agent.Destination = path[next];
+        }
+        Assert.True(next == path.Count, $"stuck near {body.Transform.Position} on the way to {path[Math.Min(next, path.Count - 1)]}");
+        Assert.Equal(0f, body.Transform.Position.Y, 1);
     }
 
     public static TheoryData<string, string, string> Drives() => new()

@@ -81,17 +81,30 @@ public sealed class HudIndicator
         Rect.OffsetMax = point;
     }
 
-    public void ShowMarker(Vector2 point, string distance)
+    int shownMetres = int.MinValue;
+    string distanceText = "";
+
+    /// <summary>The distance as the labels show it ("24 m"), remade only when the whole metres change.</summary>
+    string Distance(int metres)
+    {
+        if (metres == shownMetres) return distanceText;
+        shownMetres = metres;
+        distanceText = metres < 0 ? "" : metres.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
+        return distanceText;
+    }
+
+    /// <summary>Shows the pin at <paramref name="point"/> with the distance in whole metres (negative: none).</summary>
+    public void ShowMarker(Vector2 point, int metres)
     {
         Root.SetActive(true);
         MoveTo(point);
         Marker.SetActive(true);
         Edge.SetActive(false);
-        MarkerDistance.Text = distance;
+        MarkerDistance.Text = Distance(metres);
     }
 
     /// <summary>Shows the edge arrow at <paramref name="point"/> pointing <paramref name="degrees"/> clockwise from the right.</summary>
-    public void ShowEdge(Vector2 point, float degrees, string distance)
+    public void ShowEdge(Vector2 point, float degrees, int metres)
     {
         Root.SetActive(true);
         MoveTo(point);
@@ -109,7 +122,7 @@ public sealed class HudIndicator
         Place(Badge, badge);
         var label = MathF.Abs(dir.Y) > 0.7f ? badge - new Vector2(0, MathF.Sign(dir.Y) * (BadgeSize / 2 + 15)) : badge + new Vector2(0, BadgeSize / 2 + 15);
         Place(EdgeDistance, label);
-        EdgeDistance.Text = distance;
+        EdgeDistance.Text = Distance(metres);
     }
 
     public void Hide() => Root.SetActive(false);

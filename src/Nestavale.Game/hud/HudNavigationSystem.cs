@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Nestavale.Platform;
 
@@ -136,7 +135,7 @@ public sealed class HudNavigationSystem : Behaviour
         var e = ind.Element;
         var at = e.Transform.Position;
         var from = Player != null && Player.Object.IsAlive() ? Player.Position : cam.Transform.Position;
-        string distance = e.ShowDistance ? Metres(Vector3.Distance(from, at)) : "";
+        int distance = e.ShowDistance ? (int)MathF.Round(Vector3.Distance(from, at)) : -1;
 
         var view = ToView(cam, at);
         var projected = Project(cam, view, screen);
@@ -200,8 +199,6 @@ public sealed class HudNavigationSystem : Behaviour
 
     static bool Inside(Vector2 p, Vector2 screen, float inset) =>
         p.X >= inset && p.X <= screen.X - inset && p.Y >= inset && p.Y <= screen.Y - inset;
-
-    static string Metres(float d) => ((int)MathF.Round(d)).ToString(CultureInfo.InvariantCulture) + " m";
 
     protected override void OnDestroy()
     {

@@ -69,12 +69,16 @@ public static class GamePlayHud
         // on-foot controls, bottom left: turn left, walk, turn right
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
             () => move().PlayerWalk(1f), () => move().PlayerWalk(0f));
-        var left = HoldButton(t, "TurnLeft", "arrow_left", UiKit.BottomLeft, new Vector2(84, -74), 96, ButtonStyle.Secondary, Key.A,
+        // the two turn buttons sit on one pad, which goes away with its picture while driving
+        var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
+        pad.RaycastTarget = false;
+        var left = HoldButton(pad.Transform, "TurnLeft", "arrow_left", UiKit.CenterLeft(), new Vector2(54, 0), 96, ButtonStyle.Secondary, Key.A,
             () => turn().Turn = -1, () => turn().Turn = 0);
-        var right = HoldButton(t, "TurnRight", "arrow_right", UiKit.BottomLeft, new Vector2(316, -74), 96, ButtonStyle.Secondary, Key.D,
+        var right = HoldButton(pad.Transform, "TurnRight", "arrow_right", new Vector2(1f, 0.5f), new Vector2(-54, 0), 96, ButtonStyle.Secondary, Key.D,
             () => turn().Turn = 1, () => turn().Turn = 0);
-        gm.PlayerControls = [walk.Get<Image>(), left.Get<Image>(), right.Get<Image>()];
-        foreach (var c in new[] { walk, left, right }) c.Object.Add<HideWithImage>().Face = c.Get<Image>();
+        gm.PlayerControls = [walk.Get<Image>(), pad];
+        walk.Object.Add<HideWithImage>().Face = walk.Get<Image>();
+        pad.Object.Add<HideWithImage>().Face = pad;
 
         var run = HoldButton(t, "Run", "run", UiKit.BottomRight, new Vector2(-330, -70), 92, ButtonStyle.Warm, Key.LeftShift,
             () => gm.RunningFunction(true), () => gm.RunningFunction(false));
@@ -158,7 +162,7 @@ public static class GamePlayHud
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        UiKit.Text(win.Transform.GetChild(0), "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        UiKit.Text(win.Transform.Find("Card")!, "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
         DialogButton(win, "WinNext", "Next", "arrow_right", -190, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(win, "WinMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
@@ -176,7 +180,7 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.GetChild(0), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(sure.Transform.Find("Card")!, "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
         DialogButton(sure, "SkipYes", "Yes", "video", -110, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
@@ -194,7 +198,7 @@ public static class GamePlayHud
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.GetChild(0), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
+            UiKit.Text(help.Transform.Find("Card")!, "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 

@@ -47,6 +47,11 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var managerObj = new SceneObject("GameManager");
         managerObj.SetActive(false);
         gm = managerObj.Add<GameManager>();
+        // a warm afternoon sun, with enough fill that walls turned away from it stay soft, not dark
+        var sun = Props.Sun();
+        sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
+        sun.Ambient = Rgba.Hex(0xb3a7b8);
+        sun.Intensity = 0.9f;
         world = HomeWorld.Build();
         LastWorld = world;
         gm.Env = world.Root.Object;
@@ -321,12 +326,15 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
             {
                 Start(t, w.PlayerStartLiving);
                 var reach = Spot(t, "ReachPoint", "Action", w.LivingGuitarCorner.Position, ring: true);
-                reach.Transform.Rotation = w.LivingGuitarCorner.Rotation;
+                // she turns from the guitar stand to play to the room
+                reach.Transform.Rotation = Platform.Transform.Euler(0, Yaw(w.LivingGuitarCorner) + 180f, 0);
                 var view = new SceneObject("GuitarView", t);
                 var cam = view.Add<Platform.Camera>();
                 cam.FieldOfView = 45f;
                 cam.Background = Palette.SkyTop;
-                view.Add<ActivityView>().Subject = gm.player.Transform;
+                var activity = view.Add<ActivityView>();
+                activity.Subject = gm.player.Transform;
+                activity.Offset = new Vector3(0.9f, 1.5f, 2.8f);
                 view.SetActive(false);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, w.LivingGuitarCorner.Position), []);

@@ -54,14 +54,14 @@ public static class Shop
         Box(t, "ShopWindow", Palette.Window, new Vector3(70.0f, 1.3f, ShopFront), new Vector3(6.0f, 1.3f, 0.26f));
         Box(t, "ShopWindow", Palette.Window, new Vector3(78.0f, 1.3f, ShopFront), new Vector3(2.4f, 1.3f, 0.26f));
 
-        // the awning over the shop window, in coral and cream stripes
+        // the awning over the shop front, in coral and yellow stripes
         for (int i = 0; i < 4; i++)
-            Box(t, "Awning", i % 2 == 0 ? Palette.Coral : Paint, new Vector3(ShopWest + 1.75f + i * 3.5f, h + 0.05f, ShopFront + 0.6f),
+            Box(t, "Awning", i % 2 == 0 ? Palette.Coral : Palette.Sun, new Vector3(ShopWest + 1.75f + i * 3.5f, h + 0.05f, ShopFront + 0.6f),
                 new Vector3(3.5f, 0.08f, 1.3f), new Vector3(14, 0, 0));
 
         // the sign stands on two posts above the front wall, its letters facing the street
         var sign = new SceneObject("ShopSign", t).Transform;
-        sign.LocalPosition = new Vector3(71.0f, h + 1.2f, ShopFront - 0.05f);
+        sign.LocalPosition = new Vector3((ShopWest + ShopEast) / 2, h + 1.2f, ShopFront - 0.05f);
         Box(sign, "Board", Palette.Teal, Vector3.Zero, new Vector3(6.4f, 1.6f, 0.12f));
         Box(sign, "Post", Palette.TealDark, new Vector3(-2.6f, -1.0f, 0), new Vector3(0.15f, 0.45f, 0.12f));
         Box(sign, "Post", Palette.TealDark, new Vector3(2.6f, -1.0f, 0), new Vector3(0.15f, 0.45f, 0.12f));

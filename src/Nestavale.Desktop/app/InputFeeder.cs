@@ -60,12 +60,13 @@ public sealed class InputFeeder
         engine.SetFocus(Raylib.IsWindowFocused());
     }
 
+    // the stick moves the focus in menus (as the arrows) and walks, turns and drives in play (as W A S D)
     static bool Stick(Key key, float x, float y) => key switch
     {
-        Key.Left => x < -StickDeadZone,
-        Key.Right => x > StickDeadZone,
-        Key.Up => y < -StickDeadZone,
-        Key.Down => y > StickDeadZone,
+        Key.Left or Key.A => x < -StickDeadZone,
+        Key.Right or Key.D => x > StickDeadZone,
+        Key.Up or Key.W => y < -StickDeadZone,
+        Key.Down or Key.S => y > StickDeadZone,
         _ => false,
     };
 }

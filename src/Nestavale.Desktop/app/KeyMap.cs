@@ -68,6 +68,9 @@ public static class KeyMap
         Key.Escape => GamepadButton.RightFaceRight,
         Key.P => GamepadButton.MiddleRight,
         Key.E => GamepadButton.RightFaceLeft,
+        Key.LeftShift => GamepadButton.RightTrigger1,
+        Key.Space => GamepadButton.LeftTrigger1,
+        Key.H => GamepadButton.MiddleLeft,
         _ => GamepadButton.Unknown,
     };
 }

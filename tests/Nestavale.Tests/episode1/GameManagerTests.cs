@@ -159,3 +159,21 @@ public class WinningTests
         Assert.Equal(level == 0, f.Gm.LeftRightBaloon.ActiveSelf);
     }
 }
+
+public class SkipDialogTests
+{
+    [Fact]
+    public void The_skip_offer_asks_first_and_says_so_when_there_is_no_video_to_skip_with()
+    {
+        using var f = new LevelFixture(2, 5, network: false);
+        f.Game.Press("Skip");
+        Assert.True(f.Gm.skipSureDailog.ActiveSelf);
+        f.Game.Press("SkipYes");
+        Assert.False(f.Gm.skipSureDailog.ActiveSelf);
+        Assert.True(f.Gm.skipDailog.ActiveSelf);
+        Assert.Equal(2, f.Game.Setting(Keys.CurentLevel));
+        f.Game.Press("SkipInfoOk");
+        Assert.False(f.Gm.skipDailog.ActiveSelf);
+        Assert.Equal(1f, Clock.Scale);
+    }
+}

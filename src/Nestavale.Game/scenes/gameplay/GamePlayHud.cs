@@ -56,6 +56,8 @@ public static class GamePlayHud
         // corners: pause, controls help, skip
         UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
         UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
+        UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(160, 56), ButtonStyle.Plain,
+            () => gm.skipSureDailog.SetActive(true), "video", 24f);
 
         // the instruction panel slides in from the left
         var brief = UiKit.Card(t, "MissionBrief2", UiKit.TopLeft, new Vector2(250, 190), new Vector2(420, 110));

@@ -13,14 +13,14 @@ public class CharacterParts
 {
     public const int BodyIndex = 0, BellyIndex = 1, HeadIndex = 2, ArmsIndex = 3, LegsIndex = 4, HandsIndex = 5, ArmatureIndex = 6, FaceIndex = 7;
 
-    public CharacterParts(SceneObject root, Animator animator, CharacterRig rig, CharacterSkeleton skeleton, Transform feet, FigureSpec spec)
+    public CharacterParts(SceneObject root, Animator animator, CharacterRig rig, CharacterSkeleton skeleton, Transform feet, FigureSpec figure)
     {
         Root = root;
         Animator = animator;
         Rig = rig;
         Skeleton = skeleton;
         Feet = feet;
-        Spec = spec;
+        Spec = figure;
     }
 
     protected CharacterParts(CharacterParts other)

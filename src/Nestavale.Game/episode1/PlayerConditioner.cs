@@ -20,18 +20,13 @@ public sealed class PlayerConditioner : Behaviour
     protected override void Awake()
     {
         instance = this;
-        shirtno = Settings.Get(Keys.ShirtNo);
-        pentno = Settings.Get(Keys.PentNo);
-        hairno = Settings.Get(Keys.HairNo);
-        shoeno = Settings.Get(Keys.ShoeNo);
-        bool hat = Settings.Has(Keys.HatNo);
-        if (hat) hatno = Settings.Get(Keys.HatNo);
-        Shirts.Transform.GetChild(shirtno).Object.SetActive(true);
-        Pents.Transform.GetChild(pentno).Object.SetActive(true);
-        Hair.Transform.GetChild(hairno).Object.SetActive(true);
-        if (hat) Hats.Transform.GetChild(hatno).Object.SetActive(true);
-        Shoes1.Transform.GetChild(shoeno).Object.SetActive(true);
-        Shoes2.Transform.GetChild(shoeno).Object.SetActive(true);
+        var worn = Wardrobe.WornOutfit.Read();
+        shirtno = worn.Shirt;
+        pentno = worn.Pent;
+        hairno = worn.Hair;
+        shoeno = worn.Shoe;
+        if (worn.Hat is int hat) hatno = hat;
+        worn.Show(Shirts, Pents, Hair, Hats, Shoes1, Shoes2);
     }
 
     protected override void OnTriggerEnter(Collider other)

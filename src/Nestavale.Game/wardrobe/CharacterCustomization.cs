@@ -39,18 +39,13 @@ public sealed class CharacterCustomization : Behaviour
     /// <summary>Shows what the store says is worn; every item starts hidden in the scene.</summary>
     void Dress()
     {
-        shirtno = Settings.Get(Keys.ShirtNo);
-        pentno = Settings.Get(Keys.PentNo);
-        hairno = Settings.Get(Keys.HairNo);
-        shoeno = Settings.Get(Keys.ShoeNo);
-        bool hatWorn = Settings.Has(Keys.HatNo);
-        if (hatWorn) hatno = Settings.Get(Keys.HatNo);
-        Item(Shirts, shirtno).SetActive(true);
-        Item(Pents, pentno).SetActive(true);
-        Item(Hair, hairno).SetActive(true);
-        if (hatWorn) Item(Hats, hatno).SetActive(true);
-        Item(Shoes1, shoeno).SetActive(true);
-        Item(Shoes2, shoeno).SetActive(true);
+        var worn = WornOutfit.Read();
+        shirtno = worn.Shirt;
+        pentno = worn.Pent;
+        hairno = worn.Hair;
+        shoeno = worn.Shoe;
+        if (worn.Hat is int hat) hatno = hat;
+        worn.Show(Shirts, Pents, Hair, Hats, Shoes1, Shoes2);
     }
 
     static SceneObject Item(SceneObject holder, int index) => holder.Transform.GetChild(index).Object;

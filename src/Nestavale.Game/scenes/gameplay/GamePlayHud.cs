@@ -158,6 +158,7 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         var pause = Dialog(t, "PauseDialog", "Paused", "pause");
+        UiKit.Text(pause.Transform.Find("Card")!, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(pause, "Resume", "Resume", "play", -190, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(pause, "PauseMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
@@ -172,6 +173,7 @@ public static class GamePlayHud
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
+        UiKit.Text(lost.Transform.Find("Card")!, "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(lost, "LostRestart", "Restart", "refresh", -110, ButtonStyle.Primary, gm.Restart, Key.Enter);
         DialogButton(lost, "LostMenu", "Menu", "home", 110, ButtonStyle.Plain, gm.Menu);
         lost.Add<addsonthis>();

@@ -177,3 +177,31 @@ public class SkipDialogTests
         Assert.Equal(1f, Clock.Scale);
     }
 }
+
+public class LeavingTests
+{
+    [Fact]
+    public void Menu_leaves_for_the_main_menu_and_restart_reports_the_level_and_reloads_it()
+    {
+        using (var f = new LevelFixture(3, more: (Keys.CheckLanguage, 1)))
+        {
+            f.Game.Press("Pause");
+            f.Game.Press("PauseRestart");
+            Assert.True(f.Game.Logged("Level_4_Restarted"));
+            Assert.Equal(1f, Clock.Scale);
+            var first = f.Gm;
+            f.Game.Seconds(2.4f);
+            Assert.Same(first, GameManager.instance);
+            f.Game.Seconds(0.2f);
+            Assert.NotSame(first, GameManager.instance);
+            Assert.Equal(3, GameManager.instance.currentLevel);
+        }
+        using (var f = new LevelFixture(3, more: (Keys.CheckLanguage, 1)))
+        {
+            f.Game.Press("Pause");
+            f.Game.Press("PauseMenu");
+            Assert.True(f.Game.Shown("Loading"));
+            f.Game.Until(() => f.Game.Scene == SceneNames.MainMenu, 3f, "the main menu");
+        }
+    }
+}

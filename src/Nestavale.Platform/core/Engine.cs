@@ -49,7 +49,7 @@ public sealed class Engine : IDisposable
         Ui = new UiSystem();
         Input = new InputState();
         Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(Changes);
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
@@ -73,6 +73,8 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public UiSystem Ui { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>Tells caches of world values when objects moved or changed shape.</summary>
+    internal WorldChanges Changes { get; } = new();
     public InputState Input { get; }
     public AppConfig Config { get; }
     public FileSettingsStore Settings { get; }

@@ -153,8 +153,8 @@ public sealed class Engine : IDisposable
 
     void ForEach(Phase phase)
     {
-        Run(Scenes.Active.Behaviours, phase);
-        Run(Scenes.Persistent.Behaviours, phase);
+        Run(Scenes.Active.Ticking, phase);
+        Run(Scenes.Persistent.Ticking, phase);
     }
 
     void Run(List<Behaviour> list, Phase phase)
@@ -180,8 +180,8 @@ public sealed class Engine : IDisposable
 
     void StartPending()
     {
-        StartPending(Scenes.Active.Behaviours);
-        StartPending(Scenes.Persistent.Behaviours);
+        StartPending(Scenes.Active.Ticking);
+        StartPending(Scenes.Persistent.Ticking);
     }
 
     void StartPending(List<Behaviour> list)

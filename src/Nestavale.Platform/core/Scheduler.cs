@@ -138,7 +138,7 @@ public sealed class Scheduler
     {
         while (r.IsRunning)
         {
-            var top = r.Frames.Peek();
+            var top = r.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -149,12 +149,11 @@ public sealed class Scheduler
             }
             if (!more)
             {
-                r.Frames.Pop();
-                if (r.Frames.Count == 0) { r.IsRunning = false; return; }
+                if (!r.Leave()) { r.IsRunning = false; return; }
                 continue;
             }
             var y = top.Current;
-            if (y is IEnumerator nested) { r.Frames.Push(nested); continue; }
+            if (y is IEnumerator nested) { r.Enter(nested); continue; }
             r.Current = y;
             r.ResumeFrame = engine.Time.FrameCount;
             return;

@@ -33,6 +33,6 @@ public static class Program
                 """);
             return NoDisplayExitCode;
         }
-        return WindowRun.Run(options);
+        return options.EmptyWindow ? EmptyWindowRun.Run(options) : WindowRun.Run(options);
     }
 }

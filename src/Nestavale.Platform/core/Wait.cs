@@ -67,7 +67,7 @@ public static class Wait
 /// <summary>A running timed routine; hand it to <see cref="Behaviour.StopRoutine"/> to end it early.</summary>
 public sealed class Routine : IWait
 {
-    internal readonly Behaviour Owner;
+    internal Behaviour Owner;
     // the body being run, and the bodies it is nested in (made only when a routine yields another):
     // most routines never nest, so starting one costs a single object besides its iterator
     internal System.Collections.IEnumerator? Top;
@@ -83,6 +83,18 @@ public sealed class Routine : IWait
 
     public bool IsRunning { get; internal set; } = true;
     public bool IsOver => !IsRunning;
+
+    /// <summary>True for a routine whose handle never left the scheduler, which may run another body once this one ends.</summary>
+    internal bool Reusable;
+
+    internal void Reuse(Behaviour owner, System.Collections.IEnumerator body)
+    {
+        Owner = owner;
+        Top = body;
+        outer?.Clear();
+        Current = null;
+        IsRunning = true;
+    }
 
     internal void Enter(System.Collections.IEnumerator nested)
     {

@@ -26,20 +26,25 @@ public static partial class WindowBench
         var results = runs.Select(r => (r.label, figure: Time(root, r.options, r.settings))).ToList();
         var after = Time(root, ["--empty-window"], "{}");
 
-        double reference = (before.median + after.median) / 2;
-        Console.WriteLine($"{"window",-26} {"median ms",10} {"p99 ms",10} {"x empty",8}");
+        double reference = (before.Median + after.Median) / 2;
+        Console.WriteLine($"{"window",-26} {"median ms",10} {"p99 ms",10} {"step ms",8} {"draw ms",8} {"x empty",8}");
         Console.WriteLine(Row("empty window (before)", before, reference));
         foreach (var (label, figure) in results) Console.WriteLine(Row(label, figure, reference));
         Console.WriteLine(Row("empty window (after)", after, reference));
+        if (Math.Max(before.Median, after.Median) > 1.5 * Math.Min(before.Median, after.Median))
+            Console.WriteLine("the two empty-window frames differ by more than half: the machine was busy, so the ratios are rough");
     }
 
-    static string Row(string label, (double median, double p99, string? error) f, double reference) =>
-        f.error != null
-            ? $"{label,-26} (no figure: {f.error})"
-            : string.Create(CultureInfo.InvariantCulture, $"{label,-26} {f.median,10:F2} {f.p99,10:F2} {f.median / reference,8:F1}");
+    static string Row(string label, Figure f, double reference) =>
+        f.Error != null
+            ? $"{label,-26} (no figure: {f.Error})"
+            : string.Create(CultureInfo.InvariantCulture, $"{label,-26} {f.Median,10:F2} {f.P99,10:F2} {f.StepMs,8:F2} {f.DrawMs,8:F2} {f.Median / reference,8:F1}");
+
+    /// <summary>What one timing printed: the frame's median and 99th percentile, and the mean engine step and drawing within it.</summary>
+    readonly record struct Figure(double Median, double P99, double StepMs, double DrawMs, string? Error);
 
     /// <summary>Runs the desktop host under Xvfb for one timing and reads its figures.</summary>
-    static (double median, double p99, string? error) Time(string root, string[] options, string settings)
+    static Figure Time(string root, string[] options, string settings)
     {
         var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
         File.WriteAllText(Path.Combine(data, "settings.json"), settings);
@@ -55,12 +60,18 @@ public static partial class WindowBench
         p.WaitForExit();
         try { Directory.Delete(data, true); } catch (IOException) { }
         var m = FrameTimeLine().Match(output);
-        if (!m.Success) return (0, 0, errors.Result.Trim() is { Length: > 0 } e ? e : "the host printed no frame time");
-        return (double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), double.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture), null);
+        if (!m.Success) return new Figure(0, 0, 0, 0, errors.Result.Trim() is { Length: > 0 } e ? e : "the host printed no frame time");
+        var parts = FramePartsLine().Match(output);
+        return new Figure(Number(m.Groups[1]), Number(m.Groups[2]), parts.Success ? Number(parts.Groups[1]) : 0, parts.Success ? Number(parts.Groups[2]) : 0, null);
     }
+
+    static double Number(Group g) => double.Parse(g.Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"median ([\d.]+) ms .*p99 ([\d.]+) ms")]
     private static partial Regex FrameTimeLine();
+
+    [GeneratedRegex(@"engine step ([\d.]+) ms, drawing ([\d.]+) ms")]
+    private static partial Regex FramePartsLine();
 
     static string FindRoot()
     {

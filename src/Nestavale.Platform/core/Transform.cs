@@ -134,7 +134,7 @@ public sealed class Transform
     }
 
     /// <summary>World-to-local matrix: the inverse of <see cref="LocalToWorld"/>; false when the object is scaled flat.</summary>
-    public bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
+    internal bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
     {
         if ((kept & InverseKept) != 0)
         {

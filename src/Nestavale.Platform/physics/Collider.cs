@@ -41,7 +41,7 @@ public abstract class Collider : Behaviour
     public abstract (Vector3 min, Vector3 max) WorldBounds { get; }
 
     /// <summary>The physics' sorted boxes are out of date once a collider's shape changes, as when it moves.</summary>
-    protected void ShapeChanged() => Transform.Changes.Moves++;
+    private protected void ShapeChanged() => Transform.Changes.Moves++;
 
     protected override void OnEnable() => Engine.Require().Physics.Add(this);
     protected override void OnDisable() => Engine.Require().Physics.Remove(this);

@@ -71,6 +71,13 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>
+    /// The component of type <typeparamref name="T"/> that the scene's wiring puts on this object;
+    /// an object without one is a broken scene, reported by name rather than as a null reference later.
+    /// </summary>
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
+
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;

@@ -14,20 +14,20 @@ public sealed class AutoplayBot : Behaviour
     static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
 
     /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> WalkRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? WalkRoute;
     /// <summary>Waypoints for the car along the roads; a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> DriveRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? DriveRoute;
 
     readonly HashSet<SceneObject> done = new();
     readonly List<Collider> spots = new();
-    SceneObject target;
+    SceneObject? target;
     IReadOnlyList<Vector3> path = [];
     int next;
     Vector3 lastPosition;
     float stuckFor;
     bool holding;
 
-    InputState Keys => Engine.Current.Input;
+    InputState Keys => Engine.Require().Input;
 
     /// <summary>What the bot is doing, for the demo and the tests.</summary>
     public string Doing { get; private set; } = "";
@@ -69,7 +69,7 @@ public sealed class AutoplayBot : Behaviour
         {
             ReleaseWalk();
             var button = gm.ActionBtn.ActiveInHierarchy ? "ActionBtn" : "DriveBtn";
-            if (Engine.Current.Ui.Click(button))
+            if (Ui.Click(button))
             {
                 Doing = "pressing " + button;
                 if (spot != null && spot.Name != "ReachPoint") done.Add(spot);
@@ -100,16 +100,16 @@ public sealed class AutoplayBot : Behaviour
     }
 
     /// <summary>The first open spot of the level: active, its trigger on, not yet dealt with.</summary>
-    SceneObject NextSpot(GameManager gm, string[] tags)
+    SceneObject? NextSpot(GameManager gm, string[] tags)
     {
         var level = gm.levels.Transform.GetChild(Settings.Get(Nestavale.Game.Keys.CurentLevel));
-        SceneObject best = null;
+        SceneObject? best = null;
         Scan(level, tags, ref best);
         if (best is null) Scan(gm.Trails[Settings.Get(Nestavale.Game.Keys.CurentLevel)].Transform, tags, ref best);
         return best;
     }
 
-    void Scan(Transform root, string[] tags, ref SceneObject best)
+    void Scan(Transform root, string[] tags, ref SceneObject? best)
     {
         for (int i = 0; i < root.ChildCount && best is null; i++)
         {
@@ -121,7 +121,7 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>> route, float arrive, bool steerKeysCar)
+    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>>? route, float arrive, bool steerKeysCar)
     {
         var at = Flat(mover.Position);
         if (goal != target)

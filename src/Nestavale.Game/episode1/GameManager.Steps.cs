@@ -22,10 +22,10 @@ public sealed partial class GameManager
     void ShowInstruction(string term)
     {
         ltext = Localization.Translate(term);
-        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = ltext;
+        MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = ltext;
     }
 
-    static void PointArrow(SceneObject arrow, SceneObject target) => arrow.Get<ArrowLookAt>().Target = target;
+    static void PointArrow(SceneObject arrow, SceneObject target) => arrow.Require<ArrowLookAt>().Target = target;
 
     public void ActionBtnFun()
     {
@@ -96,7 +96,7 @@ public sealed partial class GameManager
         LevelChild(2).Transform.GetChild(1).Object.SetActive(false);
         spot.Transform.GetChild(0).Object.SetActive(true);
         anim.SetBool("Activity", false);
-        spot.Get<BoxCollider>().Enabled = false;
+        spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
         Invoke(nameof(LevelCompletefunction), 2f);
         ActionBtn.SetActive(false);
@@ -136,17 +136,17 @@ public sealed partial class GameManager
         PlayerControls[0].Enabled = false;
         PlayerControls[1].Enabled = false;
         CarControls.SetActive(true);
-        var car = CarClone.Get<VehicleController>();
-        CarCam.Get<CarFollowCamera>().FollowedCar = car;
+        var car = CarClone.Require<VehicleController>();
+        CarCam.Require<CarFollowCamera>().FollowedCar = car;
         // the mother is at the wheel now: the car answers to the car controls
         car.PlayerControlled = true;
-        PointArrow(CarClone.Get<CarConditioner>().arrow, LevelChild(2));
+        PointArrow(CarClone.Require<CarConditioner>().arrow, LevelChild(2));
         DriveBtn.SetActive(false);
         AdvanceTrail();
-        LevelChild(2).Get<HudNavigationElement>().Enabled = true;
+        LevelChild(2).Require<HudNavigationElement>().Enabled = true;
         hudsys.Transform.SetParent(CarClone.Transform);
         hudsys.Transform.Position = System.Numerics.Vector3.Zero;
-        var hud = hudsys.Get<HudNavigationSystem>();
+        var hud = hudsys.Require<HudNavigationSystem>();
         hud.PlayerCamera = CarCam.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>();
         hud.Player = CarClone.Transform;
         hud.ReInitComponents();
@@ -190,13 +190,12 @@ public sealed partial class GameManager
         ActionFill.FillAmount += Clock.Delta * CookRate;
         if (ActionFill.FillAmount < 1f) return;
         var spot = PlayerConditioner.instance.CollInfo;
-        var name = spot?.Name;
-        if (name is "CookPoint" or "CookPoint2")
+        if (spot?.Name is "CookPoint" or "CookPoint2")
         {
             var pc = PlayerConditioner.instance;
             int activity;
             string text;
-            if (name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
+            if (spot.Name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
             else { pc.Feeder.SetActive(true); activity = 2; text = "Now Take the Feeder to you baby girl"; }
             ActionContinueBtn.SetActive(false);
             anim.SetInteger("ActivityNo", activity);

@@ -89,7 +89,7 @@ public static class FamilyCarPrefab
     static void Light(Transform parent, string name, Rgba colour, Vector3 at, Vector3 size)
     {
         var lamp = Props.Shape(parent, name, Shape.Box, colour, at, size);
-        lamp.Get<MeshRenderer>().Material.Unlit = true;
+        lamp.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     static void Seat(Transform parent, string name, Vector3 at)

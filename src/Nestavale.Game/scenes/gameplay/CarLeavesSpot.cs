@@ -23,15 +23,15 @@ public sealed class CarLeavesSpot : Behaviour
 
     IEnumerator Leave()
     {
-        var gm = GameManager.instance;
+        if (GameManager.instance is not { } gm) yield break;
         var spawn = gm.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel)).GetChild(1);
         // she gets in: her figure goes, the camera riding on her stays
         var figure = new List<MeshRenderer>();
         gm.player.GetAllInChildren(figure);
         foreach (var r in figure) r.Enabled = false;
         if (gm.CarClone.IsAlive()) gm.CarClone.Transform.SetParent(spawn, keepWorld: true);
-        spawn.Object.Get<CarMove>().Enabled = true;
+        spawn.Object.Require<CarMove>().Enabled = true;
         yield return Wait.Seconds(Outro);
-        Move.instance.EndFunction();
+        Move.instance?.EndFunction();
     }
 }

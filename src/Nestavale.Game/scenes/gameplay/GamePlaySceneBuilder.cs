@@ -33,46 +33,41 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     static readonly Rgba Glow = Rgba.Hex(0xffd166);
 
-    WorldAnchors world;
-    GameManager gm;
-    MotherParts mother;
-    Transform levelsRoot, trailsRoot;
-
-    /// <summary>The world this scene was built with (the autoplay bot finds its way with it).</summary>
-    public static WorldAnchors LastWorld { get; private set; }
+    /// <summary>The world this scene was built with (the autoplay bot finds its way with it); empty until the scene is first built.</summary>
+    public static WorldAnchors? LastWorld { get; private set; }
 
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
         var managerObj = new SceneObject("GameManager");
         managerObj.SetActive(false);
-        gm = managerObj.Add<GameManager>();
+        var gm = managerObj.Add<GameManager>();
         // a warm afternoon sun, with enough fill that walls turned away from it stay soft, not dark
         var sun = Props.Sun();
         sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);
         sun.Intensity = 0.9f;
-        world = HomeWorld.Build();
+        var world = HomeWorld.Build();
         LastWorld = world;
         gm.Env = world.Root.Object;
         world.CeilingFan.Add<PlayCeilingFanAnimation>().TurnFanOn = true;
         yield return 0.3f;
 
-        BuildMother();
-        BuildCameras();
+        BuildMother(gm);
+        BuildCameras(gm);
         gm.CarTemplate = new Prefab(FamilyCarPrefab.Name, BuildCar);
         yield return 0.5f;
 
-        levelsRoot = new SceneObject("Levels").Transform;
-        trailsRoot = new SceneObject("Trails").Transform;
+        var levelsRoot = new SceneObject("Levels").Transform;
+        var trailsRoot = new SceneObject("Trails").Transform;
         gm.levels = levelsRoot.Object;
         gm.Trails = new SceneObject[10];
         gm.Tasks = Missions.Select(m => m.Task).ToArray();
         gm.TaskInfo = Missions.Select(m => m.Info).ToArray();
-        for (int i = 0; i < 10; i++) BuildLevel(i);
+        for (int i = 0; i < 10; i++) BuildLevel(i, gm, world, levelsRoot, trailsRoot);
         yield return 0.8f;
 
-        GamePlayHud.Build(gm, () => Move.instance, () => gm.player.Get<PlayerTurn>());
+        GamePlayHud.Build(gm, () => Move.instance, () => gm.player.Require<PlayerTurn>());
         var carCanvas = UiKit.Canvas("CarCanvas", 5);
         gm.CarControls = CarControlsPanel.Build(carCanvas.Transform);
         gm.CarControls.SetActive(false);
@@ -88,9 +83,9 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     // ---- the mother -----------------------------------------------------------------------
 
-    void BuildMother()
+    static void BuildMother(GameManager gm)
     {
-        mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
+        var mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
         var m = mother.Root;
         m.Tag = "Player";
         gm.player = m;
@@ -196,14 +191,14 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     static void ArrowShape(Transform arrow)
     {
         var tip = Props.Shape(arrow, "Tip", Shape.Cone, Palette.Coral, new Vector3(0, 0, 0.22f), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(90, 0, 0));
-        tip.Get<MeshRenderer>().Material.Unlit = true;
+        tip.Require<MeshRenderer>().Material.Unlit = true;
         var shaft = Props.Shape(arrow, "Shaft", Shape.Cylinder, Palette.Coral, Vector3.Zero, new Vector3(0.1f, 0.3f, 0.1f), new Vector3(90, 0, 0));
-        shaft.Get<MeshRenderer>().Material.Unlit = true;
+        shaft.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     // ---- cameras and the car ----------------------------------------------------------------
 
-    void BuildCameras()
+    static void BuildCameras(GameManager gm)
     {
         var cam = new SceneObject("PlayerCam");
         var c = cam.Add<Platform.Camera>();
@@ -227,10 +222,10 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         gm.CarCam = carCam.Object;
     }
 
-    SceneObject BuildCar()
+    static SceneObject BuildCar()
     {
         var car = FamilyCarPrefab.Build();
-        car.Get<VehicleController>().PlayerControlled = false;
+        car.Require<VehicleController>().PlayerControlled = false;
         var arrow = new SceneObject("CarArrow", car.Transform);
         arrow.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         ArrowShape(arrow.Transform);
@@ -242,13 +237,13 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     // ---- the levels ---------------------------------------------------------------------------
 
-    void BuildLevel(int index)
+    static void BuildLevel(int index, GameManager gm, WorldAnchors w, Transform levelsRoot, Transform trailsRoot)
     {
         var level = new SceneObject("Level" + (index + 1), levelsRoot);
         var trail = new SceneObject("Trail" + (index + 1), trailsRoot);
         gm.Trails[index] = trail;
         var t = level.Transform;
-        var w = world;
+        IReadOnlyList<Vector3> Walk(Vector3 from, Vector3 to) => w.WalkPath(from, to);
         switch (index)
         {
             case 0:
@@ -264,7 +259,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 Spot(t, "CookPoint", "ActionContinue", w.KitchenStove.Position, item: Pan);
                 Spot(t, "dropPointBreakFast", "Action", w.KitchenTable.Position, shown: false, delivered: t2 => Plate(t2, "Served"), ring: true);
                 Placeholder(t);
-                Son(t, w.KitchenTable.Position + new Vector3(0.9f, 0, 0), follow: false);
+                Son(t, w.KitchenTable.Position + new Vector3(0.9f, 0, 0), follows: null);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, w.KitchenStove.Position), Walk(w.KitchenStove.Position, w.KitchenTable.Position));
                 break;
             case 2:
@@ -280,7 +275,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 Spot(t, "Pickable", "Action", bagAt, item: p => SchoolBag(p, "LyingBag", new Vector3(0, 0.18f, 0)).Also(b => b.SetActive(true)));
                 Spot(t, "dropPointBag", "Action", w.SonDesk.Position, shown: false, delivered: p => SchoolBag(p, "DeliveredBag", new Vector3(0, 0.9f, 0)), ring: true);
                 Placeholder(t);
-                Son(t, w.SonDesk.Position + new Vector3(0.8f, 0, 0.3f), follow: false);
+                Son(t, w.SonDesk.Position + new Vector3(0.8f, 0, 0.3f), follows: null);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, bagAt), Walk(bagAt, w.SonDesk.Position));
                 break;
             case 4:
@@ -304,7 +299,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 Spot(t, "EndPoint", "EndPoint", w.GardenSwing.Position, ring: true);
                 Placeholder(t);
                 Placeholder(t);
-                Son(t, w.PlayerStartSonRoom.Position + new Vector3(1.2f, 0, 0), follow: true);
+                Son(t, w.PlayerStartSonRoom.Position + new Vector3(1.2f, 0, 0), follows: gm.player);
                 Segments(trail, Walk(w.PlayerStartSonRoom.Position, w.GardenSwing.Position));
                 break;
             case 6:
@@ -388,8 +383,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     /// A spot: a trigger volume with its tag and name, a glowing ring to walk into, and as child 0
     /// the item lying there (pick-ups) or the item once delivered (drop points, hidden until then).
     /// </summary>
-    SceneObject Spot(Transform parent, string name, string tag, Vector3 at, bool shown = true,
-        Func<Transform, SceneObject> item = null, Func<Transform, SceneObject> delivered = null, bool ring = true, Vector3? size = null)
+    static SceneObject Spot(Transform parent, string name, string tag, Vector3 at, bool shown = true,
+        Func<Transform, SceneObject>? item = null, Func<Transform, SceneObject>? delivered = null, bool ring = true, Vector3? size = null)
     {
         var s = new SceneObject(name, parent);
         s.Tag = tag;
@@ -408,7 +403,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         if (ring)
         {
             var glow = Props.Shape(s.Transform, "Ring", Shape.Cylinder, Glow.WithAlpha(0.75f), new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
-            glow.Get<MeshRenderer>().Material.Unlit = true;
+            glow.Require<MeshRenderer>().Material.Unlit = true;
             glow.Add<Bounce3D>();
         }
         s.SetActive(shown);
@@ -465,17 +460,17 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         foreach (var x in new[] { -1.6f, 1.6f })
         {
             var line = Props.Shape(bay, "Line", Shape.Box, Rgba.White, new Vector3(x, 0.02f, 0), new Vector3(0.12f, 0.02f, 5f));
-            line.Get<MeshRenderer>().Material.Unlit = true;
+            line.Require<MeshRenderer>().Material.Unlit = true;
         }
         var p = Props.Shape(bay, "Glow", Shape.Box, Palette.Teal.WithAlpha(0.35f), new Vector3(0, 0.015f, 0), new Vector3(3.1f, 0.01f, 5f));
-        p.Get<MeshRenderer>().Material.Unlit = true;
+        p.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     /// <summary>The son: a smaller figure; on levels where he comes along he follows his mother.</summary>
-    void Son(Transform level, Vector3 at, bool follow)
+    static void Son(Transform level, Vector3 at, SceneObject? follows)
     {
         var son = SonPrefab.Build(level, at, 180f);
-        if (!follow) return;
+        if (follows is null) return;
         var agent = son.Root.Add<NavAgent>();
         agent.Speed = 0.75f;
         agent.StoppingDistance = 1.2f;
@@ -486,12 +481,10 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var body = son.Root.Add<Rigidbody>();
         body.IsKinematic = true;
         var ai = son.Root.Add<FollowAi>();
-        ai.Target = gm.player;
+        ai.Target = follows;
     }
 
     // ---- guide trails -------------------------------------------------------------------------
-
-    IReadOnlyList<Vector3> Walk(Vector3 from, Vector3 to) => world.WalkPath(from, to);
 
     static IReadOnlyList<Vector3> Dotted(IReadOnlyList<Vector3> route, float spacing) => Resample(route, spacing);
 
@@ -509,7 +502,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var side = Vector3.Normalize(new Vector3(dir.Z, 0, -dir.X) + new Vector3(1e-5f, 0, 0)) * (k % 2 == 0 ? 0.12f : -0.12f);
                 var print = Props.Shape(seg.Transform, "Print", Shape.Sphere, Glow, points[k] + side + new Vector3(0, 0.02f, 0),
                     new Vector3(0.14f, 0.02f, 0.24f), new Vector3(0, yaw, 0));
-                print.Get<MeshRenderer>().Material.Unlit = true;
+                print.Require<MeshRenderer>().Material.Unlit = true;
             }
             var wave = seg.Add<Trail>();
             wave.MainColor = Glow;

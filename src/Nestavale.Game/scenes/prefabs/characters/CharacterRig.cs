@@ -18,8 +18,8 @@ public sealed class CharacterRig : Behaviour
         IsWalker = "isWalker", UseObj = "useObj", Holding = "Holding", Action = "Action", ActionType = "ActionType",
         Cry = "Cry", Sick = "sick";
 
-    public Animator Animator;
-    public CharacterSkeleton Skeleton;
+    public Animator? Animator;
+    public CharacterSkeleton? Skeleton;
     /// <summary>Time constant of the blend between poses, in seconds.</summary>
     public float BlendTime = 0.15f;
 

@@ -58,7 +58,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
     public static Platform.Camera? MainCamera()
     {
         foreach (var cam in Scenes.FindAll<Platform.Camera>())
-            if (cam.Enabled && cam.Tag == "MainCamera") return cam;
+            if (cam.Enabled && cam.Tag == EngineTags.MainCamera) return cam;
         return null;
     }
 

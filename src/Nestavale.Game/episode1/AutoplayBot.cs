@@ -10,8 +10,8 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint", "CarBoot"];
-    static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
+    static readonly string[] FootTags = [Tags.Action, Tags.ActionContinue, Tags.EnterPoint, Tags.EndPoint, Tags.CarBoot];
+    static readonly string[] CarTags = [Tags.ParkPoint, Tags.EndPoint];
 
     /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
     public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? WalkRoute;

@@ -38,7 +38,7 @@ public sealed partial class GameManager
         if (l == 0) LeftRightBaloon.SetActive(true);
         anim = player.Get<Animator>();
         MissionAnim = MissionBrief2.Require<Animator>();
-        MissionAnim.SetBool("MissionAnim", true);
+        MissionAnim.SetBool(AnimParams.MissionAnim, true);
         ltext = Localization.Translate(Tasks[l]);
         MissionBrief.Text = ltext;
         MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = Localization.Translate(TaskInfo[l]);
@@ -196,7 +196,7 @@ public sealed partial class GameManager
 
     public void RunningFunction(bool a)
     {
-        anim.SetBool("IsRun", a);
+        anim.SetBool(AnimParams.IsRun, a);
         var move = player.Get<Move>();
         if (move != null) move.RunMultiplier = a ? PlayerRun.RunFactor : 1f;
     }

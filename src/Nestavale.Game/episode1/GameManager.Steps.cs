@@ -39,7 +39,7 @@ public sealed partial class GameManager
                 break;
             case "Pickable":
                 pc.Bag.SetActive(true);
-                anim.SetInteger("ActivityNo", 2);
+                anim.SetInteger(AnimParams.ActivityNo, 2);
                 PickUp(pc, spot, "Now take this bag and give it to your son");
                 break;
             case "dropPointBaby":
@@ -81,7 +81,7 @@ public sealed partial class GameManager
 
     void PickUp(PlayerConditioner pc, SceneObject spot, string text)
     {
-        anim.SetBool("Activity", true);
+        anim.SetBool(AnimParams.Activity, true);
         PointArrow(pc.arrow, LevelChild(2));
         ShowInstruction(text);
         spot.Transform.GetChild(0).Object.SetActive(false);
@@ -95,7 +95,7 @@ public sealed partial class GameManager
     {
         LevelChild(2).Transform.GetChild(1).Object.SetActive(false);
         spot.Transform.GetChild(0).Object.SetActive(true);
-        anim.SetBool("Activity", false);
+        anim.SetBool(AnimParams.Activity, false);
         spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
         Invoke(nameof(LevelCompletefunction), 2f);
@@ -161,15 +161,15 @@ public sealed partial class GameManager
         {
             case "CookPoint":
             case "CookPoint2":
-                anim.SetInteger("ActivityNo", 1);
-                anim.SetBool("Activity", true);
+                anim.SetInteger(AnimParams.ActivityNo, 1);
+                anim.SetBool(AnimParams.Activity, true);
                 break;
             case "TaskPoint":
-                anim.SetInteger("ActivityNo", 3);
-                anim.SetBool("Activity", true);
+                anim.SetInteger(AnimParams.ActivityNo, 3);
+                anim.SetBool(AnimParams.Activity, true);
                 break;
             case "TaskPoint2":
-                anim.SetInteger("ActivityNo", 4);
+                anim.SetInteger(AnimParams.ActivityNo, 4);
                 break;
         }
     }
@@ -180,7 +180,7 @@ public sealed partial class GameManager
         ActionFill.Object.SetActive(false);
         if (ActionFill.FillAmount >= 1f) return;
         ActionFill.FillAmount = 0f;
-        anim.SetBool("Activity", false);
+        anim.SetBool(AnimParams.Activity, false);
     }
 
     /// <summary>The press-and-hold gauge fills while held; full, it finishes the activity.</summary>
@@ -198,7 +198,7 @@ public sealed partial class GameManager
             if (spot.Name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
             else { pc.Feeder.SetActive(true); activity = 2; text = "Now Take the Feeder to you baby girl"; }
             ActionContinueBtn.SetActive(false);
-            anim.SetInteger("ActivityNo", activity);
+            anim.SetInteger(AnimParams.ActivityNo, activity);
             ShowInstruction(text);
             PointArrow(pc.arrow, LevelChild(2));
             LevelChild(2).SetActive(true);

@@ -46,7 +46,7 @@ public sealed class Move : Behaviour
     {
         forwardValue = vertical;
         var gm = GameManager.instance;
-        anim?.SetBool(gm.IsAlive() && gm.holding ? "HoldWalk" : "Walk", vertical == 1f);
+        anim?.SetBool(gm.IsAlive() && gm.holding ? AnimParams.HoldWalk : AnimParams.Walk, vertical == 1f);
         if (TutDone || !gm.IsAlive()) return;
         // the first walk of a level retires the walk hint: level 1 moves on to the steering hint
         if (Settings.Get(Keys.CurentLevel) == 0)

@@ -78,7 +78,7 @@ public sealed class CarInput : Behaviour
         VehicleController? any = null;
         foreach (var c in Scenes.FindAll<VehicleController>())
         {
-            if (c.Tag != "Car" || !c.IsActiveAndEnabled) continue;
+            if (c.Tag != Tags.Car || !c.IsActiveAndEnabled) continue;
             if (c.PlayerControlled) return c;
             any ??= c;
         }

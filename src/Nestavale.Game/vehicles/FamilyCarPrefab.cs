@@ -13,7 +13,6 @@ namespace Nestavale.Game.Vehicles;
 public static class FamilyCarPrefab
 {
     public const string Name = "FamilyCar";
-    public const string Tag = "Car";
     public const float Length = 4f;
     public const float Width = 1.8f;
     const float WheelRadius = 0.38f;
@@ -32,7 +31,7 @@ public static class FamilyCarPrefab
     public static SceneObject Build(Rgba? paint = null, string name = Name)
     {
         var colour = paint ?? DefaultPaint;
-        var root = new SceneObject(name) { Tag = Tag };
+        var root = new SceneObject(name) { Tag = Tags.Car };
         var body = root.Add<Rigidbody>();
         body.IsKinematic = false;
         body.UseGravity = false;

@@ -21,7 +21,7 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = EngineTags.Untagged;
     public int Layer { get; set; }
     public Transform Transform { get; }
     public Scene Scene { get; private set; }

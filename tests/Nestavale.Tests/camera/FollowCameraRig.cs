@@ -26,7 +26,7 @@ public sealed class FollowCameraRig : IDisposable
             body.Add<BoxCollider>();
             if (withRig) Target.Add<RigDescriptor>();
 
-            var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+            var camObj = new SceneObject("Main Camera") { Tag = EngineTags.MainCamera };
             camObj.Transform.Position = new Vector3(0, 4, -8);
             camObj.Add<Camera>();
             Bumper = camObj.Add<CameraBumper>();

@@ -27,20 +27,20 @@ public class MoveTests
         Assert.Equal(Vector3.Zero, move.Transform.Position);
 
         move.PlayerWalk(1);
-        Assert.True(move.anim!.GetBool("Walk"));
+        Assert.True(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(2f, move.Transform.Position.X, 3);
         Assert.Equal(0f, move.Transform.Position.Z, 3);
         Assert.Equal(0f, move.Transform.Position.Y, 3);
 
         move.PlayerWalk(0);
-        Assert.False(move.anim!.GetBool("Walk"));
+        Assert.False(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(2f, move.Transform.Position.X, 3);
 
         // a part-way input creeps without the walk animation
         move.PlayerWalk(0.5f);
-        Assert.False(move.anim!.GetBool("Walk"));
+        Assert.False(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(3f, move.Transform.Position.X, 3);
     }

@@ -219,7 +219,7 @@ public class HudNavigationTests
         using var e = new BareEngine().Scene("S", () =>
         {
             var cam = Yard.NewCamera("Main Camera", Vector3.Zero, 0f);
-            cam.Object.Tag = "MainCamera";
+            cam.Object.Tag = EngineTags.MainCamera;
             early = Yard.Target("Park", new Vector3(0, 0, 30));
             sys = new SceneObject("hudsys").Add<HudNavigationSystem>();
         });

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
@@ -112,7 +113,7 @@ public class VehicleControllerTests
     {
         using var s = new CarScene(panelShown: false);
         var root = s.Car.Object;
-        Assert.Equal("Car", root.Tag);
+        Assert.Equal(Tags.Car, root.Tag);
         var body = root.Require<Rigidbody>();
         Assert.False(body.IsKinematic);
         Assert.False(body.UseGravity);

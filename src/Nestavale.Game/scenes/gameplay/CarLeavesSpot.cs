@@ -10,13 +10,12 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class CarLeavesSpot : Behaviour
 {
-    public const string SpotTag = "CarBoot";
     public float Outro = 2f;
     bool started;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (started || other.Tag != "Player") return;
+        if (started || other.Tag != Tags.Player) return;
         started = true;
         StartRoutine(Leave());
     }

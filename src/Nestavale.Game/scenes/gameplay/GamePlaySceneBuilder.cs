@@ -87,7 +87,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     {
         var mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
         var m = mother.Root;
-        m.Tag = "Player";
+        m.Tag = Tags.Player;
         gm.player = m;
         var body = m.Add<Rigidbody>();
         body.UseGravity = false;
@@ -249,31 +249,31 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
             case 0:
                 Start(t, w.PlayerStartLiving);
                 var babyAt = w.LivingTv.Position;
-                Spot(t, "baby", "Action", babyAt, item: SleepingBaby);
-                Spot(t, "dropPointBaby", "Action", w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
+                Spot(t, "baby", Tags.Action, babyAt, item: SleepingBaby);
+                Spot(t, "dropPointBaby", Tags.Action, w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, babyAt), Walk(babyAt, w.NurseryCot.Position));
                 break;
             case 1:
                 Start(t, w.PlayerStartKitchen);
-                Spot(t, "CookPoint", "ActionContinue", w.KitchenStove.Position, item: Pan);
-                Spot(t, "dropPointBreakFast", "Action", w.KitchenTable.Position, shown: false, delivered: t2 => Plate(t2, "Served"), ring: true);
+                Spot(t, "CookPoint", Tags.ActionContinue, w.KitchenStove.Position, item: Pan);
+                Spot(t, "dropPointBreakFast", Tags.Action, w.KitchenTable.Position, shown: false, delivered: t2 => Plate(t2, "Served"), ring: true);
                 Placeholder(t);
                 Son(t, w.KitchenTable.Position + new Vector3(0.9f, 0, 0), follows: null);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, w.KitchenStove.Position), Walk(w.KitchenStove.Position, w.KitchenTable.Position));
                 break;
             case 2:
                 Start(t, w.PlayerStartKitchen);
-                Spot(t, "CookPoint2", "ActionContinue", w.FridgeFront.Position, item: Pan);
-                Spot(t, "dropPointBreakFast", "Action", w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
+                Spot(t, "CookPoint2", Tags.ActionContinue, w.FridgeFront.Position, item: Pan);
+                Spot(t, "dropPointBreakFast", Tags.Action, w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, w.FridgeFront.Position), Walk(w.FridgeFront.Position, w.NurseryCot.Position));
                 break;
             case 3:
                 Start(t, w.PlayerStartLiving);
                 var bagAt = w.LivingSofa.Position;
-                Spot(t, "Pickable", "Action", bagAt, item: p => SchoolBag(p, "LyingBag", new Vector3(0, 0.18f, 0)).Also(b => b.SetActive(true)));
-                Spot(t, "dropPointBag", "Action", w.SonDesk.Position, shown: false, delivered: p => SchoolBag(p, "DeliveredBag", new Vector3(0, 0.9f, 0)), ring: true);
+                Spot(t, "Pickable", Tags.Action, bagAt, item: p => SchoolBag(p, "LyingBag", new Vector3(0, 0.18f, 0)).Also(b => b.SetActive(true)));
+                Spot(t, "dropPointBag", Tags.Action, w.SonDesk.Position, shown: false, delivered: p => SchoolBag(p, "DeliveredBag", new Vector3(0, 0.9f, 0)), ring: true);
                 Placeholder(t);
                 Son(t, w.SonDesk.Position + new Vector3(0.8f, 0, 0.3f), follows: null);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, bagAt), Walk(bagAt, w.SonDesk.Position));
@@ -286,17 +286,17 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var carSpawn = Point(t, "CarSpawn", bay.Position, Yaw(bay));
                 var move = carSpawn.Add<CarMove>();
                 move.Enabled = false;
-                Spot(t, "ObjectCount", "Action", w.ShopCounter.Position, shown: false, item: Cookies);
+                Spot(t, "ObjectCount", Tags.Action, w.ShopCounter.Position, shown: false, item: Cookies);
                 var boot = bay.Position + Vector3.Transform(new Vector3(0, 0, -3.2f), bay.Rotation);
-                var end = Spot(t, "CarBoot", CarLeavesSpot.SpotTag, boot, shown: false);
+                var end = Spot(t, "CarBoot", Tags.CarBoot, boot, shown: false);
                 end.Add<CarLeavesSpot>();
-                Spot(t, "ObjectCount", "Action", w.ShopShelf.Position, item: Cookies);
+                Spot(t, "ObjectCount", Tags.Action, w.ShopShelf.Position, item: Cookies);
                 Segments(trail, Walk(startAt, w.ShopShelf.Position), Walk(w.ShopShelf.Position, w.ShopCounter.Position), Walk(w.ShopCounter.Position, boot));
                 break;
             }
             case 5:
                 Start(t, w.PlayerStartSonRoom);
-                Spot(t, "EndPoint", "EndPoint", w.GardenSwing.Position, ring: true);
+                Spot(t, "EndPoint", Tags.EndPoint, w.GardenSwing.Position, ring: true);
                 Placeholder(t);
                 Placeholder(t);
                 Son(t, w.PlayerStartSonRoom.Position + new Vector3(1.2f, 0, 0), follows: gm.player);
@@ -308,19 +308,19 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var startAt = door + new Vector3(-3f, 0, 0);
                 Start(t, startAt, 90f);
                 Point(t, "CarSpawn", w.DrivewayCar.Position, Yaw(w.DrivewayCar));
-                var park = Spot(t, "ParkBay", "ParkPoint", w.ParkParking.Position, size: new Vector3(3.2f, 2f, 5.2f), ring: false);
+                var park = Spot(t, "ParkBay", Tags.ParkPoint, w.ParkParking.Position, size: new Vector3(3.2f, 2f, 5.2f), ring: false);
                 ParkMarks(park.Transform);
                 park.Add<HudNavigationElement>().Enabled = false;
                 gm.boxCollider = park.Get<BoxCollider>();
                 Placeholder(t);
-                Spot(t, "EnterPoint", "EnterPoint", door);
+                Spot(t, "EnterPoint", Tags.EnterPoint, door);
                 Segments(trail, Walk(startAt, door), Dotted(w.DriveToPark, 3.5f));
                 break;
             }
             case 7:
             {
                 Start(t, w.PlayerStartLiving);
-                var reach = Spot(t, "ReachPoint", "Action", w.LivingGuitarCorner.Position, ring: true);
+                var reach = Spot(t, "ReachPoint", Tags.Action, w.LivingGuitarCorner.Position, ring: true);
                 // she turns from the guitar stand to play to the room
                 reach.Transform.Rotation = Platform.Transform.Euler(0, Yaw(w.LivingGuitarCorner) + 180f, 0);
                 var view = new SceneObject("GuitarView", t);
@@ -339,17 +339,17 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
             {
                 Start(t, w.PlayerStartKitchen);
                 var sweepAt = w.KitchenTable.Position;
-                Spot(t, "TaskPoint", "ActionContinue", sweepAt, item: Broom);
+                Spot(t, "TaskPoint", Tags.ActionContinue, sweepAt, item: Broom);
                 Placeholder(t);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, sweepAt), Walk(sweepAt, w.LivingTv.Position));
                 // the rest on the sofa opens once the floor is swept: it lies on the trail's second stretch
-                Spot(trail.Transform.GetChild(1), "EndPoint", "EndPoint", w.LivingTv.Position, ring: true);
+                Spot(trail.Transform.GetChild(1), "EndPoint", Tags.EndPoint, w.LivingTv.Position, ring: true);
                 break;
             }
             case 9:
                 Start(t, w.PlayerStartNursery);
-                Spot(t, "TaskPoint2", "ActionContinue", w.NurseryChangingTable.Position, item: Laundry);
+                Spot(t, "TaskPoint2", Tags.ActionContinue, w.NurseryChangingTable.Position, item: Laundry);
                 Placeholder(t);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartNursery.Position, w.NurseryChangingTable.Position), []);

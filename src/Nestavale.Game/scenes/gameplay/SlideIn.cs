@@ -25,7 +25,7 @@ public sealed class SlideIn : Behaviour
     protected override void LateUpdate()
     {
         if (animator is null) return;
-        float target = animator.GetBool("MissionAnim") ? 1f : 0f;
+        float target = animator.GetBool(AnimParams.MissionAnim) ? 1f : 0f;
         float step = Clock.UnscaledDelta / Seconds;
         t = t < target ? MathF.Min(target, t + step) : MathF.Max(target, t - step);
         Apply();

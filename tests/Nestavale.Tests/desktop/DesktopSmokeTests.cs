@@ -21,18 +21,10 @@ public sealed class DesktopSmokeTests : IDisposable
     [Fact]
     public void The_main_menu_screenshot_is_a_full_size_rendered_picture()
     {
-        var xvfb = FindOnPath("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
-        var desktop = DesktopDll();
-        Assert.True(File.Exists(desktop), $"the desktop executable was not built: {desktop} is missing");
-        Directory.CreateDirectory(dataDir);
         var png = Path.Combine(dataDir, "main-menu.png");
 
-        var (exitCode, stdout, stderr) = Run(xvfb!, "-a", "-s", "-screen 0 1280x720x24", DotnetHost(), desktop,
-            "--scene", "Main Menu", "--screenshot", png, "--frames", "120", "--data-dir", dataDir);
+        var lines = RunHost("--scene", "Main Menu", "--screenshot", png, "--frames", "120");
 
-        Assert.True(exitCode == 0, $"the desktop run failed with exit code {exitCode}:\n{stderr}\n{stdout}");
-        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.NotEmpty(lines);
         Assert.Equal("scene: Main Menu", lines[^1]);
         Assert.True(File.Exists(png), "no screenshot was written");
@@ -65,6 +57,32 @@ public sealed class DesktopSmokeTests : IDisposable
             if (d >= 60) differing++;
         }
         Assert.True(differing >= width * height / 4, $"only {differing} pixels differ clearly from the most common colour: the frame is mostly empty");
+    }
+
+    [Fact]
+    public void The_host_paints_an_icon_for_every_sprite_name_the_game_lists()
+    {
+        // the host's check scene puts every listed icon on screen, so both the painting at start
+        // and the drawing of each icon get their say
+        var lines = RunHost("--demo", "--screenshot", Path.Combine(dataDir, "icons.png"), "--frames", "2");
+
+        Assert.Equal("scene: HostTest", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.Contains("has no drawing") || l.Contains("no icon named"));
+    }
+
+    /// <summary>Runs the desktop executable in a virtual display on this test's data folder; its output lines, once it has exited cleanly.</summary>
+    string[] RunHost(params string[] hostArgs)
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
+        var desktop = DesktopDll();
+        Assert.True(File.Exists(desktop), $"the desktop executable was not built: {desktop} is missing");
+        Directory.CreateDirectory(dataDir);
+
+        var (exitCode, stdout, stderr) = Run(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", DotnetHost(), desktop, .. hostArgs, "--data-dir", dataDir]);
+
+        Assert.True(exitCode == 0, $"the desktop run failed with exit code {exitCode}:\n{stderr}\n{stdout}");
+        return stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
     static (int ExitCode, string Stdout, string Stderr) Run(string file, params string[] args)

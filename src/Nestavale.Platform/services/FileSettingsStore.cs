@@ -32,13 +32,13 @@ public sealed class FileSettingsStore : ISettingsStore
     double nextTry;
 
     /// <param name="path">The settings file.</param>
-    /// <param name="log">Where troubles with the file are reported.</param>
-    /// <param name="realTime">Real seconds since start; paces the retries of a failing save while the game is paused.</param>
-    public FileSettingsStore(string path, Logger log, Func<double> realTime)
+    /// <param name="logger">Where troubles with the file are reported.</param>
+    /// <param name="realSeconds">Real seconds since start; paces the retries of a failing save, also while the game is paused.</param>
+    public FileSettingsStore(string path, Logger logger, Func<double> realSeconds)
     {
         FilePath = path;
-        this.log = log;
-        this.realTime = realTime;
+        log = logger;
+        realTime = realSeconds;
         // a crash between writing the temporary file and the rename leaves it behind; the store itself is whole
         TryDelete(TempPath);
         Load();
@@ -121,19 +121,19 @@ public sealed class FileSettingsStore : ISettingsStore
 
     void Load()
     {
-        byte[] bytes;
-        try
-        {
-            if (Directory.Exists(FilePath)) throw new IOException("it is a folder, not a file");
-            if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        byte[] bytes = [];
+        string? cannotRead = null;
+        if (Directory.Exists(FilePath)) cannotRead = "it is a folder, not a file";
+        else if (!File.Exists(FilePath)) return;
+        else
+            try { bytes = File.ReadAllBytes(FilePath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { cannotRead = Plain(e.Message); }
+        if (cannotRead != null)
         {
             // Not damage: the progress may be intact behind a permission or a stray folder, so it stays untouched.
             fileHeld = true;
             Trouble = SettingsTrouble.CannotRead;
-            log.Error($"settings file {FilePath} cannot be read ({Plain(e.Message)}); it is left as it is, and progress made in this run will not be saved");
+            log.Error($"settings file {FilePath} cannot be read ({cannotRead}); it is left as it is, and progress made in this run will not be saved");
             return;
         }
 
@@ -157,11 +157,8 @@ public sealed class FileSettingsStore : ISettingsStore
         {
             unusable = e.Message;
         }
-        if (unusable is null && dropped.Count == 0)
-        {
-            foreach (var (k, v) in read) values[k] = v;
-            return;
-        }
+        foreach (var (k, v) in read) values[k] = v;
+        if (unusable is null && dropped.Count == 0) return;
 
         // A file with nothing usable is moved aside. One with sound keys is copied aside and stays in place
         // until those keys are safely written over it, so a failing save cannot leave the player with nothing.
@@ -169,9 +166,9 @@ public sealed class FileSettingsStore : ISettingsStore
         var what = unusable is { } why
             ? $"settings file {FilePath} is damaged ({Plain(why)})"
             : $"settings file {FilePath} is damaged: {Listing(dropped)}, the other {read.Count} keys are loaded";
-        var aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        if (salvage) foreach (var (k, v) in read) values[k] = v;
+        var stamp = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        var aside = stamp;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{stamp}-{n}";
         try
         {
             if (salvage) File.Copy(FilePath, aside, overwrite: false);
@@ -186,7 +183,9 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         }
         log.Error($"{what}; kept as {aside}{(salvage ? "" : ", starting with fresh settings")}");
-        if (salvage) Save();
+        if (!salvage) return;
+        IsDirty = true;
+        Save();
     }
 
     /// <summary>A system message without its closing full stop, to sit inside one of ours.</summary>

@@ -22,6 +22,7 @@ public sealed class FileSettingsStore : ISettingsStore
 {
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly Logger log;
+    bool saveFailing;
 
     public FileSettingsStore(string path, Logger log)
     {
@@ -69,11 +70,14 @@ public sealed class FileSettingsStore : ISettingsStore
             }
             File.Move(tmp, FilePath, overwrite: true);
             IsDirty = false;
+            saveFailing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Keep the values in memory and dirty: the next frame tries again.
-            log.Error($"settings could not be saved to {FilePath}: {e.Message}");
+            // Keep the values in memory and dirty: the next frame tries again. A folder that stays
+            // unwritable fails every frame, so the player hears it once until a save succeeds.
+            if (!saveFailing) log.Error($"settings could not be saved to {FilePath}: {e.Message}");
+            saveFailing = true;
         }
     }
 

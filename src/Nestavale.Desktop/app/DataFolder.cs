@@ -21,14 +21,14 @@ public sealed class DataFolder : IDisposable
 
     readonly FileStream? lockFile;
 
-    DataFolder(string path, FileStream? lockFile)
+    DataFolder(string fullPath, FileStream? lockFile)
     {
-        Path = path;
+        FullPath = fullPath;
         this.lockFile = lockFile;
     }
 
     /// <summary>The folder's full path.</summary>
-    public string Path { get; }
+    public string FullPath { get; }
 
     /// <summary>
     /// Makes the folder ready (creating it when it is missing) and takes it for this run; throws
@@ -37,7 +37,7 @@ public sealed class DataFolder : IDisposable
     public static DataFolder Open(string path)
     {
         string full;
-        try { full = System.IO.Path.TrimEndingDirectorySeparator(System.IO.Path.GetFullPath(path)); }
+        try { full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)); }
         catch (ArgumentException e) { throw Unusable(path, e.Message); }
 
         if (File.Exists(full)) throw Unusable(full, "it is a file, not a folder");
@@ -55,7 +55,7 @@ public sealed class DataFolder : IDisposable
 
     static FileStream? Hold(string folder)
     {
-        var path = System.IO.Path.Combine(folder, LockFileName);
+        var path = Path.Combine(folder, LockFileName);
         try
         {
             // read access is enough for the lock, and it still works in a folder made read-only after an earlier run
@@ -82,7 +82,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>The nearest existing ancestor of <paramref name="path"/> when it is a file, which no folder can be made under.</summary>
     static string? FileOnTheWay(string path)
     {
-        for (var up = System.IO.Path.GetDirectoryName(path); !string.IsNullOrEmpty(up); up = System.IO.Path.GetDirectoryName(up))
+        for (var up = Path.GetDirectoryName(path); !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
         {
             if (File.Exists(up)) return up;
             if (Directory.Exists(up)) return null;

@@ -13,7 +13,7 @@ public static class Launch
     {
         var engine = GameSetup.CreateEngine(new EngineOptions
         {
-            DataDir = data.Path,
+            DataDir = data.FullPath,
             Language = options.Language,
             LaunchBrowser = launchBrowser,
         });

@@ -8,6 +8,7 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 public sealed class Logger : IDisposable
 {
     readonly List<LogLine> lines = new();
+    readonly HashSet<(string, string)> seen = new();
     readonly StreamWriter? file;
     readonly bool console;
 
@@ -35,6 +36,12 @@ public sealed class Logger : IDisposable
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
     public void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e.GetType().Name}: {e.Message}");
+
+    /// <summary>
+    /// True the first time <paramref name="topic"/> of <paramref name="area"/> comes up in this run, false after:
+    /// a caller that may hit the same trouble every frame warns once, without building its text again.
+    /// </summary>
+    public bool FirstTime(string area, string topic) => seen.Add((area, topic));
 
     public bool Contains(string text)
     {
@@ -72,4 +79,6 @@ public static class Log
     public static void Info(string text) => Engine.Require().Logger.Info(text);
     public static void Warning(string text) => Engine.Require().Logger.Warning(text);
     public static void Error(string text) => Engine.Require().Logger.Error(text);
+    /// <inheritdoc cref="Logger.FirstTime"/>
+    public static bool FirstTime(string area, string topic) => Engine.Require().Logger.FirstTime(area, topic);
 }

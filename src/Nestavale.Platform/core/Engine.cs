@@ -109,6 +109,7 @@ public sealed class Engine : IDisposable
         t.FrameCount++;
         t.UnscaledDelta = realSeconds;
         t.RealTime += realSeconds;
+        Logger.Tick(t.RealTime);
         float scaled = realSeconds * t.Scale;
         t.Time += scaled;
         Ui.BeginFrame();
@@ -149,6 +150,9 @@ public sealed class Engine : IDisposable
 
     enum Phase { Fixed, Update, Late }
 
+    /// <summary>The hook each phase calls, as the log names it; fixed texts, so a failing hook costs no new string.</summary>
+    static readonly string[] phaseHooks = ["FixedUpdate", "Update", "LateUpdate"];
+
     void ForEach(Phase phase)
     {
         Run(Scenes.Active.Behaviours, phase);
@@ -172,7 +176,7 @@ public sealed class Engine : IDisposable
                     default: b.CallLateUpdate(); break;
                 }
             }
-            catch (Exception e) { Logger.Exception(e, $"{b}.{phase}"); }
+            catch (Exception e) { Logger.Exception(e, b, phaseHooks[(int)phase]); }
         }
     }
 
@@ -208,7 +212,7 @@ public sealed class Engine : IDisposable
             var b = list[i];
             if (!b.WantsWillRender || !b.IsActiveAndEnabled) continue;
             try { b.CallWillRender(camera); }
-            catch (Exception e) { Logger.Exception(e, $"{b}.OnWillRender"); }
+            catch (Exception e) { Logger.Exception(e, b, "OnWillRender"); }
         }
     }
 
@@ -226,7 +230,7 @@ public sealed class Engine : IDisposable
     internal static void Guard(Behaviour b, string step, Action call)
     {
         try { call(); }
-        catch (Exception e) { current?.Logger.Exception(e, $"{b}.{step}"); }
+        catch (Exception e) { current?.Logger.Exception(e, b, step); }
     }
 
     /// <summary>Saves the settings and closes the services.</summary>

@@ -14,11 +14,13 @@ public sealed class LocalizationTable
     readonly Dictionary<string, Dictionary<string, string>> byLanguage = new(StringComparer.Ordinal);
     readonly List<Language> languages = new();
     readonly string? choiceFile;
+    readonly Logger log;
     Dictionary<string, string>? current;
 
     public LocalizationTable(string? tablePath, string? choiceFile, Logger log)
     {
         this.choiceFile = choiceFile;
+        this.log = log;
         languages.Add(new Language("en", "English"));
         if (tablePath != null && File.Exists(tablePath))
         {
@@ -30,8 +32,26 @@ public sealed class LocalizationTable
         }
         else if (tablePath != null) log.Warning($"localization table {tablePath} is missing; showing English");
 
-        var stored = choiceFile != null && File.Exists(choiceFile) ? File.ReadAllText(choiceFile).Trim() : "en";
+        var stored = ReadChoice() ?? "en";
         SetLanguage(languages.Any(l => l.Code == stored) ? stored : "en", persist: false);
+    }
+
+    /// <summary>The language kept from an earlier run, or null; a choice that cannot be read is reported and ignored.</summary>
+    string? ReadChoice()
+    {
+        if (choiceFile is null) return null;
+        if (Directory.Exists(choiceFile))
+        {
+            log.Error($"language choice {choiceFile} is a folder, not a file; the saved language is ignored");
+            return null;
+        }
+        if (!File.Exists(choiceFile)) return null;
+        try { return File.ReadAllText(choiceFile).Trim(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"language choice {choiceFile} cannot be read ({e.Message}); the saved language is ignored");
+            return null;
+        }
     }
 
     public IReadOnlyList<Language> Languages => languages;
@@ -69,7 +89,11 @@ public sealed class LocalizationTable
             File.WriteAllText(choiceFile + ".tmp", code);
             File.Move(choiceFile + ".tmp", choiceFile, overwrite: true);
         }
-        catch (IOException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the language still changes for this run; only the next start will not remember it
+            log.Error($"language choice cannot be saved to {choiceFile}: {e.Message}");
+        }
     }
 
     /// <summary>The term in the current language; the term itself when the table has no text for it.</summary>

@@ -251,6 +251,34 @@ public class SettingsStoreTests
         Assert.Equal(!damagedNow, Settings.Has("Points"));
     }
 
+    [Fact]
+    public void A_save_that_keeps_failing_is_reported_once_per_spell_and_the_values_are_written_once_it_can()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "nestavale-settings-" + Guid.NewGuid().ToString("N"));
+        var blocker = Path.Combine(dir, "settings.json.tmp");
+        Directory.CreateDirectory(blocker); // the save's temporary file cannot be made, even by root
+        using var e = new BareEngine(dir).Scene("S", () => { });
+        e.Engine.Start("S");
+        int Reports() => e.Engine.Logger.Lines.Count(l => l.Level == LogLevel.Error && l.Text.StartsWith("settings could not be saved"));
+
+        for (int i = 1; i <= 3; i++)
+        {
+            Settings.Set("Points", 100 * i);
+            e.Step();
+        }
+        Assert.Equal(1, Reports());
+
+        Directory.Delete(blocker);
+        // the retry comes after a pause, not on the next frame
+        e.Step((int)(FileSettingsStore.FirstRetry + 1) * 60);
+        Assert.Contains("\"Points\": 300", File.ReadAllText(Path.Combine(dir, "settings.json")));
+
+        Directory.CreateDirectory(blocker);
+        Settings.Set("Points", 400);
+        e.Step();
+        Assert.Equal(2, Reports());
+    }
+
     static string NewDir()
     {
         var dir = Path.Combine(Path.GetTempPath(), "nestavale-settings-" + Guid.NewGuid().ToString("N"));

@@ -236,10 +236,18 @@ public sealed class Engine : IDisposable
         Settings.Save();
     }
 
+    /// <summary>
+    /// How long closing the engine waits, in all, for HTTP requests already under way: long enough
+    /// for the hit of a level won just before quitting to arrive, short enough that an endpoint
+    /// that never answers does not keep the player waiting.
+    /// </summary>
+    public static readonly TimeSpan RequestsGraceOnExit = TimeSpan.FromSeconds(1);
+
     public void Dispose()
     {
         if (disposed) return;
         Quit();
+        Http.WaitForAll(RequestsGraceOnExit);
         Scenes.Active.DestroyAll();
         Scenes.Persistent.DestroyAll();
         Scheduler.Clear();

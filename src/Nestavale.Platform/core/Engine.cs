@@ -57,7 +57,8 @@ public sealed class Engine : IDisposable
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
-        if (options.Language != null) Localization.SetLanguage(options.Language, persist: false);
+        if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
+            Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
     }

@@ -1,3 +1,4 @@
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -13,7 +14,7 @@ public sealed class ArrowLookAt : Behaviour
     {
         instance = this;
         // every level's first target is its child 1
-        Target = GameManager.instance.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel)).GetChild(1).Object;
+        Target = GameManager.instance.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1).Object;
     }
 
     protected override void Update() => Transform.LookAt(Target.Transform.Position);

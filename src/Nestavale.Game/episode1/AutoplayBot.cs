@@ -103,10 +103,11 @@ public sealed class AutoplayBot : Behaviour
     /// <summary>The first open spot of the level: active, its trigger on, not yet dealt with.</summary>
     SceneObject NextSpot(GameManager gm, string[] tags)
     {
-        var level = gm.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel));
+        int index = Shell.StoredIndex.Level(Keys.CurentLevel);
+        var level = gm.levels.Transform.GetChild(index);
         SceneObject best = null;
         Scan(level, tags, ref best);
-        if (best is null) Scan(gm.Trails[Settings.Get(Keys.CurentLevel)].Transform, tags, ref best);
+        if (best is null) Scan(gm.Trails[index].Transform, tags, ref best);
         return best;
     }
 

@@ -110,6 +110,7 @@ public sealed class Engine : IDisposable
         t.FrameCount++;
         t.UnscaledDelta = realSeconds;
         t.RealTime += realSeconds;
+        Logger.Tick(t.RealTime);
         float scaled = realSeconds * t.Scale;
         t.Time += scaled;
         Ui.BeginFrame();
@@ -150,6 +151,9 @@ public sealed class Engine : IDisposable
 
     enum Phase { Fixed, Update, Late }
 
+    /// <summary>The hook each phase calls, as the log names it; fixed texts, so a failing hook costs no new string.</summary>
+    static readonly string[] phaseHooks = ["FixedUpdate", "Update", "LateUpdate"];
+
     void ForEach(Phase phase)
     {
         Run(Scenes.Active.Behaviours, phase);
@@ -173,7 +177,7 @@ public sealed class Engine : IDisposable
                     default: b.CallLateUpdate(); break;
                 }
             }
-            catch (Exception e) { Logger.Exception(e, $"{b}.{phase}"); }
+            catch (Exception e) { Logger.Exception(e, b, phaseHooks[(int)phase]); }
         }
     }
 
@@ -209,7 +213,7 @@ public sealed class Engine : IDisposable
             var b = list[i];
             if (!b.WantsWillRender || !b.IsActiveAndEnabled) continue;
             try { b.CallWillRender(camera); }
-            catch (Exception e) { Logger.Exception(e, $"{b}.OnWillRender"); }
+            catch (Exception e) { Logger.Exception(e, b, "OnWillRender"); }
         }
     }
 
@@ -227,7 +231,7 @@ public sealed class Engine : IDisposable
     internal static void Guard(Behaviour b, string step, Action call)
     {
         try { call(); }
-        catch (Exception e) { current?.Logger.Exception(e, $"{b}.{step}"); }
+        catch (Exception e) { current?.Logger.Exception(e, b, step); }
     }
 
     /// <summary>Saves the settings and closes the services.</summary>

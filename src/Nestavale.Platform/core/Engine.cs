@@ -57,7 +57,8 @@ public sealed class Engine : IDisposable
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
-        if (options.Language != null) Localization.SetLanguage(options.Language, persist: false);
+        if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
+            Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
     }
@@ -240,10 +241,18 @@ public sealed class Engine : IDisposable
         Settings.Save();
     }
 
+    /// <summary>
+    /// How long closing the engine waits, in all, for HTTP requests already under way: long enough
+    /// for the hit of a level won just before quitting to arrive, short enough that an endpoint
+    /// that never answers does not keep the player waiting.
+    /// </summary>
+    public static readonly TimeSpan RequestsGraceOnExit = TimeSpan.FromSeconds(1);
+
     public void Dispose()
     {
         if (disposed) return;
         Quit();
+        Http.WaitForAll(RequestsGraceOnExit);
         Scenes.Active.DestroyAll();
         Scenes.Persistent.DestroyAll();
         Scheduler.Clear();

@@ -56,6 +56,8 @@ public sealed class LocalizationTable
 
     public IReadOnlyList<Language> Languages => languages;
     public string CurrentCode { get; private set; } = "en";
+    /// <summary>The current language's own name for itself ("Français").</summary>
+    public string CurrentName => languages.First(l => l.Code == CurrentCode).Name;
     /// <summary>Changes whenever the language changes, so texts can refresh cheaply.</summary>
     public int Revision { get; private set; }
 
@@ -75,14 +77,17 @@ public sealed class LocalizationTable
                 if (byLanguage.TryGetValue(t.Name, out var table)) table[term.Name] = t.Value.GetString() ?? term.Name;
     }
 
-    /// <summary>Switches language; every text that is looked up afterwards is in the new language.</summary>
-    public void SetLanguage(string code, bool persist = true)
+    /// <summary>
+    /// Switches language; every text that is looked up afterwards is in the new language. Returns
+    /// false, leaving the language as it was, when the game does not offer <paramref name="code"/>.
+    /// </summary>
+    public bool SetLanguage(string code, bool persist = true)
     {
-        if (code != "en" && !byLanguage.ContainsKey(code)) return;
+        if (code != "en" && !byLanguage.ContainsKey(code)) return false;
         CurrentCode = code;
         current = code == "en" ? null : byLanguage[code];
         Revision++;
-        if (!persist || choiceFile is null) return;
+        if (!persist || choiceFile is null) return true;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(choiceFile)!);
@@ -94,6 +99,7 @@ public sealed class LocalizationTable
             // the language still changes for this run; only the next start will not remember it
             log.Error($"language choice cannot be saved to {choiceFile}: {e.Message}");
         }
+        return true;
     }
 
     /// <summary>The term in the current language; the term itself when the table has no text for it.</summary>

@@ -55,7 +55,7 @@ public class AdSwitchTests
 
         Assert.Same(first, Adds.Instance);
         Assert.Same(firstFacade, AddsCalling.Instance);
-        Assert.Equal(Adds.BannerType.None, Adds.Instance.Banner);
+        Assert.Equal(Adds.BannerType.None, Adds.Instance!.Banner);
         Assert.Equal(new[] { 0, 1, 2 }, new[] { Adds.BannerType.TopBanner, Adds.BannerType.SmartBanner, Adds.BannerType.None }.Select(b => (int)b));
     }
 

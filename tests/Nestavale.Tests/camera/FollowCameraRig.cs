@@ -10,7 +10,7 @@ public sealed class FollowCameraRig : IDisposable
 {
     readonly BareEngine engine;
 
-    public FollowCameraRig(bool withRig = false, float characterHeight = 1.7f, Action extra = null)
+    public FollowCameraRig(bool withRig = false, float characterHeight = 1.7f, Action? extra = null)
     {
         engine = new BareEngine().Scene("S", () =>
         {
@@ -37,9 +37,9 @@ public sealed class FollowCameraRig : IDisposable
         engine.Engine.Start("S");
     }
 
-    public SceneObject Target { get; private set; }
-    public CameraBumper Bumper { get; private set; }
-    public SmoothCameraAdvanced Follow { get; private set; }
+    public SceneObject Target { get; private set; } = null!;
+    public CameraBumper Bumper { get; private set; } = null!;
+    public SmoothCameraAdvanced Follow { get; private set; } = null!;
     public Engine Engine => engine.Engine;
     public Transform Node => Follow.Transform;
 

@@ -30,10 +30,10 @@ public class HudNavigationTests
             Step();
         }
 
-        public Camera Eye { get; private set; }
-        public HudNavigationElement Ahead { get; private set; }
-        public HudNavigationElement Behind { get; private set; }
-        public HudNavigationSystem System { get; private set; }
+        public Camera Eye { get; private set; } = null!;
+        public HudNavigationElement Ahead { get; private set; } = null!;
+        public HudNavigationElement Behind { get; private set; } = null!;
+        public HudNavigationSystem System { get; private set; } = null!;
         public Engine Engine => engine.Engine;
 
         public void Step(int frames = 1) => engine.Step(frames);
@@ -213,8 +213,8 @@ public class HudNavigationTests
     [Fact]
     public void An_element_enabled_before_the_system_exists_is_drawn_once_the_system_starts()
     {
-        HudNavigationElement early = null;
-        HudNavigationSystem sys = null;
+        HudNavigationElement early = null!;
+        HudNavigationSystem sys = null!;
         using var e = new BareEngine().Scene("S", () =>
         {
             var cam = Yard.NewCamera("Main Camera", Vector3.Zero, 0f);
@@ -225,7 +225,7 @@ public class HudNavigationTests
         e.Engine.Start("S");
         e.Step();
         // with no camera given, the scene's main camera is used
-        Assert.Equal("Main Camera", sys.PlayerCamera.Name);
+        Assert.Equal("Main Camera", sys.PlayerCamera!.Name);
         Assert.True(sys.IndicatorFor(early).OnScreen);
         Assert.Equal("30 m", sys.IndicatorFor(early).MarkerDistance.Text);
     }

@@ -63,10 +63,10 @@ public class VehicleControllerTests
         s.Seconds(1f);
         Assert.Equal(0f, s.Heading, 3);
         var frontLeft = s.CarTransform.Find("WheelFL");
-        var turned = frontLeft.Forward;
+        var turned = frontLeft!.Forward;
         Assert.True(MathF.Atan2(turned.X, turned.Z) * 180f / MathF.PI > 25f, "the front wheel does not turn with the steering");
         var rearLeft = s.CarTransform.Find("WheelRL");
-        Assert.Equal(0f, rearLeft.Forward.X, 3);
+        Assert.Equal(0f, rearLeft!.Forward.X, 3);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class VehicleControllerTests
         var root = s.Car.Object;
         Assert.Equal("Car", root.Tag);
         var body = root.Get<Rigidbody>();
-        Assert.False(body.IsKinematic);
+        Assert.False(body!.IsKinematic);
         Assert.False(body.UseGravity);
         Assert.NotNull(root.Get<BoxCollider>());
         var renderers = new List<MeshRenderer>();
@@ -130,7 +130,7 @@ public class VehicleControllerTests
         using var s = new CarScene(panelShown: false);
         var car = FamilyCarPrefab.Prefab().Instantiate(new Vector3(20, 0, 0), Transform.Euler(0, 90, 0));
         var controller = car.Get<VehicleController>();
-        controller.Throttle = 1f;
+        controller!.Throttle = 1f;
         s.Seconds(1f);
         Assert.True(car.Transform.Position.X > 22f, $"at {car.Transform.Position}");
         Assert.Equal(0f, car.Transform.Position.Z, 2);

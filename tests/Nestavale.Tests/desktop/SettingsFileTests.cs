@@ -34,6 +34,6 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(UnixFileMode.UserWrite, File.GetUnixFileMode(path));
         Assert.Equal(before, File.GetLastWriteTimeUtc(path));
         Assert.Equal(progress, File.ReadAllText(path)); // read as root, the owner of the fixture
-        Assert.Empty(Directory.GetFiles(dir, "settings.json.*"));
+        Assert.Equal(["settings.json"], Directory.GetFileSystemEntries(dir, "settings.json*").Select(Path.GetFileName));
     }
 }

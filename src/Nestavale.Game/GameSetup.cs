@@ -39,6 +39,7 @@ public static class GameSetup
     {
         var engine = new Engine(options);
         RegisterScenes(engine.Scenes);
+        SaveTroubleBanner.Install(engine);
         return engine;
     }
 }

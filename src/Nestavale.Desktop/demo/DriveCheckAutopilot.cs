@@ -18,7 +18,7 @@ public sealed class DriveCheckAutopilot : Behaviour
     {
         elapsed += Clock.Delta;
         var input = Engine.Require().Input;
-        input.SetKey(Key.Up, true);
-        input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil);
+        input.SetKey(Key.Up, true, KeySource.Script);
+        input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil, KeySource.Script);
     }
 }

@@ -1,3 +1,4 @@
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -14,7 +15,7 @@ public sealed class ArrowLookAt : Behaviour
         instance = this;
         // every level's first target is its child 1
         if (GameManager.instance is not { } gm) return;
-        Target = gm.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel)).GetChild(1).Object;
+        Target = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1).Object;
     }
 
     protected override void Update()

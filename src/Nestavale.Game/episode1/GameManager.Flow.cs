@@ -9,7 +9,7 @@ namespace Nestavale.Game.Episode1;
 public sealed partial class GameManager
 {
     public const int LevelTime = 150;
-    public const int LastLevel = 9;
+    public const int LastLevel = StoredIndex.LevelCount - 1;
 
     /// <summary>The level being played; empty outside "Game Play".</summary>
     public static GameManager? instance;
@@ -20,13 +20,13 @@ public sealed partial class GameManager
     protected override void Awake()
     {
         instance = this;
-        currentLevel = Settings.Get(Keys.CurentLevel);
+        currentLevel = StoredIndex.Level(Keys.CurentLevel);
         Env.SetActive(true);
     }
 
     protected override void Start()
     {
-        int l = Settings.Get(Keys.CurentLevel);
+        int l = StoredIndex.Level(Keys.CurentLevel);
         Clock.Scale = 1f;
         Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
         var level = levels.Transform.GetChild(l);
@@ -126,14 +126,15 @@ public sealed partial class GameManager
     public void Next()
     {
         CancelInvoke(nameof(Next));
-        if (Settings.Get(Keys.CurentLevel) > 8)
+        int level = StoredIndex.Level(Keys.CurentLevel);
+        if (level > 8)
         {
             OpenEpisodeTwo();
             StartRoutine(Loading(SceneNames.GameEpisode2));
         }
         else
         {
-            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
+            Settings.Set(Keys.CurentLevel, level + 1);
             Restart();
         }
     }
@@ -156,10 +157,11 @@ public sealed partial class GameManager
         Clock.Scale = 1f;
         if (!Network.IsReachable) return;
         loading.SetActive(true);
-        if (Settings.Get(Keys.CurentLevel) < LastLevel)
+        int level = StoredIndex.Level(Keys.CurentLevel);
+        if (level < LastLevel)
         {
-            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
-            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+            Settings.Set(Keys.CurentLevel, level + 1);
+            Settings.Set(Keys.UnlockedLevel, Saturated(StoredIndex.Unlocked(Keys.UnlockedLevel), 1));
             Scenes.Load(Scenes.Active.Name);
         }
         else
@@ -224,9 +226,9 @@ public sealed partial class GameManager
         if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
         ActionFilling = false;
         if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, 200);
-        Settings.Set(Keys.Points, Settings.Get(Keys.Points) + 200);
-        if (Settings.Get(Keys.CurentLevel) == Settings.Get(Keys.UnlockedLevel))
-            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+        Settings.Set(Keys.Points, Saturated(Settings.Get(Keys.Points), 200));
+        int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
+        if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
         LevelCompleteStuff();
     }
 
@@ -243,6 +245,9 @@ public sealed partial class GameManager
         Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Completed V" + Device.AppVersion);
         Ads();
     }
+
+    /// <summary>Stored totals stop at the largest number the store holds rather than wrap round to a negative one.</summary>
+    static int Saturated(int value, int add) => (int)Math.Clamp((long)value + add, int.MinValue, int.MaxValue);
 
     public void Ads() => ScreenGuards.Interstitial("No ads");
 

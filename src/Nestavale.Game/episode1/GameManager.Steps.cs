@@ -1,4 +1,5 @@
 using Nestavale.Game.Hud;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
@@ -8,13 +9,13 @@ public sealed partial class GameManager
 {
     const float CookRate = 0.15f;
 
-    Transform Level => levels.Transform.GetChild(Settings.Get(Keys.CurentLevel));
+    Transform Level => levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel));
     SceneObject LevelChild(int k) => Level.GetChild(k).Object;
 
     /// <summary>Moves the level's guide trail from its first segment to its second.</summary>
     void AdvanceTrail()
     {
-        var trail = Trails[Settings.Get(Keys.CurentLevel)].Transform;
+        var trail = Trails[StoredIndex.Level(Keys.CurentLevel)].Transform;
         trail.GetChild(0).Object.SetActive(false);
         trail.GetChild(1).Object.SetActive(true);
     }
@@ -104,7 +105,7 @@ public sealed partial class GameManager
 
     void Shop(PlayerConditioner pc)
     {
-        var trail = Trails[Settings.Get(Keys.CurentLevel)].Transform;
+        var trail = Trails[StoredIndex.Level(Keys.CurentLevel)].Transform;
         if (ShopingCount < 1)
         {
             LevelChild(2).SetActive(true);

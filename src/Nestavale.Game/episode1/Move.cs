@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -49,7 +50,7 @@ public sealed class Move : Behaviour
         anim?.SetBool(gm.IsAlive() && gm.holding ? AnimParams.HoldWalk : AnimParams.Walk, vertical == 1f);
         if (TutDone || !gm.IsAlive()) return;
         // the first walk of a level retires the walk hint: level 1 moves on to the steering hint
-        if (Settings.Get(Keys.CurentLevel) == 0)
+        if (StoredIndex.Level(Keys.CurentLevel) == 0)
         {
             gm.Baloon1.SetActive(false);
             gm.Baloon2.SetActive(true);
@@ -63,7 +64,7 @@ public sealed class Move : Behaviour
     public void EndFunction()
     {
         if (GameManager.instance is not { } gm) return;
-        if (Settings.Get(Keys.CurentLevel) == 4)
+        if (StoredIndex.Level(Keys.CurentLevel) == 4)
         {
             var level = gm.levels.Transform.GetChild(4);
             level.GetChild(3).Object.SetActive(false);

@@ -24,7 +24,7 @@ public abstract class LevelGridScreen : Behaviour
         TakeInstanceSlot();
         Clock.Scale = 1f;
         Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
-        ShowOpen(Settings.Get(Episode.UnlockedKey));
+        ShowOpen(StoredIndex.Unlocked(Episode.UnlockedKey));
         ScreenGuards.FilteredScreen(Episode.AnalyticsScreen, Episode.AnalyticsFailure);
     }
 
@@ -60,7 +60,7 @@ public abstract class LevelGridScreen : Behaviour
 
     public void purchasingwork()
     {
-        int unlocked = Settings.Get(Episode.UnlockedKey);
+        int unlocked = StoredIndex.Unlocked(Episode.UnlockedKey);
         for (int i = 0; i <= unlocked; i++)
         {
             var button = PurchasedButton(i);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Story;
@@ -14,7 +15,7 @@ public sealed class Typing : Behaviour
 
     protected override void Start()
     {
-        currentLevel = Settings.Get(Keys.CurentLevel);
+        currentLevel = StoredIndex.Level(Keys.CurentLevel);
         txt = Require<Label>();
         if (GameManager.instance is not { } gm) return;
         // the task is typed in the player's language; a half-typed text must not be looked up again

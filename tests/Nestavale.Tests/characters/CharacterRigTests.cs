@@ -116,8 +116,8 @@ public class CharacterRigTests
         CharacterParts mother = null!, baby = null!;
         using var stage = CharacterStage.Of<CharacterParts>(() =>
         {
-            mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
-            baby = BabyPrefab.Build(null, new Vector3(2f, 0f, 0f), 90f);
+            mother = MotherPrefab.Build(null, Vector3.Zero, 0f)!;
+            baby = BabyPrefab.Build(null, new Vector3(2f, 0f, 0f), 90f)!;
             return mother;
         }, out _);
         var still = Landmarks(mother);

@@ -15,6 +15,9 @@ public class LevelGridTests
             data.Add(scene, key, 4, 5, 5);
             data.Add(scene, key, 9, 10, -1); // all open, nothing marked
             data.Add(scene, key, 10, 10, -1);
+            data.Add(scene, key, -3, 1, 1);  // below the first level: the first stays open
+            data.Add(scene, key, int.MinValue, 1, 1);
+            data.Add(scene, key, int.MaxValue, 10, -1);
         }
         return data;
     }

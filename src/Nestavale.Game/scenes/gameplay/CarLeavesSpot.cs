@@ -1,5 +1,6 @@
 using System.Collections;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -23,7 +24,7 @@ public sealed class CarLeavesSpot : Behaviour
     IEnumerator Leave()
     {
         if (GameManager.instance is not { } gm) yield break;
-        var spawn = gm.levels.Transform.GetChild(Settings.Get(Keys.CurentLevel)).GetChild(1);
+        var spawn = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1);
         // she gets in: her figure goes, the camera riding on her stays
         var figure = new List<MeshRenderer>();
         gm.player.GetAllInChildren(figure);

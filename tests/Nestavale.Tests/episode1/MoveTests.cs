@@ -46,8 +46,8 @@ public class MoveTests
     }
 
     [Theory]
-    [InlineData(false, "Walk", "HoldWalk")]
-    [InlineData(true, "HoldWalk", "Walk")]
+    [InlineData(false, AnimParams.Walk, AnimParams.HoldWalk)]
+    [InlineData(true, AnimParams.HoldWalk, AnimParams.Walk)]
     public void Carrying_switches_the_walk_to_the_carrying_walk(bool holding, string played, string untouched)
     {
         Move move = null!;

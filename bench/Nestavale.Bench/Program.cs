@@ -5,4 +5,5 @@ using Nestavale.Bench;
 var window = args.Contains("--window");
 ShellBench.Run();
 GamePlayBench.Run();
+FaultBench.Run();
 if (window) WindowBench.Run(args);

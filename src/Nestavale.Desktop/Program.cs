@@ -4,6 +4,10 @@ namespace Nestavale.Desktop;
 public static class Program
 {
     public const int NoDisplayExitCode = 2;
+    /// <summary>There is no folder the game can keep its data in.</summary>
+    public const int DataFolderExitCode = 3;
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunningExitCode = 4;
 
     public static int Main(string[] args)
     {
@@ -20,19 +24,42 @@ public static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        if (options.Headless) return HeadlessRun.Run(options);
-
-        // without a display raylib's window creation crashes the process outright, so stop first
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        try
         {
-            Console.Error.WriteLine(
-                """
-                Nestavale needs a display for its window, and DISPLAY is not set.
-                Run it on a virtual display:  xvfb-run -a dotnet run --project src/Nestavale.Desktop
-                (add -s "-screen 0 1280x720x24" for a full-size screen), or pass --headless to run without a window.
-                """);
-            return NoDisplayExitCode;
+            if (options.Headless) return HeadlessRun.Run(options);
+            if (DisplayProblem() is { } problem)
+            {
+                Console.Error.WriteLine(
+                    $"""
+                    Nestavale needs a display for its window, and {problem}.
+                    Run it on a virtual display:  xvfb-run -a dotnet run --project src/Nestavale.Desktop
+                    (add -s "-screen 0 1280x720x24" for a full-size screen), or pass --headless to run without a window.
+                    """);
+                return NoDisplayExitCode;
+            }
+            return options.EmptyWindow ? EmptyWindowRun.Run(options) : WindowRun.Run(options);
         }
-        return options.EmptyWindow ? EmptyWindowRun.Run(options) : WindowRun.Run(options);
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+    }
+
+    /// <summary>Why the window cannot open, or null when the display answers.</summary>
+    /// <remarks>Without a reachable display raylib's window creation crashes the process outright, so this runs first.</remarks>
+    static string? DisplayProblem()
+    {
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
+        try
+        {
+            return XDisplay.CanOpen() ? null : $"the display \"{display}\" named by DISPLAY cannot be opened";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // without Xlib the window cannot reach the display either; its own start-up names the missing libraries
+            return null;
+        }
     }
 }

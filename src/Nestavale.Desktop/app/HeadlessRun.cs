@@ -6,7 +6,8 @@ public static class HeadlessRun
     public static int Run(HostOptions options)
     {
         string name;
-        using (var engine = Launch.CreateEngine(options, launchBrowser: false))
+        using var data = Launch.OpenDataFolder(options);
+        using (var engine = Launch.CreateEngine(options, data, launchBrowser: false))
         {
             InputFeeder.FeedScreen(engine, GameWindow.Width, GameWindow.Height);
             engine.Start(Launch.FirstScene(options));

@@ -77,7 +77,7 @@ public sealed class HostOptions
             switch (a)
             {
                 case "--scene": o.Scene = Value(args, ref i); break;
-                case "--data-dir": o.DataDir = Value(args, ref i); break;
+                case "--data-dir": o.DataDir = FolderName(args, ref i); break;
                 case "--lang": o.Language = Value(args, ref i); break;
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
                 case "--frames": o.Frames = Count(args, ref i); break;
@@ -108,6 +108,14 @@ public sealed class HostOptions
     {
         if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
         return args[++i];
+    }
+
+    static string FolderName(IReadOnlyList<string> args, ref int i)
+    {
+        var name = args[i];
+        var text = Value(args, ref i);
+        if (string.IsNullOrWhiteSpace(text)) throw new ArgumentException($"{name} needs the name of a folder, not an empty one");
+        return text;
     }
 
     static int Count(IReadOnlyList<string> args, ref int i)

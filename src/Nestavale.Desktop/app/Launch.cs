@@ -6,11 +6,14 @@ namespace Nestavale.Desktop;
 /// <summary>Creates the engine for a run and tells the player what the run could not do.</summary>
 public static class Launch
 {
-    public static Engine CreateEngine(HostOptions options, bool launchBrowser)
+    /// <summary>Takes the run's data folder before anything is written to it; throws <see cref="StartupException"/> when it cannot.</summary>
+    public static DataFolder OpenDataFolder(HostOptions options) => DataFolder.Open(options.DataDir ?? EngineOptions.DefaultDataDir());
+
+    public static Engine CreateEngine(HostOptions options, DataFolder data, bool launchBrowser)
     {
         var engine = GameSetup.CreateEngine(new EngineOptions
         {
-            DataDir = options.DataDir ?? EngineOptions.DefaultDataDir(),
+            DataDir = data.FullPath,
             Language = options.Language,
             LaunchBrowser = launchBrowser,
         });

@@ -9,7 +9,8 @@ public static class WindowRun
     {
         string name;
         int code;
-        using (var engine = Launch.CreateEngine(options, launchBrowser: !options.IsScripted))
+        using var data = Launch.OpenDataFolder(options);
+        using (var engine = Launch.CreateEngine(options, data, launchBrowser: !options.IsScripted))
         {
             try
             {

@@ -17,8 +17,8 @@ public sealed class DriveCheckAutopilot : Behaviour
     protected override void Update()
     {
         elapsed += Clock.Delta;
-        var input = Engine.Current.Input;
-        input.SetKey(Key.Up, true);
-        input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil);
+        var input = Engine.Require().Input;
+        input.SetKey(Key.Up, true, KeySource.Script);
+        input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil, KeySource.Script);
     }
 }

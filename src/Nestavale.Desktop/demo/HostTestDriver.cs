@@ -14,8 +14,8 @@ public sealed class HostTestDriver : Behaviour
     {
         var engine = Engine.Current!;
         frame++;
-        if (frame == 2) engine.Input.SetKey(Key.Tab, true);
-        if (frame == 3) engine.Input.SetKey(Key.Tab, false);
+        if (frame == 2) engine.Input.SetKey(Key.Tab, true, KeySource.Script);
+        if (frame == 3) engine.Input.SetKey(Key.Tab, false, KeySource.Script);
         if (frame == 4) engine.Ui.Hold("Hold");
     }
 }

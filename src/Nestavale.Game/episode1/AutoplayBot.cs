@@ -10,24 +10,25 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint", "CarBoot"];
-    static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
+    static readonly string[] FootTags = [Tags.Action, Tags.ActionContinue, Tags.EnterPoint, Tags.EndPoint, Tags.CarBoot];
+    static readonly string[] CarTags = [Tags.ParkPoint, Tags.EndPoint];
 
     /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> WalkRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? WalkRoute;
     /// <summary>Waypoints for the car along the roads; a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> DriveRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? DriveRoute;
 
     readonly HashSet<SceneObject> done = new();
     readonly List<Collider> spots = new();
-    SceneObject target;
+    SceneObject? target;
     IReadOnlyList<Vector3> path = [];
     int next;
     Vector3 lastPosition;
     float stuckFor;
     bool holding;
 
-    InputState Keys => Engine.Current.Input;
+    // the bot's keys are its own: the window's feeder reports the player's idle keyboard every frame without letting them go
+    static void Hold(Key key, bool down) => Engine.Require().Input.SetKey(key, down, KeySource.Script);
 
     /// <summary>What the bot is doing, for the demo and the tests.</summary>
     public string Doing { get; private set; } = "";
@@ -52,7 +53,7 @@ public sealed class AutoplayBot : Behaviour
         if (gm.ActionContinueBtn.ActiveInHierarchy && !gaugeDone && (spot is null || !done.Contains(spot)))
         {
             ReleaseWalk();
-            Keys.SetKey(Key.E, true);
+            Hold(Key.E, true);
             holding = true;
             Doing = "holding";
             return;
@@ -60,7 +61,7 @@ public sealed class AutoplayBot : Behaviour
         if (holding)
         {
             // the gauge is full (or the button went away): the spot is done, let go
-            Keys.SetKey(Key.E, false);
+            Hold(Key.E, false);
             holding = false;
             if (spot != null) done.Add(spot);
             return;
@@ -69,7 +70,7 @@ public sealed class AutoplayBot : Behaviour
         {
             ReleaseWalk();
             var button = gm.ActionBtn.ActiveInHierarchy ? "ActionBtn" : "DriveBtn";
-            if (Engine.Current.Ui.Click(button))
+            if (Ui.Click(button))
             {
                 Doing = "pressing " + button;
                 if (spot != null && spot.Name != "ReachPoint") done.Add(spot);
@@ -86,30 +87,31 @@ public sealed class AutoplayBot : Behaviour
         var car = gm.CarClone.Transform;
         if (gm.ParkFill.Object.ActiveInHierarchy)
         {
-            Keys.SetKey(Key.W, false);
-            Keys.SetKey(Key.A, false);
-            Keys.SetKey(Key.D, false);
-            Keys.SetKey(Key.Space, true);
+            Hold(Key.W, false);
+            Hold(Key.A, false);
+            Hold(Key.D, false);
+            Hold(Key.Space, true);
             Doing = "parking";
             return;
         }
-        Keys.SetKey(Key.Space, false);
+        Hold(Key.Space, false);
         var goal = NextSpot(gm, CarTags);
         if (goal is null) { ReleaseAll(); return; }
         Follow(car, goal, DriveRoute, arrive: 1.0f, steerKeysCar: true);
     }
 
     /// <summary>The first open spot of the level: active, its trigger on, not yet dealt with.</summary>
-    SceneObject NextSpot(GameManager gm, string[] tags)
+    SceneObject? NextSpot(GameManager gm, string[] tags)
     {
-        var level = gm.levels.Transform.GetChild(Settings.Get(Nestavale.Game.Keys.CurentLevel));
-        SceneObject best = null;
+        int index = Shell.StoredIndex.Level(Keys.CurentLevel);
+        var level = gm.levels.Transform.GetChild(index);
+        SceneObject? best = null;
         Scan(level, tags, ref best);
-        if (best is null) Scan(gm.Trails[Settings.Get(Nestavale.Game.Keys.CurentLevel)].Transform, tags, ref best);
+        if (best is null) Scan(gm.Trails[index].Transform, tags, ref best);
         return best;
     }
 
-    void Scan(Transform root, string[] tags, ref SceneObject best)
+    void Scan(Transform root, string[] tags, ref SceneObject? best)
     {
         for (int i = 0; i < root.ChildCount && best is null; i++)
         {
@@ -121,7 +123,7 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>> route, float arrive, bool steerKeysCar)
+    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>>? route, float arrive, bool steerKeysCar)
     {
         var at = Flat(mover.Position);
         if (goal != target)
@@ -154,11 +156,11 @@ public sealed class AutoplayBot : Behaviour
         }
 
         float deadZone = steerKeysCar ? 4f : 6f;
-        Keys.SetKey(Key.A, diff < -deadZone);
-        Keys.SetKey(Key.D, diff > deadZone);
+        Hold(Key.A, diff < -deadZone);
+        Hold(Key.D, diff > deadZone);
         bool go = MathF.Abs(diff) < (steerKeysCar ? 75f : 35f) && (distance > arrive * 0.2f || next < path.Count - 1);
-        Keys.SetKey(Key.W, go);
-        Keys.SetKey(Key.S, steerKeysCar && MathF.Abs(diff) >= 75f);
+        Hold(Key.W, go);
+        Hold(Key.S, steerKeysCar && MathF.Abs(diff) >= 75f);
     }
 
     static float Wrap(float a)
@@ -172,17 +174,17 @@ public sealed class AutoplayBot : Behaviour
 
     void ReleaseWalk()
     {
-        Keys.SetKey(Key.W, false);
-        Keys.SetKey(Key.A, false);
-        Keys.SetKey(Key.D, false);
-        Keys.SetKey(Key.S, false);
+        Hold(Key.W, false);
+        Hold(Key.A, false);
+        Hold(Key.D, false);
+        Hold(Key.S, false);
     }
 
     void ReleaseAll()
     {
         ReleaseWalk();
-        Keys.SetKey(Key.E, false);
-        Keys.SetKey(Key.Space, false);
+        Hold(Key.E, false);
+        Hold(Key.Space, false);
         holding = false;
     }
 }

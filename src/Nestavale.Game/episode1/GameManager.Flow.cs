@@ -9,7 +9,10 @@ namespace Nestavale.Game.Episode1;
 public sealed partial class GameManager
 {
     public const int LevelTime = 150;
-    public const int LastLevel = 9;
+    public const int LastLevel = StoredIndex.LevelCount - 1;
+
+    /// <summary>The level being played; empty outside "Game Play".</summary>
+    public static GameManager? instance;
 
     /// <summary>The level has been won since it started: a second win shows nothing new and adds no points.</summary>
     bool won;
@@ -17,13 +20,13 @@ public sealed partial class GameManager
     protected override void Awake()
     {
         instance = this;
-        currentLevel = Settings.Get(Keys.CurentLevel);
+        currentLevel = StoredIndex.Level(Keys.CurentLevel);
         Env.SetActive(true);
     }
 
     protected override void Start()
     {
-        int l = Settings.Get(Keys.CurentLevel);
+        int l = StoredIndex.Level(Keys.CurentLevel);
         Clock.Scale = 1f;
         Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
         var level = levels.Transform.GetChild(l);
@@ -34,11 +37,11 @@ public sealed partial class GameManager
         Trails[l].Transform.GetChild(0).Object.SetActive(true);
         if (l == 0) LeftRightBaloon.SetActive(true);
         anim = player.Get<Animator>();
-        MissionAnim = MissionBrief2.Get<Animator>();
-        MissionAnim.SetBool("MissionAnim", true);
+        MissionAnim = MissionBrief2.Require<Animator>();
+        MissionAnim.SetBool(AnimParams.MissionAnim, true);
         ltext = Localization.Translate(Tasks[l]);
         MissionBrief.Text = ltext;
-        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = Localization.Translate(TaskInfo[l]);
+        MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = Localization.Translate(TaskInfo[l]);
         if (l == 4 || l == 6)
         {
             var spawn = level.GetChild(1);
@@ -87,7 +90,8 @@ public sealed partial class GameManager
     static string Seconds(int count) => count >= 0 && count < secondTexts.Length ? secondTexts[count] : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The more-time button sits on the more-time control's parent.</summary>
-    Button MoreTimeButton => moretime.Transform.Parent.Object.Get<Button>();
+    Button MoreTimeButton =>
+        moretime.Transform.Parent?.Object.Get<Button>() ?? throw new InvalidOperationException("the more-time control has no button above it");
 
     public void Pause()
     {
@@ -122,14 +126,15 @@ public sealed partial class GameManager
     public void Next()
     {
         CancelInvoke(nameof(Next));
-        if (Settings.Get(Keys.CurentLevel) > 8)
+        int level = StoredIndex.Level(Keys.CurentLevel);
+        if (level > 8)
         {
             OpenEpisodeTwo();
             StartRoutine(Loading(SceneNames.GameEpisode2));
         }
         else
         {
-            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
+            Settings.Set(Keys.CurentLevel, level + 1);
             Restart();
         }
     }
@@ -152,10 +157,11 @@ public sealed partial class GameManager
         Clock.Scale = 1f;
         if (!Network.IsReachable) return;
         loading.SetActive(true);
-        if (Settings.Get(Keys.CurentLevel) < LastLevel)
+        int level = StoredIndex.Level(Keys.CurentLevel);
+        if (level < LastLevel)
         {
-            Settings.Set(Keys.CurentLevel, Settings.Get(Keys.CurentLevel) + 1);
-            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+            Settings.Set(Keys.CurentLevel, level + 1);
+            Settings.Set(Keys.UnlockedLevel, Saturated(StoredIndex.Unlocked(Keys.UnlockedLevel), 1));
             Scenes.Load(Scenes.Active.Name);
         }
         else
@@ -192,7 +198,7 @@ public sealed partial class GameManager
 
     public void RunningFunction(bool a)
     {
-        anim.SetBool("IsRun", a);
+        anim.SetBool(AnimParams.IsRun, a);
         var move = player.Get<Move>();
         if (move != null) move.RunMultiplier = a ? PlayerRun.RunFactor : 1f;
     }
@@ -210,7 +216,7 @@ public sealed partial class GameManager
     /// <summary>The advertisement that follows a grant of extra time.</summary>
     public void ads() => Ads();
 
-    public void Rate() => AddsCalling.Instance.ShowRating();
+    public void Rate() => AddsCalling.Required.ShowRating();
 
     /// <summary>Wins the level: points, the next level opened, the won dialog (which stops time), the report.</summary>
     public void LevelCompletefunction()
@@ -220,9 +226,9 @@ public sealed partial class GameManager
         if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
         ActionFilling = false;
         if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, 200);
-        Settings.Set(Keys.Points, Settings.Get(Keys.Points) + 200);
-        if (Settings.Get(Keys.CurentLevel) == Settings.Get(Keys.UnlockedLevel))
-            Settings.Set(Keys.UnlockedLevel, Settings.Get(Keys.UnlockedLevel) + 1);
+        Settings.Set(Keys.Points, Saturated(Settings.Get(Keys.Points), 200));
+        int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
+        if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
         LevelCompleteStuff();
     }
 
@@ -239,6 +245,9 @@ public sealed partial class GameManager
         Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Completed V" + Device.AppVersion);
         Ads();
     }
+
+    /// <summary>Stored totals stop at the largest number the store holds rather than wrap round to a negative one.</summary>
+    static int Saturated(int value, int add) => (int)Math.Clamp((long)value + add, int.MinValue, int.MaxValue);
 
     public void Ads() => ScreenGuards.Interstitial("No ads");
 

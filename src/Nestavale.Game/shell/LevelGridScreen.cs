@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Game.Ads;
 using Nestavale.Platform;
 
@@ -21,7 +24,7 @@ public abstract class LevelGridScreen : Behaviour
         TakeInstanceSlot();
         Clock.Scale = 1f;
         Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
-        ShowOpen(Settings.Get(Episode.UnlockedKey));
+        ShowOpen(StoredIndex.Unlocked(Episode.UnlockedKey));
         ScreenGuards.FilteredScreen(Episode.AnalyticsScreen, Episode.AnalyticsFailure);
     }
 
@@ -57,7 +60,7 @@ public abstract class LevelGridScreen : Behaviour
 
     public void purchasingwork()
     {
-        int unlocked = Settings.Get(Episode.UnlockedKey);
+        int unlocked = StoredIndex.Unlocked(Episode.UnlockedKey);
         for (int i = 0; i <= unlocked; i++)
         {
             var button = PurchasedButton(i);
@@ -72,7 +75,7 @@ public abstract class LevelGridScreen : Behaviour
 
     public abstract void BackButton();
 
-    public void Rate() => AddsCalling.Instance.ShowRating();
+    public void Rate() => AddsCalling.Required.ShowRating();
 
     public void Ads() => ScreenGuards.Interstitial(Episode.InterstitialFailure);
 

@@ -51,7 +51,7 @@ public sealed class Trail : Behaviour
         float speed;
         bool fade, over;
 
-        public object Current { get; private set; }
+        public object? Current { get; private set; }
 
         public WaveRun Begin(float speed, bool fade)
         {

@@ -1,3 +1,4 @@
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Wardrobe;
@@ -9,8 +10,8 @@ namespace Nestavale.Game.Wardrobe;
 public readonly record struct WornOutfit(int Shirt, int Pent, int Hair, int? Hat, int Shoe)
 {
     public static WornOutfit Read() => new(
-        Settings.Get(Keys.ShirtNo), Settings.Get(Keys.PentNo), Settings.Get(Keys.HairNo),
-        Settings.Has(Keys.HatNo) ? Settings.Get(Keys.HatNo) : null, Settings.Get(Keys.ShoeNo));
+        StoredIndex.Worn(Keys.ShirtNo), StoredIndex.Worn(Keys.PentNo), StoredIndex.Worn(Keys.HairNo),
+        Settings.Has(Keys.HatNo) ? StoredIndex.Worn(Keys.HatNo) : null, StoredIndex.Worn(Keys.ShoeNo));
 
     /// <summary>Shows the worn item of each holder; the scene keeps every item hidden beforehand.</summary>
     public void Show(SceneObject shirts, SceneObject pents, SceneObject hair, SceneObject hats, SceneObject shoes1, SceneObject shoes2)

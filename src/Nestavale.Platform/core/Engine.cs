@@ -53,18 +53,20 @@ public sealed class Engine : IDisposable
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
-        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger);
+        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
-        if (options.Language != null) Localization.SetLanguage(options.Language, persist: false);
+        if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
+            Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
     }
 
     /// <summary>The running engine, or null.</summary>
     public static Engine? Current => current is { disposed: false } ? current : null;
-    internal static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>The running engine, for code that only runs inside one; throws when none is running.</summary>
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
 
     public EngineOptions Options { get; }
     public Logger Logger { get; }
@@ -111,6 +113,7 @@ public sealed class Engine : IDisposable
         t.FrameCount++;
         t.UnscaledDelta = realSeconds;
         t.RealTime += realSeconds;
+        Logger.Tick(t.RealTime);
         float scaled = realSeconds * t.Scale;
         t.Time += scaled;
         Ui.BeginFrame();
@@ -151,6 +154,9 @@ public sealed class Engine : IDisposable
 
     enum Phase { Fixed, Update, Late }
 
+    /// <summary>The hook each phase calls, as the log names it; fixed texts, so a failing hook costs no new string.</summary>
+    static readonly string[] phaseHooks = ["FixedUpdate", "Update", "LateUpdate"];
+
     void ForEach(Phase phase)
     {
         Run(Scenes.Active.Ticking, phase);
@@ -174,7 +180,7 @@ public sealed class Engine : IDisposable
                     default: b.CallLateUpdate(); break;
                 }
             }
-            catch (Exception e) { Logger.Exception(e, $"{b}.{phase}"); }
+            catch (Exception e) { Logger.Exception(e, b, phaseHooks[(int)phase]); }
         }
     }
 
@@ -210,7 +216,7 @@ public sealed class Engine : IDisposable
             var b = list[i];
             if (!b.WantsWillRender || !b.IsActiveAndEnabled) continue;
             try { b.CallWillRender(camera); }
-            catch (Exception e) { Logger.Exception(e, $"{b}.OnWillRender"); }
+            catch (Exception e) { Logger.Exception(e, b, "OnWillRender"); }
         }
     }
 
@@ -228,7 +234,7 @@ public sealed class Engine : IDisposable
     internal static void Guard(Behaviour b, string step, Action call)
     {
         try { call(); }
-        catch (Exception e) { current?.Logger.Exception(e, $"{b}.{step}"); }
+        catch (Exception e) { current?.Logger.Exception(e, b, step); }
     }
 
     /// <summary>Saves the settings and closes the services.</summary>
@@ -238,10 +244,18 @@ public sealed class Engine : IDisposable
         Settings.Save();
     }
 
+    /// <summary>
+    /// How long closing the engine waits, in all, for HTTP requests already under way: long enough
+    /// for the hit of a level won just before quitting to arrive, short enough that an endpoint
+    /// that never answers does not keep the player waiting.
+    /// </summary>
+    public static readonly TimeSpan RequestsGraceOnExit = TimeSpan.FromSeconds(1);
+
     public void Dispose()
     {
         if (disposed) return;
         Quit();
+        Http.WaitForAll(RequestsGraceOnExit);
         Scenes.Active.DestroyAll();
         Scenes.Persistent.DestroyAll();
         Scheduler.Clear();

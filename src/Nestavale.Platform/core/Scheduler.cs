@@ -173,7 +173,7 @@ public sealed class Scheduler
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                engine.Logger.Exception(e, $"{r.Owner}: routine");
+                engine.Logger.Exception(e, r.Owner, "routine");
                 r.IsRunning = false;
                 return;
             }

@@ -12,7 +12,8 @@ public sealed class InputState
 {
     readonly bool[] down = new bool[(int)Key.Count];
     readonly bool[] previous = new bool[(int)Key.Count];
-    readonly bool[] hostDown = new bool[(int)Key.Count];
+    readonly bool[] playerDown = new bool[(int)Key.Count];
+    readonly bool[] scriptDown = new bool[(int)Key.Count];
 
     /// <summary>Mouse wheel movement of this frame, in notches (forward is positive).</summary>
     public float Wheel { get; private set; }
@@ -22,8 +23,13 @@ public sealed class InputState
     public System.Numerics.Vector2 MouseDelta { get; private set; }
     System.Numerics.Vector2 pendingMouse;
 
-    /// <summary>Sets a key as the host (or a test) sees it; takes effect at the next frame.</summary>
-    public void SetKey(Key key, bool isDown) => hostDown[(int)key] = isDown;
+    /// <summary>
+    /// Sets a key as <paramref name="source"/> holds it; takes effect at the next frame. The player's
+    /// hold and a script's are kept apart, so the host's report of an idle keyboard does not
+    /// release what the script holds.
+    /// </summary>
+    public void SetKey(Key key, bool isDown, KeySource source = KeySource.Player) =>
+        (source == KeySource.Script ? scriptDown : playerDown)[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
 
     /// <summary>Sets the mouse movement since the last frame, in screen pixels; it shows in the next frame's <see cref="MouseDelta"/>.</summary>
@@ -32,7 +38,7 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Array.Copy(down, previous, down.Length);
-        Array.Copy(hostDown, down, down.Length);
+        for (int i = 0; i < down.Length; i++) down[i] = playerDown[i] || scriptDown[i];
         Wheel = pendingWheel;
         pendingWheel = 0;
         MouseDelta = pendingMouse;

@@ -165,6 +165,13 @@ public sealed class PhysicsWorld
 
     enum Contact { Enter, Stay, Exit }
 
+    static string TriggerHook(Contact contact) => contact switch
+    {
+        Contact.Enter => "OnTriggerEnter",
+        Contact.Stay => "OnTriggerStay",
+        _ => "OnTriggerExit",
+    };
+
     static void Tell(Collider trigger, Collider other, Contact contact)
     {
         TellObject(trigger.Object, other, contact);
@@ -190,7 +197,7 @@ public sealed class PhysicsWorld
                     default: b.CallTriggerExit(about); break;
                 }
             }
-            catch (Exception e) { Engine.Current?.Logger.Exception(e, $"{b}.OnTrigger{contact}"); }
+            catch (Exception e) { Engine.Current?.Logger.Exception(e, b, TriggerHook(contact)); }
         }
     }
 

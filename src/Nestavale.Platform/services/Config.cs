@@ -14,6 +14,11 @@ public sealed class AppConfig
     {
         foreach (var f in files)
         {
+            if (Directory.Exists(f))
+            {
+                log.Error($"configuration file {f} is a folder, not a file; its values are ignored");
+                continue;
+            }
             if (!File.Exists(f)) continue;
             try
             {
@@ -21,7 +26,7 @@ public sealed class AppConfig
                 foreach (var p in doc.RootElement.EnumerateObject())
                     values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString()! : p.Value.GetRawText();
             }
-            catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
             {
                 log.Error($"configuration file {f} cannot be read ({e.Message}); its values are ignored");
             }

@@ -19,6 +19,12 @@ public sealed class DeviceInfo
     {
         if (dataDir is null) return Guid.NewGuid().ToString("N");
         var path = Path.Combine(dataDir, "device-id");
+        // without a kept identifier every run counts as a new install, so the player is told, but the game goes on
+        if (Directory.Exists(path))
+        {
+            log.Error($"install identifier cannot be kept in {path}: it is a folder, not a file; this run uses a new one");
+            return Guid.NewGuid().ToString("N");
+        }
         try
         {
             if (File.Exists(path))
@@ -31,9 +37,9 @@ public sealed class DeviceInfo
             File.WriteAllText(path, made);
             return made;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"install identifier cannot be kept in {path}: {e.Message}");
+            log.Error($"install identifier cannot be kept in {path} ({e.Message}); this run uses a new one");
             return Guid.NewGuid().ToString("N");
         }
     }

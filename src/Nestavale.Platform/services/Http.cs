@@ -94,7 +94,10 @@ public sealed class HttpService : IDisposable
         }
     }
 
-    /// <summary>Blocks until every request in flight has finished (quitting, tests).</summary>
+    /// <summary>
+    /// Blocks until the requests in flight now have finished, or until <paramref name="limit"/> has
+    /// passed in all (quitting, tests); requests started meanwhile are not waited for.
+    /// </summary>
     public void WaitForAll(TimeSpan limit)
     {
         var tasks = inFlight.Where(r => r.Task != null).Select(r => (Task)r.Task!).ToArray();

@@ -14,11 +14,13 @@ public sealed class LocalizationTable
     readonly Dictionary<string, Dictionary<string, string>> byLanguage = new(StringComparer.Ordinal);
     readonly List<Language> languages = new();
     readonly string? choiceFile;
+    readonly Logger log;
     Dictionary<string, string>? current;
 
     public LocalizationTable(string? tablePath, string? choiceFile, Logger log)
     {
         this.choiceFile = choiceFile;
+        this.log = log;
         languages.Add(new Language("en", "English"));
         if (tablePath != null && File.Exists(tablePath))
         {
@@ -30,12 +32,32 @@ public sealed class LocalizationTable
         }
         else if (tablePath != null) log.Warning($"localization table {tablePath} is missing; showing English");
 
-        var stored = choiceFile != null && File.Exists(choiceFile) ? File.ReadAllText(choiceFile).Trim() : "en";
+        var stored = ReadChoice() ?? "en";
         SetLanguage(languages.Any(l => l.Code == stored) ? stored : "en", persist: false);
+    }
+
+    /// <summary>The language kept from an earlier run, or null; a choice that cannot be read is reported and ignored.</summary>
+    string? ReadChoice()
+    {
+        if (choiceFile is null) return null;
+        if (Directory.Exists(choiceFile))
+        {
+            log.Error($"language choice {choiceFile} is a folder, not a file; the saved language is ignored");
+            return null;
+        }
+        if (!File.Exists(choiceFile)) return null;
+        try { return File.ReadAllText(choiceFile).Trim(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"language choice {choiceFile} cannot be read ({e.Message}); the saved language is ignored");
+            return null;
+        }
     }
 
     public IReadOnlyList<Language> Languages => languages;
     public string CurrentCode { get; private set; } = "en";
+    /// <summary>The current language's own name for itself ("Français").</summary>
+    public string CurrentName => languages.First(l => l.Code == CurrentCode).Name;
     /// <summary>Changes whenever the language changes, so texts can refresh cheaply.</summary>
     public int Revision { get; private set; }
 
@@ -55,21 +77,29 @@ public sealed class LocalizationTable
                 if (byLanguage.TryGetValue(t.Name, out var table)) table[term.Name] = t.Value.GetString() ?? term.Name;
     }
 
-    /// <summary>Switches language; every text that is looked up afterwards is in the new language.</summary>
-    public void SetLanguage(string code, bool persist = true)
+    /// <summary>
+    /// Switches language; every text that is looked up afterwards is in the new language. Returns
+    /// false, leaving the language as it was, when the game does not offer <paramref name="code"/>.
+    /// </summary>
+    public bool SetLanguage(string code, bool persist = true)
     {
-        if (code != "en" && !byLanguage.ContainsKey(code)) return;
+        if (code != "en" && !byLanguage.ContainsKey(code)) return false;
         CurrentCode = code;
         current = code == "en" ? null : byLanguage[code];
         Revision++;
-        if (!persist || choiceFile is null) return;
+        if (!persist || choiceFile is null) return true;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(choiceFile)!);
             File.WriteAllText(choiceFile + ".tmp", code);
             File.Move(choiceFile + ".tmp", choiceFile, overwrite: true);
         }
-        catch (IOException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the language still changes for this run; only the next start will not remember it
+            log.Error($"language choice cannot be saved to {choiceFile}: {e.Message}");
+        }
+        return true;
     }
 
     /// <summary>The term in the current language; the term itself when the table has no text for it.</summary>

@@ -8,6 +8,8 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 public sealed class Logger : IDisposable
 {
     readonly List<LogLine> lines = new();
+    readonly HashSet<(string, string)> seen = new();
+    readonly ExceptionRepeats repeats = new();
     readonly StreamWriter? file;
     readonly bool console;
 
@@ -34,7 +36,31 @@ public sealed class Logger : IDisposable
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
-    public void Exception(Exception e, string where) => Write(LogLevel.Error, $"{where}: {e.GetType().Name}: {e.Message}");
+
+    /// <summary>Logs a failure at a place named by <paramref name="where"/>; see <see cref="Exception(System.Exception, object, string)"/>.</summary>
+    public void Exception(Exception e, string where) => Exception(e, where, "");
+
+    /// <summary>
+    /// Logs a failure of <paramref name="step"/> (a hook, a delayed call) of <paramref name="source"/> (a component,
+    /// or a text naming the place). The first one is written with its stack; the same exception again from
+    /// the same place is only counted, with a summary line every <see cref="RepeatWindow"/> seconds of real
+    /// time while it goes on.
+    /// </summary>
+    public void Exception(Exception e, object source, string step) => repeats.Report(this, e, source, step);
+
+    /// <summary>How often a recurring exception's summary line is written.</summary>
+    public const double RepeatWindow = ExceptionRepeats.Window;
+
+    /// <summary>The engine calls this at the start of every frame with its real time: recurring exceptions are summed up here.</summary>
+    public void Tick(double realTime) => repeats.Tick(this, realTime);
+
+    internal void WriteError(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>
+    /// True the first time <paramref name="topic"/> of <paramref name="area"/> comes up in this run, false after:
+    /// a caller that may hit the same trouble every frame warns once, without building its text again.
+    /// </summary>
+    public bool FirstTime(string area, string topic) => seen.Add((area, topic));
 
     public bool Contains(string text)
     {
@@ -63,7 +89,12 @@ public sealed class Logger : IDisposable
         catch (IOException) { }
     }
 
-    public void Dispose() => file?.Dispose();
+    /// <summary>Writes what the recurring exceptions still owe, then closes the file.</summary>
+    public void Dispose()
+    {
+        repeats.Flush(this);
+        file?.Dispose();
+    }
 }
 
 /// <summary>Static face of the running engine's log.</summary>
@@ -72,4 +103,6 @@ public static class Log
     public static void Info(string text) => Engine.Require().Logger.Info(text);
     public static void Warning(string text) => Engine.Require().Logger.Warning(text);
     public static void Error(string text) => Engine.Require().Logger.Error(text);
+    /// <inheritdoc cref="Logger.FirstTime"/>
+    public static bool FirstTime(string area, string topic) => Engine.Require().Logger.FirstTime(area, topic);
 }

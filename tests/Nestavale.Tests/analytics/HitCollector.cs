@@ -9,9 +9,12 @@ public sealed class HitCollector : IDisposable
 {
     readonly HttpListener listener = new();
     readonly BlockingCollection<string> hits = new();
+    readonly TimeSpan answerDelay;
 
-    public HitCollector()
+    /// <param name="answerAfter">how long each answer takes once the request has arrived (a slow endpoint)</param>
+    public HitCollector(TimeSpan answerAfter = default)
     {
+        answerDelay = answerAfter;
         Port = FreePort();
         Endpoint = $"http://127.0.0.1:{Port}";
         listener.Prefixes.Add(Endpoint + "/");
@@ -55,6 +58,7 @@ public sealed class HitCollector : IDisposable
             try { context = await listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
             hits.Add(context.Request.RawUrl ?? "");
+            if (answerDelay > TimeSpan.Zero) await Task.Delay(answerDelay);
             context.Response.StatusCode = 200;
             context.Response.ContentLength64 = 0;
             context.Response.Close();

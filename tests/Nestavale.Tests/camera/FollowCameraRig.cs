@@ -10,7 +10,7 @@ public sealed class FollowCameraRig : IDisposable
 {
     readonly BareEngine engine;
 
-    public FollowCameraRig(bool withRig = false, float characterHeight = 1.7f, Action extra = null)
+    public FollowCameraRig(bool withRig = false, float characterHeight = 1.7f, Action? extra = null)
     {
         engine = new BareEngine().Scene("S", () =>
         {
@@ -26,7 +26,7 @@ public sealed class FollowCameraRig : IDisposable
             body.Add<BoxCollider>();
             if (withRig) Target.Add<RigDescriptor>();
 
-            var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+            var camObj = new SceneObject("Main Camera") { Tag = EngineTags.MainCamera };
             camObj.Transform.Position = new Vector3(0, 4, -8);
             camObj.Add<Camera>();
             Bumper = camObj.Add<CameraBumper>();
@@ -37,9 +37,10 @@ public sealed class FollowCameraRig : IDisposable
         engine.Engine.Start("S");
     }
 
-    public SceneObject Target { get; private set; }
-    public CameraBumper Bumper { get; private set; }
-    public SmoothCameraAdvanced Follow { get; private set; }
+    // set by the scene as the engine starts it, before the constructor returns
+    public SceneObject Target { get; private set; } = null!;
+    public CameraBumper Bumper { get; private set; } = null!;
+    public SmoothCameraAdvanced Follow { get; private set; } = null!;
     public Engine Engine => engine.Engine;
     public Transform Node => Follow.Transform;
 

@@ -10,7 +10,7 @@ public class RigDescriptorTests
     [Fact]
     public void The_bounds_join_every_shown_renderer_under_the_character_turned_and_scaled()
     {
-        RigDescriptor rig = null;
+        RigDescriptor rig = null!;
         using var e = new BareEngine().Scene("S", () =>
         {
             var mother = new SceneObject("Mother");

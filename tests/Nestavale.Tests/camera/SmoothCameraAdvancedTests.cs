@@ -168,7 +168,7 @@ public class SmoothCameraAdvancedTests
     [Fact]
     public void The_target_and_whatever_the_bumper_ignores_never_block_the_camera()
     {
-        SceneObject fence = null;
+        SceneObject fence = null!;
         using var rig = new FollowCameraRig(withRig: true, extra: () => fence = FollowCameraRig.Wall("Fence", new Vector3(0, 1.5f, -1.8f), new Vector3(6, 3, 0.2f)));
         rig.Bumper.Ignore(fence.Transform);
         SmoothCameraAdvanced.FocusOn(rig.Target.Transform);
@@ -184,7 +184,7 @@ public class SmoothCameraAdvancedTests
 
         using var e = new Harness.BareEngine().Scene("S", () =>
         {
-            var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+            var cam = new SceneObject("Main Camera") { Tag = EngineTags.MainCamera };
             cam.Add<Camera>();
         });
         e.Engine.Start("S");

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 using System.IO.Compression;
 
 namespace Nestavale.Tests.Desktop;
@@ -21,14 +20,10 @@ public sealed class DesktopSmokeTests : IDisposable
     [Fact]
     public void The_main_menu_screenshot_is_a_full_size_rendered_picture()
     {
-        var xvfb = FindOnPath("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
-        var desktop = DesktopDll();
-        Assert.True(File.Exists(desktop), $"the desktop executable was not built: {desktop} is missing");
         Directory.CreateDirectory(dataDir);
         var png = Path.Combine(dataDir, "main-menu.png");
 
-        var (exitCode, stdout, stderr) = Run(xvfb!, "-a", "-s", "-screen 0 1280x720x24", DotnetHost(), desktop,
+        var (exitCode, stdout, stderr) = DesktopProcess.RunGameInWindow(
             "--scene", "Main Menu", "--screenshot", png, "--frames", "120", "--data-dir", dataDir);
 
         Assert.True(exitCode == 0, $"the desktop run failed with exit code {exitCode}:\n{stderr}\n{stdout}");
@@ -67,54 +62,19 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(differing >= width * height / 4, $"only {differing} pixels differ clearly from the most common colour: the frame is mostly empty");
     }
 
-    static (int ExitCode, string Stdout, string Stderr) Run(string file, params string[] args)
+    [Fact]
+    public void The_host_paints_an_icon_for_every_sprite_name_the_game_lists()
     {
-        var start = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        // a safety net against a hung window, not a measure of speed
-        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the desktop run did not finish within three minutes");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
+        Directory.CreateDirectory(dataDir);
+        // the host's check scene puts every listed icon on screen, so both the painting at start
+        // and the drawing of each icon get their say
+        var (exitCode, stdout, stderr) = DesktopProcess.RunGameInWindow(
+            "--demo", "--screenshot", Path.Combine(dataDir, "icons.png"), "--frames", "2", "--data-dir", dataDir);
 
-    static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate)) return candidate;
-        }
-        return null;
-    }
-
-    static string DotnetHost()
-    {
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        return FindOnPath("dotnet") ?? "dotnet";
-    }
-
-    /// <summary>The desktop build beside this test build: same configuration, same framework.</summary>
-    static string DesktopDll()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = here.Name, configuration = here.Parent!.Name;
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Nestavale.slnx"))) root = root.Parent;
-        Assert.True(root != null, $"the repository root (Nestavale.slnx) was not found above {AppContext.BaseDirectory}");
-        return Path.Combine(root!.FullName, "src", "Nestavale.Desktop", "bin", configuration, framework, "Nestavale.Desktop.dll");
+        Assert.True(exitCode == 0, $"the desktop run failed with exit code {exitCode}:\n{stderr}\n{stdout}");
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("scene: HostTest", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.Contains("has no drawing") || l.Contains("no icon named"));
     }
 
     /// <summary>Decodes an 8-bit RGB or RGBA PNG into RGBA bytes.</summary>

@@ -18,16 +18,26 @@ public class AutoplayTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
-    public void The_bot_wins_every_level_within_its_time_pressing_only_what_a_player_can(int level)
+    public void The_bot_wins_every_level_within_its_time_pressing_only_what_a_player_can(int level) => Wins(level, idleKeyboard: false);
+
+    // the window's feeder reports every key of the player's idle keyboard as up, every frame
+    [Theory]
+    [InlineData(1)] // walks and holds the cooking control
+    [InlineData(6)] // walks, drives and parks
+    public void The_bot_plays_in_the_window_while_the_players_keyboard_is_idle(int level) => Wins(level, idleKeyboard: true);
+
+    static void Wins(int level, bool idleKeyboard)
     {
         using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GamePlay);
-        var gm = GameManager.instance;
+        var gm = GameManager.instance!;
         var bot = game.Component<AutoplayBot>();
         float seconds = 0;
         while (!gm.gameWinDailog.ActiveSelf && seconds < GameManager.LevelTime)
         {
+            if (idleKeyboard)
+                for (var key = Key.None + 1; key < Key.Count; key++) game.Engine.Input.SetKey(key, false);
             game.Step();
             seconds += GameHarness.Frame;
             Assert.False(gm.gameOverDailog.ActiveSelf, $"level {level} lost while the bot was {bot.Doing}");

@@ -15,6 +15,9 @@ public class LevelGridTests
             data.Add(scene, key, 4, 5, 5);
             data.Add(scene, key, 9, 10, -1); // all open, nothing marked
             data.Add(scene, key, 10, 10, -1);
+            data.Add(scene, key, -3, 1, 1);  // below the first level: the first stays open
+            data.Add(scene, key, int.MinValue, 1, 1);
+            data.Add(scene, key, int.MaxValue, 10, -1);
         }
         return data;
     }
@@ -65,7 +68,7 @@ public class LevelGridTests
         Assert.Equal(SceneNames.LevelSelection, game.Scene);
         game.Seconds(0.15f);
         Assert.Equal(SceneNames.GamePlay, game.Scene);
-        Assert.Equal(3, Nestavale.Game.Episode1.GameManager.instance.currentLevel);
+        Assert.Equal(3, Nestavale.Game.Episode1.GameManager.instance!.currentLevel);
     }
 
     [Theory]

@@ -86,7 +86,7 @@ public class CarControlsTests
     public void A_panel_without_a_car_finds_the_one_tagged_Car()
     {
         using var s = new CarScene();
-        s.Panel.Get<CarInput>().car = null;
+        s.Panel.Require<CarInput>().car = null;
         s.Engine.Input.SetKey(Key.W, true);
         s.Seconds(1f);
         Assert.True(s.Car.Speed > 3f);
@@ -108,10 +108,10 @@ public class CarControlsTests
         using var s = new CarScene();
         s.Engine.Input.SetKey(Key.Left, true);
         s.Seconds(0.1f);
-        Assert.True(s.Engine.Ui.FindButton(CarInput.SteerLeftButton).IsHeld);
+        Assert.True(s.Engine.Ui.FindButton(CarInput.SteerLeftButton)!.IsHeld);
         s.Engine.Input.SetKey(Key.Up, true);
         s.Seconds(0.1f);
-        Assert.True(s.Engine.Ui.FindButton(CarInput.AccelerateButton).IsHeld);
+        Assert.True(s.Engine.Ui.FindButton(CarInput.AccelerateButton)!.IsHeld);
         Assert.Null(s.Engine.Ui.Focused);
 
         s.Engine.Input.SetKey(Key.Up, false);

@@ -11,7 +11,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public static class GamePlayHud
 {
-    public static void Build(GameManager gm, Func<Move> move, Func<PlayerTurn> turn)
+    public static void Build(GameManager gm, Func<Move?> move, Func<PlayerTurn> turn)
     {
         var canvas = UiKit.Canvas("HudCanvas");
         var t = canvas.Transform;
@@ -70,7 +70,7 @@ public static class GamePlayHud
 
         // on-foot controls, bottom left: turn left, walk, turn right
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
-            () => move().PlayerWalk(1f), () => move().PlayerWalk(0f));
+            () => move()?.PlayerWalk(1f), () => move()?.PlayerWalk(0f));
         // the two turn buttons sit on one pad, which goes away with its picture while driving
         var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
         pad.RaycastTarget = false;
@@ -118,11 +118,11 @@ public static class GamePlayHud
         return b;
     }
 
-    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action click)
+    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
         var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, new Vector2(-140, -160), new Vector2(220, 110), style,
             click ?? (() => { }), icon, 34f, Key.E);
-        b.Get<Image>().Radius = 55;
+        b.Require<Image>().Radius = 55;
         b.Object.Add<Bounce>().Pulse = 0.04f;
         b.Object.SetActive(false);
         return b;
@@ -158,14 +158,14 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         var pause = Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Find("Card")!, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(pause, "Resume", "Resume", "play", -190, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(pause, "PauseMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        UiKit.Text(win.Transform.Find("Card")!, "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        UiKit.Text(win.Transform.Child("Card"), "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
         DialogButton(win, "WinNext", "Next", "arrow_right", -190, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(win, "WinMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
@@ -173,7 +173,7 @@ public static class GamePlayHud
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Find("Card")!, "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(lost, "LostRestart", "Restart", "refresh", -110, ButtonStyle.Primary, gm.Restart, Key.Enter);
         DialogButton(lost, "LostMenu", "Menu", "home", 110, ButtonStyle.Plain, gm.Menu);
         lost.Add<addsonthis>();
@@ -184,7 +184,7 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.Find("Card")!, "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(sure.Transform.Child("Card"), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
         DialogButton(sure, "SkipYes", "Yes", "video", -110, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
@@ -202,12 +202,12 @@ public static class GamePlayHud
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.Find("Card")!, "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
+            UiKit.Text(help.Transform.Child("Card"), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 
-        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
-        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        var (loading, bar, _) = ScreenFrame.Loading(withPercent: false);
+        bar.Object.SetActive(false);
         gm.loading = loading;
     }
 
@@ -228,7 +228,7 @@ public static class GamePlayHud
 
     static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
     {
-        var card = dialog.Transform.Find("Card")!;
+        var card = dialog.Transform.Child("Card");
         UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(175, 72), style, click, icon, 26f, key);
     }
 }

@@ -1,3 +1,4 @@
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -9,6 +10,6 @@ public sealed class LevelHint : Behaviour
 
     protected override void Awake()
     {
-        if (Settings.Get(Keys.CurentLevel) != Level) Object.SetActive(false);
+        if (StoredIndex.Level(Keys.CurentLevel) != Level) Object.SetActive(false);
     }
 }

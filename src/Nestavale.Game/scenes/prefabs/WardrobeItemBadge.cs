@@ -1,3 +1,7 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
+using Nestavale.Game.Shell;
 using Nestavale.Game.Wardrobe;
 using Nestavale.Platform;
 
@@ -15,7 +19,7 @@ public sealed class WardrobeItemBadge : Behaviour
     {
         Padlock.SetActive(!Category.IsOwned(Index));
         // no hat is worn until one is chosen; the other categories wear item 0 from the start
-        bool worn = (Category.HasFreeItem || Settings.Has(Category.WornKey)) && Settings.Get(Category.WornKey) == Index;
+        bool worn = (Category.HasFreeItem || Settings.Has(Category.WornKey)) && StoredIndex.Worn(Category.WornKey) == Index;
         Face.Outline = worn ? Palette.Teal : Palette.Lilac;
         Face.OutlineWidth = worn ? 6f : 3f;
     }

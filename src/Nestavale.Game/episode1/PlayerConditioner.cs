@@ -45,7 +45,7 @@ public sealed class PlayerConditioner : Behaviour
             case "ActionContinue":
                 gm.ActionContinueBtn.SetActive(true);
                 gm.Baloon2.SetActive(true);
-                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = "Press and Hold";
+                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = StepTexts.PressAndHold;
                 CollInfo = other.Object;
                 break;
             case "EndPoint":

@@ -51,7 +51,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         int col = index % 5, row = index / 5;
         var at = new Vector2(-400 + col * 200, -100 + row * 215);
         var o = new SceneObject("Level" + (index + 1).ToString(CultureInfo.InvariantCulture), grid);
-        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(160, 160));
+        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(170, 170));
         var face = o.Add<Image>();
         face.Radius = 34;
         face.OutlineWidth = 5;
@@ -73,7 +73,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
         var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-26, 26), 36, Rgba.White);
         var offer = UiKit.Button(o.Transform, "Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture), "Unlock",
-            UiKit.BottomCenter, new Vector2(0, -24), new Vector2(140, 44), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
+            UiKit.BottomCenter, new Vector2(0, -26), new Vector2(160, 46), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
 
         var look = o.Add<LevelButtonLook>();
         look.button = button;

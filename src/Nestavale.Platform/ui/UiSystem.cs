@@ -25,6 +25,11 @@ public sealed class UiSystem
     /// <summary>The button that Enter or Space presses; moved with Tab and the arrow keys.</summary>
     public Button? Focused { get; private set; }
     public IReadOnlyList<Canvas> Canvases => canvases;
+    /// <summary>
+    /// The glyph advances texts are fitted with: the stored table of the UI font, unless the host
+    /// draws with another font and hands in that font's own.
+    /// </summary>
+    public GlyphAdvances TextMetrics { get; set; } = GlyphAdvances.UiFont;
 
     public void SetScreenSize(int width, int height)
     {

@@ -42,8 +42,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.otherPanels = others;
         foreach (var category in WardrobeCategory.All) ItemPanel(others.Transform, screen, category, mother);
         screen.UnlockPanel = UnlockDialog(screen);
-        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
-        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        // the wardrobe loads the grid at once and blocking: there is no progress to show
+        var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         screen.Loading = loading;
     }
 

@@ -33,7 +33,9 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
             buttons[i] = LevelButton(grid.Transform, screen, i);
         screen.LvlBtns = buttons;
 
-        var (panel, bar, _) = ScreenFrame.Loading(withPercent: episode.Number == 1);
+        // Episode 2 loads in the background and fills its bar; Episode 1 waits, then loads in one
+        // blocking step, so its panel has no progress to show and must not sit at an empty "0%"
+        var (panel, bar, _) = ScreenFrame.Loading(episode.Number == 1 ? LoadingShows.Busy : LoadingShows.Bar);
         screen.loading = panel;
         if (screen is LevelSelectionEP2 ep2)
         {

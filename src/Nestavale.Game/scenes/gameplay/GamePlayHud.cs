@@ -212,8 +212,8 @@ public static class GamePlayHud
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 
-        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
-        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        // a level is left after a pause and a blocking load: there is no progress to show
+        var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         gm.loading = loading;
     }
 

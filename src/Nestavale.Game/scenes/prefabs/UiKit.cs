@@ -151,8 +151,12 @@ public static class UiKit
         return b;
     }
 
-    /// <summary>The loading panel: a shade, the game's name, a bar and a percentage.</summary>
-    public static (SceneObject panel, Slider bar, Label percent) LoadingPanel(Transform parent, bool withPercent = true)
+    /// <summary>
+    /// The loading panel: a shade, the game's name, and below it what the load behind it can
+    /// show: a bar with its percentage, the bar alone, or, where nothing is measured, dots that
+    /// hop so the screen never looks stuck.
+    /// </summary>
+    public static (SceneObject panel, Slider bar, Label percent) LoadingPanel(Transform parent, LoadingShows shows = LoadingShows.BarAndPercent)
     {
         var panel = new SceneObject("Loading", parent);
         panel.Add<UiRect>().Fill();
@@ -160,17 +164,36 @@ public static class UiKit
         back.Color = Rgba.Hex(0xffb199);
         back.GradientTo = Rgba.Hex(0xf47c9a);
         Title(panel.Transform, "Name", "Nestavale", Center, new Vector2(0, -120), 84f).Localize = false;
-        Icon(panel.Transform, "Heart", "heart", Center, new Vector2(0, -10), 70, Rgba.White);
+        var heart = Icon(panel.Transform, "Heart", "heart", Center, new Vector2(0, -10), 70, Rgba.White);
         Text(panel.Transform, "Caption", "Loading...", Center, new Vector2(0, 70), new Vector2(600, 44), 32f, Rgba.White);
         var barObj = new SceneObject("LoadingBar", panel.Transform);
-        barObj.Add<UiRect>().Place(Center, new Vector2(0, 130), new Vector2(620, 34));
+        barObj.Add<UiRect>().Place(Center, LoadingTrackAt, new Vector2(620, 34));
         var bar = barObj.Add<Slider>();
         bar.Background = Rgba.Hex(0x5b2a4e, 0.35f);
         bar.Fill = Rgba.White;
+        barObj.SetActive(shows != LoadingShows.Busy);
         Label percent = Text(panel.Transform, "LoadingText", "0%", Center, new Vector2(0, 180), new Vector2(300, 44), 32f, Rgba.White, localize: false);
         percent.ShadowColor = Palette.Plum.WithAlpha(0.5f);
-        percent.Object.SetActive(withPercent);
+        percent.Object.SetActive(shows == LoadingShows.BarAndPercent);
+        if (shows == LoadingShows.Busy)
+        {
+            // the heart beats and three dots hop in a wave, as on the splash
+            heart.Object.Add<Bounce>().Pulse = 0.12f;
+            var dots = Group(panel.Transform, "LoadingDots", Center, LoadingTrackAt, new Vector2(160, 40));
+            for (int i = 0; i < 3; i++)
+            {
+                var dot = Box(dots.Transform, "Dot" + i, Center, new Vector2(-44 + i * 44, 6), new Vector2(22, 22), Rgba.White, 11);
+                dot.RaycastTarget = false;
+                var hop = dot.Object.Add<Bounce>();
+                hop.Pulse = 0f;
+                hop.Hop = 16f;
+                hop.Speed = 1.2f;
+                hop.Phase = i * 0.25f;
+            }
+        }
         panel.SetActive(false);
         return (panel, bar, percent);
     }
+
+    static readonly Vector2 LoadingTrackAt = new(0, 130);
 }

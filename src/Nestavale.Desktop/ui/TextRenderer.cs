@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Nestavale.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -196,8 +195,16 @@ public sealed unsafe class TextRenderer : IDisposable
     public static GlyphAdvances Advances(string fontName, float baseSize, ReadOnlySpan<GlyphInfo> glyphs)
     {
         var advances = new List<KeyValuePair<int, float>>(glyphs.Length);
+        float space = 0f;
         foreach (var g in glyphs)
-            advances.Add(new(g.Value, g.AdvanceX > 0 ? g.AdvanceX : g.Image.Width + g.OffsetX));
+            if (g.Value == ' ') space = g.AdvanceX;
+        foreach (var g in glyphs)
+        {
+            float advance = g.AdvanceX > 0 ? g.AdvanceX : g.Image.Width + g.OffsetX;
+            // the rasteriser gives the no-break space no width; it is a space that holds words together
+            if (g.Value == 0xA0 && advance <= 0f) advance = space;
+            advances.Add(new(g.Value, advance));
+        }
         return new GlyphAdvances(fontName, baseSize, advances);
     }
 

@@ -36,10 +36,13 @@ public sealed class PlayerConditioner : Behaviour
         {
             case "Action":
                 gm.ActionBtn.SetActive(true);
+                // she has found the glowing spot: the balloon that sent her there has done its job
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
             case "EnterPoint":
                 gm.DriveBtn.SetActive(true);
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
             case "ActionContinue":

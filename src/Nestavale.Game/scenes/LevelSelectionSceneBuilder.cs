@@ -62,7 +62,8 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         button.Interactable = false;
         button.OnClick.AddPersistent(() => screen.PlayLevel(index));
 
-        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -6), new Vector2(120, 36), Palette.Sun, 18);
+        // the marker sits on the tile's top edge, clear of the padlock in its corner
+        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -12), new Vector2(120, 36), Palette.Sun, 18);
         marker.Outline = Palette.SunDark;
         marker.OutlineWidth = 3;
         marker.RaycastTarget = false;
@@ -73,7 +74,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         var number = UiKit.Text(o.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0, -10),
             new Vector2(140, 90), 72f, Rgba.White, localize: false);
         number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
-        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-26, 26), 36, Rgba.White);
+        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-22, 26), 32, Rgba.White);
         var offer = UiKit.Button(o.Transform, "Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture), "Unlock",
             UiKit.BottomCenter, new Vector2(0, -26), new Vector2(160, 46), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
 

@@ -65,6 +65,59 @@ public class LabelFitTests
         Assert.True(faults.Count == 0, $"{faults.Count} texts do not fit:\n" + string.Join("\n", faults.Distinct()));
     }
 
+    [Fact]
+    public void Nothing_on_a_card_or_a_button_runs_into_its_neighbour_in_any_language()
+    {
+        using var game = new GameHarness();
+        var faults = new List<string>();
+        foreach (var scene in game.Engine.Scenes.Names.ToList())
+        {
+            game.Engine.Localization.SetLanguage("en", persist: false);
+            game.Boot(scene);
+            game.Seconds(1.5f);
+            var faces = new List<Image>();
+            foreach (var root in game.Engine.Scenes.Active.Roots.Concat(game.Engine.Scenes.Persistent.Roots))
+                root.GetAllInChildren(faces, includeInactive: true);
+            foreach (var code in LanguageCodes)
+            {
+                game.Engine.Localization.SetLanguage(code, persist: false);
+                foreach (var face in faces.Where(f => f.Color.A > 0f && f.Sprite.Length == 0))
+                {
+                    var things = Contents(face).ToList();
+                    for (int i = 0; i < things.Count; i++)
+                        for (int j = i + 1; j < things.Count; j++)
+                            if (Overlap(things[i].at, things[j].at))
+                                faults.Add($"{scene} [{code}] on {Path(face.Get<Label>() ?? (Component)face)}: {things[i].what} runs into {things[j].what}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, $"{faults.Count} overlaps:\n" + string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>What a picture carries: its children's texts (where their lines are drawn), pictures and buttons.</summary>
+    static IEnumerable<(string what, ScreenRect at)> Contents(Image face)
+    {
+        var faceRect = Unpulsed(face.Get<UiRect>()!);
+        for (int i = 0; i < face.Transform.ChildCount; i++)
+        {
+            var o = face.Transform.GetChild(i).Object;
+            var rect = o.Get<UiRect>();
+            if (rect is null) continue;
+            var r = Unpulsed(rect);
+            // a layer laid over the whole face (a locked look) is the face itself, not a neighbour
+            if (MathF.Abs(r.Width - faceRect.Width) < 1f && MathF.Abs(r.Height - faceRect.Height) < 1f) continue;
+            if (o.Get<Label>() is { } label)
+            {
+                if (label.Shown.Trim().Length > 0) yield return ($"\"{label.Shown}\"", TextBounds(label, label.Layout()));
+            }
+            else if (o.Get<Button>() != null || o.Get<Image>() is { } img && (img.Color.A > 0f || img.Sprite.Length > 0))
+                yield return (o.Name, r);
+        }
+    }
+
+    static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width - 1f && b.X < a.X + a.Width - 1f && a.Y < b.Y + b.Height - 1f && b.Y < a.Y + a.Height - 1f;
+
     /// <summary>What is wrong with the label as the window would show it now, or null.</summary>
     static string? Fault(Label label)
     {
@@ -142,10 +195,10 @@ public class LabelFitTests
 
     static string Size(ScreenRect r) => string.Create(CultureInfo.InvariantCulture, $"{r.Width:0}×{r.Height:0}");
 
-    static string Path(Label label)
+    static string Path(Component c)
     {
         var names = new List<string>();
-        for (var t = label.Transform; t != null; t = t.Parent) names.Add(t.Object.Name);
+        for (var t = c.Transform; t != null; t = t.Parent) names.Add(t.Object.Name);
         names.Reverse();
         return string.Join("/", names);
     }

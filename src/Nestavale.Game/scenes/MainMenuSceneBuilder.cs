@@ -62,7 +62,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var panel = new SceneObject("LanguagePanel", canvas.Transform);
         panel.Add<UiRect>().Fill();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 520));
+        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 548));
         var c = card.Transform;
         UiKit.Icon(c, "Globe", "globe", UiKit.TopCenter, new Vector2(0, 62), 64, Palette.Teal);
         UiKit.Text(c, "Heading", "Choose your language", UiKit.TopCenter, new Vector2(0, 128), new Vector2(680, 52), 40f, Palette.Plum);

@@ -48,8 +48,9 @@ public sealed class Label : Behaviour
         var text = Shown;
         float size = Size * ui.ScaleFactor;
         var font = ui.TextMetrics;
-        if (fitted != null && ReferenceEquals(font, fittedFont) && width == fittedWidth && height == fittedHeight && size == fittedSize
-            && string.Equals(text, fittedText, StringComparison.Ordinal))
+        // a pulse divided out leaves rounding noise in the box: a change under half a pixel keeps the fit
+        if (fitted != null && ReferenceEquals(font, fittedFont) && MathF.Abs(width - fittedWidth) < 0.5f && MathF.Abs(height - fittedHeight) < 0.5f
+            && size == fittedSize && string.Equals(text, fittedText, StringComparison.Ordinal))
             return fitted;
         fitted = TextFit.Fit(text, width, height, size, ReadableSize * ui.ScaleFactor, font);
         fittedText = text;

@@ -21,7 +21,7 @@ public sealed class CameraBumper : Behaviour
     public Vector3 OriginOffset = new(0, 1, 0);
 
     /// <summary>Adds <paramref name="node"/> to the ignore list once.</summary>
-    public void Ignore(Transform node)
+    public void Ignore(Transform? node)
     {
         if (node != null && !IgnoreList.Contains(node)) IgnoreList.Add(node);
     }

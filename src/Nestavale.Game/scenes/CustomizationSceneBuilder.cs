@@ -73,7 +73,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Props.Shape(room, "MirrorGlass", Shape.Box, Rgba.Hex(0xcfe9f5), new Vector3(2.6f, 1.3f, -2.85f), new Vector3(0.8f, 1.9f, 0.04f));
         // a window with a soft glow
         var glow = Props.Shape(room, "Window", Shape.Box, Rgba.Hex(0xfff7d6), new Vector3(0, 2.9f, -2.93f), new Vector3(1.6f, 1.1f, 0.04f));
-        glow.Get<MeshRenderer>()!.Material.Unlit = true;
+        glow.Require<MeshRenderer>().Material.Unlit = true;
         Props.Shape(room, "WindowBar", Shape.Box, Rgba.White, new Vector3(0, 2.9f, -2.9f), new Vector3(0.06f, 1.1f, 0.04f));
         // a plant in the corner
         Props.Shape(room, "Pot", Shape.Cylinder, Rgba.Hex(0xd9805f), new Vector3(3.6f, 0.3f, -2.3f), new Vector3(0.5f, 0.6f, 0.5f));
@@ -110,7 +110,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         view.Add<PoseFollower>().Target = rig.Transform;
     }
 
-    static SceneObject Pose(string name, Transform parent, float distance, float height, float look)
+    static SceneObject Pose(string name, Transform? parent, float distance, float height, float look)
     {
         var o = new SceneObject(name, parent);
         // looking at a point to her right puts her left of the screen's centre
@@ -148,9 +148,9 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
             var at = i < 3 ? new Vector2(-125 + i * 125, 150) : new Vector2(-62 + (i - 3) * 125, 270);
             var b = UiKit.Button(c, category.Name + "Item" + i, "", UiKit.TopCenter, at, new Vector2(108, 108), ButtonStyle.Plain,
                 () => Tap(screen, category, item), CategoryIcons[category.Panel]);
-            var face = b.Get<Image>();
+            var face = b.Require<Image>();
             face.Radius = 22;
-            var swatch = b.Transform.GetChild(0).Object.Get<Image>();
+            var swatch = b.Transform.GetChild(0).Object.Require<Image>();
             swatch.Color = ItemColour(holder.Transform.GetChild(i));
             var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-14, 14), new Vector2(34, 34), Palette.Plum, 17);
             padlock.RaycastTarget = false;

@@ -32,7 +32,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         var play = UiKit.Button(t, "Play", "Play", UiKit.Center, new Vector2(0, 90), new Vector2(360, 116), ButtonStyle.Primary,
             menu.Play, "play", 52f, Key.Enter);
-        play.Get<Image>().Radius = 58;
+        play.Require<Image>().Radius = 58;
         play.Object.Add<Bounce>().Pulse = 0.035f;
 
         var soundOff = UiKit.RoundButton(t, "SoundOff", "sound_on", UiKit.BottomLeft, new Vector2(80, -80), 92, ButtonStyle.Secondary, null);
@@ -72,7 +72,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
             int col = i % 2, rowIndex = i / 2;
             var b = UiKit.Button(c, "Lang_" + code, name, UiKit.TopCenter, new Vector2(-170 + col * 340, 210 + rowIndex * 86),
                 new Vector2(310, 70), ButtonStyle.Plain, () => { Localization.SetLanguage(code); menu.SetLanguage_Pref(name); }, fontSize: 30f);
-            b.Object.Transform.GetChild(0).Object.Get<Label>().Localize = false;
+            b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
             choice.face = b.Get<Image>();

@@ -14,7 +14,7 @@ public static class CarControlsPanel
     public const string PanelName = "CarControls";
 
     /// <summary>Creates the panel named "CarControls" under <paramref name="canvas"/>, shown; the caller hides it until the drive starts.</summary>
-    public static SceneObject Build(Transform canvas, VehicleController car = null)
+    public static SceneObject Build(Transform canvas, VehicleController? car = null)
     {
         var panel = new SceneObject(PanelName, canvas);
         panel.Add<UiRect>().Fill();
@@ -43,7 +43,7 @@ public static class CarControlsPanel
         {
             img.Rotation = turn;
             // a bigger sign than a menu button's: these are pressed without looking
-            var r = img.Get<UiRect>();
+            var r = img.Require<UiRect>();
             r.Place(UiKit.Center, Vector2.Zero, new Vector2(size * 0.5f, size * 0.5f));
         }
         return b;

@@ -65,7 +65,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>The running engine, or null.</summary>
     public static Engine? Current => current is { disposed: false } ? current : null;
-    internal static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>The running engine, for code that only runs inside one; throws when none is running.</summary>
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
 
     public EngineOptions Options { get; }
     public Logger Logger { get; }

@@ -101,7 +101,7 @@ public class HudLayoutTests
         using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GamePlay);
-        var gm = GameManager.instance;
+        var gm = GameManager.instance!;
         game.Until(() => gm.ActionContinueBtn.ActiveSelf, GameManager.LevelTime, "the hold button");
         game.Seconds(0.5f); // the camera settles behind her while she holds
         Assert.True(gm.ActionContinueBtn.ActiveSelf);
@@ -133,7 +133,7 @@ public class HudLayoutTests
         using var game = new GameHarness().WithSettings([.. settings]);
         game.Engine.Localization.SetLanguage(language, persist: false);
         game.Boot(SceneNames.GamePlay);
-        var gm = GameManager.instance;
+        var gm = GameManager.instance!;
         gm.player.Transform.Position = gm.levels.Transform.GetChild(5).GetChild(1).Position;
         game.Step(3);
         Assert.True(gm.gameWinDailog.ActiveSelf);

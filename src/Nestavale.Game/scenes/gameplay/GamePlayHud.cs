@@ -11,7 +11,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public static class GamePlayHud
 {
-    public static void Build(GameManager gm, Func<Move> move, Func<PlayerTurn> turn)
+    public static void Build(GameManager gm, Func<Move?> move, Func<PlayerTurn> turn)
     {
         var canvas = UiKit.Canvas("HudCanvas");
         var t = canvas.Transform;
@@ -70,7 +70,7 @@ public static class GamePlayHud
 
         // on-foot controls, bottom left: turn left, walk, turn right
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
-            () => move().PlayerWalk(1f), () => move().PlayerWalk(0f));
+            () => move()?.PlayerWalk(1f), () => move()?.PlayerWalk(0f));
         // the two turn buttons sit on one pad, which goes away with its picture while driving
         var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
         pad.RaycastTarget = false;
@@ -123,11 +123,11 @@ public static class GamePlayHud
     /// <summary>Where the action, drive and hold buttons stand (one at a time), from the bottom right corner.</summary>
     static readonly Vector2 SpotButtonAt = new(-140, -340);
 
-    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action click)
+    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
         var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, SpotButtonAt, new Vector2(220, 100), style,
             click ?? (() => { }), icon, 34f, Key.E);
-        b.Get<Image>().Radius = 50;
+        b.Require<Image>().Radius = 50;
         b.Object.Add<Bounce>().Pulse = 0.04f;
         b.Object.SetActive(false);
         return b;
@@ -163,14 +163,14 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         var pause = Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Find("Card")!, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        var points = UiKit.Text(win.Transform.Find("Card")!, "Points", WonPoints.Term, UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        var points = UiKit.Text(win.Transform.Child("Card"), "Points", WonPoints.Term, UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
         points.Object.Add<WonPoints>();
         DialogButton(win, "WinNext", "Next", "arrow_right", -ThreeButtons, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
@@ -179,7 +179,7 @@ public static class GamePlayHud
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Find("Card")!, "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
         DialogButton(lost, "LostRestart", "Restart", "refresh", -TwoButtons, ButtonStyle.Primary, gm.Restart, Key.Enter);
         DialogButton(lost, "LostMenu", "Menu", "home", TwoButtons, ButtonStyle.Plain, gm.Menu);
         lost.Add<addsonthis>();
@@ -190,7 +190,7 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.Find("Card")!, "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -8), new Vector2(580, 64), 26f, Palette.PlumSoft);
+        UiKit.Text(sure.Transform.Child("Card"), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -8), new Vector2(580, 64), 26f, Palette.PlumSoft);
         DialogButton(sure, "SkipYes", "Yes", "video", -TwoButtons, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
@@ -208,7 +208,7 @@ public static class GamePlayHud
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.Find("Card")!, "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, HeadingBelow + 24 + i * 42), new Vector2(620, 40), 24f, Palette.Plum);
+            UiKit.Text(help.Transform.Child("Card"), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, HeadingBelow + 24 + i * 42), new Vector2(620, 40), 24f, Palette.Plum);
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 
@@ -240,7 +240,7 @@ public static class GamePlayHud
 
     static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
     {
-        var card = dialog.Transform.Find("Card")!;
+        var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons
         UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(210, 72), style, click, icon, 26f, key);
     }

@@ -112,7 +112,7 @@ public static class UiKit
 
     /// <summary>A rounded button with a caption (a term) and an optional icon to its left.</summary>
     public static Button Button(Transform parent, string name, string term, Vector2 anchor, Vector2 offset, Vector2 size,
-        ButtonStyle style, Action onClick, string icon = "", float fontSize = 30f, Key shortcut = Key.None)
+        ButtonStyle style, Action? onClick, string icon = "", float fontSize = 30f, Key shortcut = Key.None)
     {
         var (face, edge, text) = Colors(style);
         var o = new SceneObject(name, parent);
@@ -124,7 +124,8 @@ public static class UiKit
         img.OutlineWidth = 4f;
         img.Shadow = true;
         var b = o.Add<Button>();
-        b.OnClick.AddPersistent(onClick);
+        // a button wired after it is made (or a hold control) has no click of its own to add
+        if (onClick != null) b.OnClick.AddPersistent(onClick);
         b.Shortcut = shortcut;
         float iconSize = Math.Min(size.Y * 0.55f, 44f);
         bool hasText = term.Length > 0;
@@ -144,10 +145,10 @@ public static class UiKit
 
     /// <summary>A round icon-only button.</summary>
     public static Button RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 offset, float size,
-        ButtonStyle style, Action onClick, Key shortcut = Key.None)
+        ButtonStyle style, Action? onClick, Key shortcut = Key.None)
     {
         var b = Button(parent, name, "", anchor, offset, new Vector2(size, size), style, onClick, icon, shortcut: shortcut);
-        b.Get<Image>()!.Radius = size / 2;
+        b.Require<Image>().Radius = size / 2;
         return b;
     }
 

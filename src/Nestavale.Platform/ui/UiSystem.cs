@@ -83,6 +83,16 @@ public sealed class UiSystem
 
     internal void BeginFrame() => LayoutStamp++;
 
+    /// <summary>
+    /// After the frame's updates: the layout is taken afresh, as the host draws it, and a focus
+    /// lost this frame is handed on now, so the ring moves with the button that replaced it.
+    /// </summary>
+    internal void EndFrame()
+    {
+        LayoutStamp++;
+        KeepFocus();
+    }
+
     /// <summary>Step 1 of the frame: pointer and keyboard reach the buttons.</summary>
     internal void Process(InputState input)
     {
@@ -231,9 +241,9 @@ public sealed class UiSystem
     }
 
     /// <summary>
-    /// Checked at every frame's key step: a focused button that may no longer hold the focus
-    /// hands it to the nearest one that may, so a keyboard player is never left without one
-    /// (pressing the sound button swaps it for its twin in the same place).
+    /// Checked before the keys are read and at the end of every frame: a focused button that may
+    /// no longer hold the focus hands it to the nearest one that may, so a keyboard player is
+    /// never left without one (pressing the sound button swaps it for its twin in the same place).
     /// </summary>
     void KeepFocus()
     {

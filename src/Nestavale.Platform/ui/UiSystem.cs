@@ -35,8 +35,8 @@ public sealed class UiSystem
     public Vector2 Pointer { get; private set; } = new(-1, -1);
     /// <summary>
     /// The button that Enter or Space presses; moved with Tab and the arrow keys. When it goes
-    /// away (switched off, destroyed, no longer pressable, covered), the focus passes at the next
-    /// frame to the nearest button it may rest on, if there is one.
+    /// away (switched off, destroyed, no longer pressable, covered, outside the topmost menu), the
+    /// focus passes by the end of the frame to the nearest button it may rest on, if there is one.
     /// </summary>
     public Button? Focused { get; private set; }
     public IReadOnlyList<Canvas> Canvases => canvases;

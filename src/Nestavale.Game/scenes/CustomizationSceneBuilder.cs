@@ -208,6 +208,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, below), new Vector2(PanelSize.X, UnlockHeight));
         var c = card.Transform;
         card.Color = Rgba.Hex(0xfff0c2);
+        // the question has no shade, so the items stay clickable; the keyboard answers it first
+        card.Object.Add<MenuPanel>();
         UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 46), new Vector2(400, 64), 28f, Palette.Plum);
         UiKit.Button(c, "Yes", "Yes", UiKit.BottomCenter, new Vector2(-100, -42), new Vector2(180, 62), ButtonStyle.Primary,
             screen.UnlockYesFunction, "video", 28f, Key.Enter);

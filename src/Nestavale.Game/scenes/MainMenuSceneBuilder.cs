@@ -61,6 +61,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var canvas = UiKit.Canvas("LanguageCanvas", 50);
         var panel = new SceneObject("LanguagePanel", canvas.Transform);
         panel.Add<UiRect>().Fill();
+        panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
         var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 548));
         var c = card.Transform;

@@ -147,6 +147,7 @@ public sealed class Engine : IDisposable
         // 6. scene loads
         Scenes.ProcessLoads();
         Scenes.Compact();
+        Ui.EndFrame();
         Settings.SaveIfDirty();
     }
 

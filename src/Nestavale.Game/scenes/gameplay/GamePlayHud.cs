@@ -13,7 +13,8 @@ public static class GamePlayHud
 {
     public static void Build(GameManager gm, Func<Move?> move, Func<PlayerTurn> turn)
     {
-        var canvas = UiKit.Canvas("HudCanvas");
+        // play controls: reached by their own keys, so the arrows stay the camera's
+        var canvas = UiKit.Canvas("HudCanvas", hud: true);
         var t = canvas.Transform;
 
         // task title and timer
@@ -114,7 +115,7 @@ public static class GamePlayHud
     static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
         Action down, Action up)
     {
-        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, () => { }, key);
+        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, null, key);
         b.OnDown.AddPersistent(down);
         b.OnUp.AddPersistent(up);
         return b;
@@ -126,7 +127,7 @@ public static class GamePlayHud
     static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
         var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, SpotButtonAt, new Vector2(220, 100), style,
-            click ?? (() => { }), icon, 34f, Key.E);
+            click, icon, 34f, Key.E);
         b.Require<Image>().Radius = 50;
         b.Object.Add<Bounce>().Pulse = 0.04f;
         b.Object.SetActive(false);
@@ -223,11 +224,15 @@ public static class GamePlayHud
     /// <summary>The card's heading ends this far below the card's top; what the card says goes under it.</summary>
     const float HeadingBelow = 146;
 
-    /// <summary>A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom.</summary>
+    /// <summary>
+    /// A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom. Each
+    /// is a menu, so while one is open the keyboard focus walks its buttons and no others.
+    /// </summary>
     static SceneObject Dialog(Transform parent, string name, string heading, string icon, float height = 360)
     {
         var root = new SceneObject(name, parent);
         root.Add<UiRect>().Fill();
+        root.Add<MenuPanel>();
         var card = UiKit.Card(root.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(DialogWidth, height));
         // the shade goes under the card
         var shade = UiKit.Shade(root.Transform, "Shade");

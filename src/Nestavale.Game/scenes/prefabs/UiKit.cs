@@ -17,10 +17,13 @@ public static class UiKit
     public static readonly Vector2 BottomRight = new(1f, 1f);
     public static Vector2 CenterLeft() => new(0f, 0.5f);
 
-    public static SceneObject Canvas(string name, int sortOrder = 0)
+    /// <summary>A canvas filling the screen; a <paramref name="hud"/> holds play controls, which the keyboard focus never visits.</summary>
+    public static SceneObject Canvas(string name, int sortOrder = 0, bool hud = false)
     {
         var o = new SceneObject(name);
-        o.Add<Canvas>().SortOrder = sortOrder;
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.Hud = hud;
         o.Add<UiRect>().Fill();
         return o;
     }

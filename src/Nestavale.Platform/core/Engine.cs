@@ -149,6 +149,7 @@ public sealed class Engine : IDisposable
         // 6. scene loads
         Scenes.ProcessLoads();
         Scenes.Compact();
+        Ui.EndFrame();
         Settings.SaveIfDirty();
     }
 

@@ -112,6 +112,14 @@ public sealed class Episode2Fixture : IDisposable
         Shelf.Transform.Position = new Vector3(0, 0, 30);
         Shelf.Add<Game.Hud.HudNavigationElement>();
 
+        // a baby dressed by level
+        var dressed = new SceneObject("DressedBaby");
+        dressed.Add<Animator>();
+        var dress = dressed.Add<CheckBabies_Pajamas>();
+        dress.diaper = new SceneObject("Diaper", dressed.Transform);
+        dress.pajama = Hidden("Pajama", dressed.Transform);
+        dress.body = new SceneObject("Body", dressed.Transform);
+
         var timeline = new SceneObject("Timeline").Add<TimelineController>();
         var o = new SceneObject("Episode2Manager");
         var m = o.Add<Episode2_Manager>();

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The visible guide arrow under an object that turns to the target: a flat arrow pointing the
+/// target's way on the ground, laid on a board tilted towards the camera so that a camera
+/// behind and just above it sees its face rather than its edge, bobbing gently.
+/// </summary>
+public sealed class ArrowDisplay : Behaviour
+{
+    /// <summary>The camera the arrow is read from; without one it lies flat.</summary>
+    public Transform? View;
+    /// <summary>How far the board leans towards the camera: 1 is 45 degrees.</summary>
+    public float Lean = 1f;
+    public float BobHeight = 0.08f;
+    public float BobSpeed = 3f;
+
+    float t;
+
+    protected override void LateUpdate()
+    {
+        var pointer = Transform.Parent;
+        if (pointer is null) return;
+        t += Clock.Delta;
+        Transform.Position = pointer.Position + new Vector3(0, BobHeight * MathF.Sin(t * BobSpeed), 0);
+
+        var way = Flat(pointer.Forward);
+        // straight above its target the arrow has no way to point: it keeps its last heading
+        if (way.LengthSquared() < 1e-4f) return;
+        way = Vector3.Normalize(way);
+        var up = Vector3.UnitY;
+        if (View is { } view && view.Object.ActiveInHierarchy)
+        {
+            var towards = Flat(view.Position - Transform.Position);
+            if (towards.LengthSquared() > 1e-4f) up = Vector3.Normalize(Vector3.UnitY + Lean * Vector3.Normalize(towards));
+        }
+        var along = way - Vector3.Dot(way, up) * up;
+        if (along.LengthSquared() < 1e-6f) return;
+        Transform.Rotation = Platform.Transform.LookRotation(Vector3.Normalize(along), up);
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
+}

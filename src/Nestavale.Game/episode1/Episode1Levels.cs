@@ -144,15 +144,17 @@ public static class Episode1Levels
             Trail = [TrailPlan.Walk(StartId, "Shelf"), TrailPlan.Walk("Shelf", "Counter"), TrailPlan.Walk("Counter", "CarBoot")],
         },
 
-        // 5: the son follows her from his room out to the swing
+        // 5: the son follows her out of the garden door to the swing
         new()
         {
             Task = "Playtime in the Garden",
             Info = "Take your son out to the swing in the garden",
-            Start = new("PlayerStartSonRoom") { Facing = -80 },
+            // he walks straight at her, round nothing: from the hall he keeps behind her through the
+            // one doorway on the way, where a start in his room loses him at its door
+            Start = new("BackDoorInside") { Offset = new Vector3(0, 0, -2.5f) },
             Pieces = [new SpotPiece("EndPoint", Tags.EndPoint, new("GardenSwing")), Unused, Unused],
             // just behind her as she sets off, so he falls in behind her
-            Son = new(new("PlayerStartSonRoom") { Offset = new Vector3(1.2f, 0, 0.2f), Facing = -80 }, Follows: true),
+            Son = new(new("BackDoorInside") { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
             Trail = [TrailPlan.Walk(StartId, "EndPoint")],
         },
 

@@ -36,8 +36,8 @@ public sealed class ArrowDisplay : Behaviour
             var towards = Flat(view.Position - Transform.Position);
             if (towards.LengthSquared() > 1e-4f) up = Vector3.Normalize(Vector3.UnitY + Lean * Vector3.Normalize(towards));
         }
-        var along = way - Vector3.Dot(way, up) * up;
-        if (along.LengthSquared() < 1e-6f) return;
+        // the way on the ground, raised or lowered onto the board: seen from above it keeps its heading
+        var along = way - Vector3.Dot(way, up) / up.Y * Vector3.UnitY;
         Transform.Rotation = Platform.Transform.LookRotation(Vector3.Normalize(along), up);
     }
 

@@ -94,6 +94,7 @@ public static class HomeHouse
         Box(t, "Photo", Rgba.Hex(0xffd9a0), new Vector3(HallEast - 0.145f, 1.45f, 0.2f), new Vector3(0.02f, 0.48f, 0.66f));
         anchors.Add("FrontDoorInside", 0, HouseSouth + 0.8f, 180);
         anchors.Add("FrontDoorOutside", 0, HouseSouth - 0.9f, 0);
+        anchors.Add("BackDoorInside", 0, HouseNorth - 0.8f, 0);
     }
 
     static void Kitchen(Transform t, AnchorSet anchors)

@@ -42,6 +42,7 @@ public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject 
     // the front door, the garden, the car
     public Transform FrontDoorInside => spots[nameof(FrontDoorInside)];
     public Transform FrontDoorOutside => spots[nameof(FrontDoorOutside)];
+    public Transform BackDoorInside => spots[nameof(BackDoorInside)];
     public Transform GardenSwing => spots[nameof(GardenSwing)];
     public Transform DrivewayCar => spots[nameof(DrivewayCar)];
     public Transform CarDoorSpot => spots[nameof(CarDoorSpot)];

@@ -43,4 +43,28 @@ public class ArrowDisplayTests
         else Assert.True(Vector3.Dot(shape.Up, Vector3.UnitY) > 0.999f);
         Assert.True(Vector3.Distance(shape.Position, pointer.Position) <= 0.081f, "it bobs just about where its pointer is");
     }
+
+    [Fact]
+    public void Right_above_its_target_the_arrow_is_not_drawn_until_the_target_lies_off_to_a_side()
+    {
+        Transform pointer = null!;
+        var shapes = new List<MeshRenderer>();
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            pointer = new SceneObject("CarArrow").Transform;
+            pointer.Position = new Vector3(0, 2.4f, 0);
+            var shape = new SceneObject("Shape", pointer);
+            shape.Add<ArrowDisplay>();
+            Props.Shape(shape.Transform, "Head", Shape.Cone, Rgba.White, Vector3.Zero, Vector3.One);
+            Props.Shape(shape.Transform, "Shaft", Shape.Box, Rgba.White, Vector3.Zero, Vector3.One);
+            shape.GetAllInChildren(shapes);
+        });
+        e.Engine.Start("S");
+        pointer.LookAt(new Vector3(0.1f, 0, 0.1f)); // the car's own spot, just under it
+        e.Step(2);
+        Assert.All(shapes, r => Assert.False(r.Enabled));
+        pointer.LookAt(new Vector3(20f, 0, 30f));
+        e.Step();
+        Assert.All(shapes, r => Assert.True(r.Enabled));
+    }
 }

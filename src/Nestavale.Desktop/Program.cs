@@ -26,6 +26,7 @@ public static class Program
         }
         try
         {
+            if (options.GlyphTablePath != null) return GlyphTableRun.Run(options.GlyphTablePath);
             if (options.Headless) return HeadlessRun.Run(options);
             if (DisplayProblem() is { } problem)
             {
@@ -37,7 +38,7 @@ public static class Program
                     """);
                 return NoDisplayExitCode;
             }
-            return WindowRun.Run(options);
+            return options.EmptyWindow ? EmptyWindowRun.Run(options) : WindowRun.Run(options);
         }
         catch (StartupException e)
         {

@@ -16,6 +16,8 @@ public sealed class HostOptions
     public string? Language { get; private set; }
     /// <summary>Frames to time unthrottled for the frame-time report; 0 when not timing.</summary>
     public int FrameTimeFrames { get; private set; }
+    /// <summary>With <see cref="FrameTimeFrames"/>: time a window that only clears and presents, the reference for scenes' frame times.</summary>
+    public bool EmptyWindow { get; private set; }
     /// <summary>Opens the host's own test scene (shapes, light, every kind of widget) instead of the game's first.</summary>
     public bool Demo { get; private set; }
     /// <summary>Opens the characters' check scene (every character, dressed and posed) instead of the game's first.</summary>
@@ -27,6 +29,8 @@ public sealed class HostOptions
     /// <summary>Opens the driving check scene (the family car, its chase camera, its controls and HUD targets) instead of the game's first.</summary>
     public bool Drive { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
+    public string? GlyphTablePath { get; private set; }
 
     /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
     readonly List<(int frame, string button)> presses = new();
@@ -54,6 +58,7 @@ public sealed class HostOptions
           --frames N             frames for --screenshot and --headless (default 60)
           --headless             no window: step --frames frames of 1/60 s and exit
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
+          --empty-window         with --frametime: time a window that only clears and presents (no game)
           --press NAME@FRAME     in a scripted run, press the named button at that frame (repeatable)
           --autoplay             let the bot play
           --characters           open the characters' check scene
@@ -61,6 +66,7 @@ public sealed class HostOptions
           --view NAME            where --world looks from: overview, house, kitchen, nursery, living, son, garden,
                                  car, street, shop, shopinside, park, school (default overview)
           --drive                open the driving check scene: the family car, its controls and HUD targets
+          --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
 
@@ -79,6 +85,7 @@ public sealed class HostOptions
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
                 case "--frames": o.Frames = Count(args, ref i); break;
                 case "--frametime": o.FrameTimeFrames = Count(args, ref i); break;
+                case "--empty-window": o.EmptyWindow = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--demo": o.Demo = true; break;
@@ -87,12 +94,15 @@ public sealed class HostOptions
                 case "--view": o.View = Value(args, ref i); break;
                 case "--drive": o.Drive = true; break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
             }
         }
         if (o.ScreenshotPath != null && o.FrameTimeFrames > 0)
             throw new ArgumentException("--screenshot and --frametime cannot be combined");
+        if (o.EmptyWindow && o.FrameTimeFrames == 0)
+            throw new ArgumentException("--empty-window is a timing reference: give it --frametime N");
         if (o.Headless && o.IsScripted)
             throw new ArgumentException("--headless draws nothing, so it cannot take a screenshot or time frames");
         return o;

@@ -46,7 +46,7 @@ public sealed class DriveCheckScene : SceneBuilder
         var camera = chase.RigCamera ?? throw new InvalidOperationException("the chase rig has no camera");
         camera.Background = Palette.SkyTop;
 
-        var canvas = UiKit.Canvas("CarCanvas", 5);
+        var canvas = UiKit.Canvas("CarCanvas", 5, hud: true);
         CarControlsPanel.Build(canvas.Transform, controller);
         Mission(canvas.Transform);
 

@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>The level has been won since it started: a second win shows nothing new and adds no points.</summary>
     bool won;
 
+    /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
+    public int PointsAdded { get; private set; }
+
     protected override void Awake()
     {
         instance = this;
@@ -225,8 +228,11 @@ public sealed partial class GameManager
         won = true;
         if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
         ActionFilling = false;
+        // an absent total reads 0, so the first win of all adds 400
+        int before = Settings.Get(Keys.Points);
         if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, 200);
         Settings.Set(Keys.Points, Saturated(Settings.Get(Keys.Points), 200));
+        PointsAdded = Settings.Get(Keys.Points) - before;
         int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
         if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
         LevelCompleteStuff();

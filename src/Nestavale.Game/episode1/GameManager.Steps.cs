@@ -36,12 +36,12 @@ public sealed partial class GameManager
         {
             case "baby":
                 pc.BabyChild.SetActive(true);
-                PickUp(pc, spot, "Now take your baby Girl to the baby Cot");
+                PickUp(pc, spot, StepTexts.BabyPickedUp);
                 break;
             case "Pickable":
                 pc.Bag.SetActive(true);
                 anim.SetInteger(AnimParams.ActivityNo, 2);
-                PickUp(pc, spot, "Now take this bag and give it to your son");
+                PickUp(pc, spot, StepTexts.BagPickedUp);
                 break;
             case "dropPointBaby":
                 pc.BabyChild.SetActive(false);
@@ -112,7 +112,7 @@ public sealed partial class GameManager
             PointArrow(pc.arrow, LevelChild(2));
             pc.ShopingBags.SetActive(true);
             pc.ShopingBags.Transform.GetChild(0).Object.SetActive(true);
-            ShowInstruction("Now Buy some cookies");
+            ShowInstruction(StepTexts.FirstShopping);
             ShopingCount++;
             trail.GetChild(0).Object.SetActive(false);
             trail.GetChild(1).Object.SetActive(true);
@@ -120,7 +120,7 @@ public sealed partial class GameManager
         }
         PointArrow(pc.arrow, LevelChild(3));
         pc.ShopingBags.Transform.GetChild(1).Object.SetActive(true);
-        ShowInstruction("Now Return Back to your Car");
+        ShowInstruction(StepTexts.SecondShopping);
         LevelChild(3).SetActive(true);
         trail.GetChild(1).Object.SetActive(false);
         trail.GetChild(2).Object.SetActive(true);
@@ -196,8 +196,8 @@ public sealed partial class GameManager
             var pc = PlayerConditioner.instance;
             int activity;
             string text;
-            if (spot.Name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
-            else { pc.Feeder.SetActive(true); activity = 2; text = "Now Take the Feeder to you baby girl"; }
+            if (spot.Name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = StepTexts.BreakfastCooked; }
+            else { pc.Feeder.SetActive(true); activity = 2; text = StepTexts.BottleWarmed; }
             ActionContinueBtn.SetActive(false);
             anim.SetInteger(AnimParams.ActivityNo, activity);
             ShowInstruction(text);

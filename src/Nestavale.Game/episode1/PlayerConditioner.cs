@@ -39,16 +39,19 @@ public sealed class PlayerConditioner : Behaviour
         {
             case Tags.Action:
                 gm.ActionBtn.SetActive(true);
+                // she has found the glowing spot: the balloon that sent her there has done its job
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
             case Tags.EnterPoint:
                 gm.DriveBtn.SetActive(true);
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
             case Tags.ActionContinue:
                 gm.ActionContinueBtn.SetActive(true);
                 gm.Baloon2.SetActive(true);
-                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = "Press and Hold";
+                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = StepTexts.PressAndHold;
                 CollInfo = other.Object;
                 break;
             case Tags.EndPoint:

@@ -90,7 +90,9 @@ public sealed class HudNavigationSystem : Behaviour
     {
         if (display.IsAlive()) return display;
         display = new SceneObject(DisplayName, Transform);
-        display.Add<Canvas>().SortOrder = SortOrder;
+        var canvas = display.Add<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.Hud = true;
         display.Add<UiRect>().Fill();
         return display;
     }

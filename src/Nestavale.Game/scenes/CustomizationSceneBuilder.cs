@@ -28,6 +28,11 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static readonly Rgba TileColour = Rgba.Hex(0xeadff0);
     const float SwatchSize = 60f;
     static readonly Rgba RimColour = Palette.Plum.WithAlpha(0.7f);
+    // an item panel is shorter than the category panel, from the same top, so that the unlock
+    // question fits below it on two lines
+    static readonly Vector2 ItemPanelOffset = PanelOffset + new Vector2(0, -15);
+    static readonly Vector2 ItemPanelSize = PanelSize - new Vector2(0, 30);
+    const float UnlockHeight = 168;
 
     protected override void Build()
     {
@@ -54,8 +59,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.otherPanels = others;
         foreach (var category in WardrobeCategory.All) ItemPanel(others.Transform, screen, category, mother);
         screen.UnlockPanel = UnlockDialog(screen);
-        var (loading, bar, _) = ScreenFrame.Loading(withPercent: false);
-        bar.Object.SetActive(false);
+        // the wardrobe loads the grid at once and blocking: there is no progress to show
+        var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         screen.Loading = loading;
     }
 
@@ -182,7 +187,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
     static void ItemPanel(Transform parent, CharacterCustomization screen, WardrobeCategory category, MotherParts mother)
     {
-        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, PanelOffset, PanelSize);
+        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, ItemPanelOffset, ItemPanelSize);
         var c = card.Transform;
         UiKit.Icon(c, "Icon", CategoryIcons[category.Panel], UiKit.TopLeft, new Vector2(60, 46), 40, Palette.Teal);
         UiKit.Text(c, "Heading", category.Name, UiKit.TopCenter, new Vector2(20, 46), new Vector2(300, 50), 38f, Palette.Plum);
@@ -255,10 +260,13 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static SceneObject UnlockDialog(CharacterCustomization screen)
     {
         var canvas = UiKit.Canvas("UnlockCanvas", 30);
-        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, 285), new Vector2(PanelSize.X, 140));
+        float below = ItemPanelOffset.Y + ItemPanelSize.Y / 2 + 12 + UnlockHeight / 2;
+        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, below), new Vector2(PanelSize.X, UnlockHeight));
         var c = card.Transform;
         card.Color = Rgba.Hex(0xfff0c2);
-        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 30), new Vector2(400, 40), 30f, Palette.Plum);
+        // the question has no shade, so the items stay clickable; the keyboard answers it first
+        card.Object.Add<MenuPanel>();
+        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 46), new Vector2(400, 64), 28f, Palette.Plum);
         UiKit.Button(c, "Yes", "Yes", UiKit.BottomCenter, new Vector2(-100, -42), new Vector2(180, 62), ButtonStyle.Primary,
             screen.UnlockYesFunction, "video", 28f, Key.Enter);
         UiKit.Button(c, "No", "No", UiKit.BottomCenter, new Vector2(100, -42), new Vector2(180, 62), ButtonStyle.Plain,

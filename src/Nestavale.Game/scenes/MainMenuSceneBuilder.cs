@@ -42,10 +42,12 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         menu.soundOffBtn = soundOff.Object;
         menu.soundOnBtn = soundOn.Object;
 
+        // wide enough for "Конфиденциальность", a word that cannot wrap, beside its icon
         var row = new Vector2(0, -70);
-        UiKit.Button(t, "MoreGames", "More Games", UiKit.BottomCenter, row + new Vector2(-290, 0), new Vector2(270, 78), ButtonStyle.Warm, menu.MoreGames, "gamepad", 28f);
-        UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, new Vector2(270, 78), ButtonStyle.Warm, menu.RateUs, "star", 28f);
-        UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(290, 0), new Vector2(270, 78), ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
+        var rowButton = new Vector2(296, 78);
+        UiKit.Button(t, "MoreGames", "More Games", UiKit.BottomCenter, row + new Vector2(-310, 0), rowButton, ButtonStyle.Warm, menu.MoreGames, "gamepad", 28f);
+        UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, rowButton, ButtonStyle.Warm, menu.RateUs, "star", 28f);
+        UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(310, 0), rowButton, ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
 
         menu.languagePanel = LanguagePanel(menu);
         var (panel, bar, percent) = ScreenFrame.Loading();
@@ -59,8 +61,9 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var canvas = UiKit.Canvas("LanguageCanvas", 50);
         var panel = new SceneObject("LanguagePanel", canvas.Transform);
         panel.Add<UiRect>().Fill();
+        panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 520));
+        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 548));
         var c = card.Transform;
         UiKit.Icon(c, "Globe", "globe", UiKit.TopCenter, new Vector2(0, 62), 64, Palette.Teal);
         UiKit.Text(c, "Heading", "Choose your language", UiKit.TopCenter, new Vector2(0, 128), new Vector2(680, 52), 40f, Palette.Plum);

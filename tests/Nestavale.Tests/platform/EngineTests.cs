@@ -224,6 +224,46 @@ public class RoutineTests
         e.Step();
         Assert.Equal("go", log[^1]);
     }
+
+    [Fact]
+    public void Routines_run_without_a_handle_each_run_only_their_own_body_when_their_records_are_reused()
+    {
+        Recorder r = null!, other = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            r = new SceneObject("R").Add<Recorder>();
+            other = new SceneObject("Other").Add<Recorder>();
+        });
+        e.Engine.Start("S");
+        var log = new List<string>();
+        IEnumerator Steps(string name, int frames)
+        {
+            for (int i = 0; i < frames; i++) { log.Add(name + i); yield return null; }
+            log.Add(name + " end");
+        }
+        IEnumerator Nest(string name)
+        {
+            log.Add(name + " in");
+            yield return Steps(name + ".inner", 3);
+            log.Add(name + " out");
+        }
+
+        r.RunRoutine(Steps("a", 1));
+        r.RunRoutine(Steps("b", 0));
+        other.RunRoutine(Nest("x"));
+        e.Step();
+        // x is stopped inside its nested body; the routine that takes over its record must not go back to x's outer body
+        other.Object.SetActive(false);
+        e.Step();
+        r.RunRoutine(Steps("y", 1));
+        e.Step(3);
+        // a routine whose handle was handed out keeps it: its record is never given to another
+        var handed = r.StartRoutine(Steps("h", 0));
+        e.Step();
+        r.RunRoutine(Steps("z", 1));
+        Assert.False(handed.IsRunning);
+        Assert.Equal(["a0", "b end", "x in", "x.inner0", "a end", "x.inner1", "y0", "y end", "h end", "z0"], log);
+    }
 }
 
 public class SceneTests
@@ -334,5 +374,18 @@ public class SceneEventTests
         ev.Invoke(7);
         Assert.Equal(["got 7"], calls);
         Assert.Contains(e.Engine.Logger.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
+    }
+
+    [Fact]
+    public void An_event_without_listeners_fires_quietly_and_an_empty_listener_is_refused_where_it_is_wired()
+    {
+        using var e = new BareEngine();
+        var ev = new SceneEvent();
+        ev.Invoke();
+        Assert.Throws<ArgumentNullException>(() => ev.AddPersistent(null!));
+        Assert.Throws<ArgumentNullException>(() => ev.AddListener(null!));
+        Assert.Throws<ArgumentNullException>(() => new SceneEvent<int>().AddPersistent(null!));
+        ev.Invoke();
+        Assert.DoesNotContain(e.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -68,7 +68,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         yield return 0.8f;
 
         GamePlayHud.Build(gm, () => Move.instance, () => gm.player.Require<PlayerTurn>());
-        var carCanvas = UiKit.Canvas("CarCanvas", 5);
+        var carCanvas = UiKit.Canvas("CarCanvas", 5, hud: true);
         gm.CarControls = CarControlsPanel.Build(carCanvas.Transform);
         gm.CarControls.SetActive(false);
 

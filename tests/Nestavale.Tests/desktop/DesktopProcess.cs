@@ -32,11 +32,14 @@ public static class DesktopProcess
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
             File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
-        var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
-                       UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
-        File.SetUnixFileMode(to, readable);
-        foreach (var dir in Directory.GetDirectories(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(dir, readable);
-        foreach (var file in Directory.GetFiles(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(file, readable);
+        if (!OperatingSystem.IsWindows())
+        {
+            var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
+                           UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+            File.SetUnixFileMode(to, readable);
+            foreach (var dir in Directory.GetDirectories(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(dir, readable);
+            foreach (var file in Directory.GetFiles(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(file, readable);
+        }
         AppDomain.CurrentDomain.ProcessExit += (_, _) =>
         {
             try { Directory.Delete(to, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -26,7 +26,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     /// <summary>Side of the mirror's reflection image: it spans the whole screen, so it needs about the window's width to stay sharp.</summary>
     const int MirrorTextureSize = 1024;
     static readonly Rgba TileColour = Rgba.Hex(0xeadff0);
-    const float SwatchSize = 60f;
+    const float SwatchSize = 50f;
     static readonly Rgba RimColour = Palette.Plum.WithAlpha(0.7f);
     // an item panel is shorter than the category panel, from the same top, so that the unlock
     // question fits below it on two lines
@@ -150,7 +150,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Pose("Hair", points.Transform, 1.8f, 1.65f + StageTop, 1.5f + StageTop);
         Pose("Hats", points.Transform, 1.9f, 1.75f + StageTop, 1.58f + StageTop);
         // further and more nearly facing her, so that the mirror shows her shoes beside her own
-        Pose("Shoes", points.Transform, 1.9f, 0.42f + StageTop, 0.04f + StageTop, aside: 0.1f);
+        Pose("Shoes", points.Transform, 1.7f, 0.36f + StageTop, 0.05f + StageTop, aside: 0.06f);
         screen.CamMovePoints = points;
 
         var view = new SceneObject("Main Camera");
@@ -203,14 +203,16 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
             // a tile a shade deeper than the card, and a dark rim round the picture, so that white and
             // cream items stand out as clearly as dark ones
             face.Color = TileColour;
-            var swatch = b.Transform.GetChild(0).Object.Require<Image>();
-            swatch.Color = ItemColour(holder.Transform.GetChild(i));
-            swatch.Object.Require<UiRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(SwatchSize, SwatchSize));
+            // the rim is drawn first and the picture on it, a little higher, so that it shows most below
             var rim = UiKit.Icon(b.Transform, "Rim", CategoryIcons[category.Panel], UiKit.Center, new Vector2(0, 2), SwatchSize * 1.14f, RimColour);
             rim.Transform.SiblingIndex = 0;
-            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-14, 14), new Vector2(34, 34), Palette.Plum, 17);
+            var swatch = b.Transform.GetChild(1).Object.Require<Image>();
+            swatch.Transform.SetParent(rim.Transform, keepWorld: false);
+            swatch.Color = ItemColour(holder.Transform.GetChild(i));
+            swatch.Object.Require<UiRect>().Place(UiKit.Center, new Vector2(0, -2), new Vector2(SwatchSize, SwatchSize));
+            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-10, 10), new Vector2(30, 30), Palette.Plum, 15);
             padlock.RaycastTarget = false;
-            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 20, Rgba.White);
+            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 18, Rgba.White);
             var badge = b.Object.Add<WardrobeItemBadge>();
             badge.Category = category;
             badge.Index = i;

@@ -64,7 +64,7 @@ public sealed class SceneRenderer : IDisposable
         screenWidth = width;
         screenHeight = height;
         // the warm backdrop shows where no camera clears the screen itself
-        if (cameras.Count == 0 || cameras[0].Clear is not (ClearMode.Color or ClearMode.Sky)) Raylib.ClearBackground(EmptyBackground);
+        if (FirstOnScreen() is not { Clear: ClearMode.Color or ClearMode.Sky }) Raylib.ClearBackground(EmptyBackground);
         // components may render cameras of their own only while the frame's scene is collected
         engine.CameraDrawer = drawOffscreen;
         try
@@ -83,6 +83,13 @@ public sealed class SceneRenderer : IDisposable
         light = null;
     }
 
+    Camera? FirstOnScreen()
+    {
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is not { IsDestroyed: false }) return cameras[i];
+        return null;
+    }
+
     /// <summary>Draws a camera into its target texture, or onto the screen when it has none.</summary>
     void DrawOffscreen(Camera camera)
     {
@@ -99,9 +106,13 @@ public sealed class SceneRenderer : IDisposable
         }
         offscreen = true;
         Raylib.BeginTextureMode(targets.Get(target));
-        DrawCamera(camera, target.Width, target.Height, target);
-        Raylib.EndTextureMode();
-        offscreen = false;
+        // a pass that fails part-way must still hand the screen back, or the rest of the frame lands in the texture
+        try { DrawCamera(camera, target.Width, target.Height, target); }
+        finally
+        {
+            Raylib.EndTextureMode();
+            offscreen = false;
+        }
     }
 
     void Collect(Scene scene)

@@ -49,10 +49,12 @@ public sealed class MirrorReflection : Behaviour
         if (cam is null || s_InsideRendering) return;
         s_InsideRendering = true;
         int oldPixelLightCount = Rendering.PixelLightCount;
-        // a failure mid-way must not leave every mirror of the run skipping its step, nor the lights off
+        // a failure mid-way must not leave every mirror of the run skipping its step, the lights off
+        // or the whole picture drawn inside out
         try { RenderReflection(cam, rend.Material); }
         finally
         {
+            Rendering.InvertCulling = false;
             if (m_DisablePixelLights) Rendering.PixelLightCount = oldPixelLightCount;
             s_InsideRendering = false;
         }
@@ -164,7 +166,7 @@ public sealed class MirrorReflection : Behaviour
                 }
             }
         }
-        dest.Far = src.Far;
+        // the reflection reaches as far as the mirror says, whatever the viewer's reach
         dest.Far = zFarPlane;
         dest.Near = src.Near;
         dest.Orthographic = src.Orthographic;

@@ -110,6 +110,26 @@ public class MirrorReflectionTests
     }
 
     [Fact]
+    public void A_reflection_that_fails_to_draw_leaves_the_switches_as_they_were_for_the_next_mirror()
+    {
+        using var s = new Stage();
+        var mirror = s.Mirror("Glass", new Vector3(0, 0, 5));
+        var viewer = s.Viewer("Viewer", Vector3.Zero);
+        s.Engine.CameraDrawer = _ => throw new InvalidOperationException("the picture could not be drawn");
+
+        s.Engine.WillRender(viewer);
+
+        Assert.Contains(s.Engine.Logger.Lines, l => l.Text.Contains("the picture could not be drawn"));
+        Assert.False(MirrorReflection.s_InsideRendering);
+        Assert.False(Rendering.InvertCulling);
+        Assert.Equal(4, Rendering.PixelLightCount);
+        // and the next frame's reflection is drawn again
+        s.Engine.CameraDrawer = c => s.Drawn.Add(new Drawn(c, true, Rendering.InvertCulling, 0, c.TargetTexture, c.CullingMask, c.Transform.Position));
+        s.Engine.WillRender(viewer);
+        Assert.Single(s.Drawn);
+    }
+
+    [Fact]
     public void The_reflection_camera_sees_what_stands_before_the_glass_where_the_viewer_sees_its_image_and_nothing_behind_the_glass()
     {
         using var s = new Stage();

@@ -15,7 +15,7 @@ public static class BabyForms
     /// A baby lying face up on <paramref name="at"/> with its feet there and its head towards
     /// <paramref name="yaw"/> (0 = +Z), about 0.6 long.
     /// </summary>
-    public static BabyParts Lying(Transform parent, string name, Vector3 at, float yaw)
+    public static BabyParts Lying(Transform? parent, string name, Vector3 at, float yaw)
     {
         var baby = BabyPrefab.Build(parent, Vector3.Zero, 0f, name);
         var holder = baby.Root.Transform;
@@ -25,7 +25,7 @@ public static class BabyForms
     }
 
     /// <summary>A baby sitting up, facing <paramref name="yaw"/>, its seat on <paramref name="at"/>.</summary>
-    public static BabyParts Seated(Transform parent, string name, Vector3 at, float yaw)
+    public static BabyParts Seated(Transform? parent, string name, Vector3 at, float yaw)
     {
         var baby = BabyPrefab.Build(parent, at, yaw, name);
         baby.Animator.SetBool(AnimParams.Action, true);

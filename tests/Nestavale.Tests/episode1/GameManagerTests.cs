@@ -108,12 +108,24 @@ public class WinningTests
         {
             f.Gm.LevelCompletefunction();
             f.Game.Press("WinNext");
-            f.Game.Seconds(2.6f);
+            Assert.True(f.Gm.loading.ActiveSelf);
+            f.Game.Until(() => f.Game.Scene == SceneNames.GameEpisode2, 3f, "Episode 2 after the loading panel");
             Assert.Equal(1, f.Game.Setting(Keys.UnlockEpisodeTwo));
+            Assert.Equal(0, f.Game.Setting(Keys.Ep2CurrentLvl));
             Assert.Equal(9, f.Game.Setting(Keys.CurentLevel));
-            // the Episode 2 scene comes with its own issue: the load is refused and reported for now
-            Assert.True(f.Game.LoggedError("\"GameEpisode2\""));
+            Assert.False(f.Game.LoggedError("\"GameEpisode2\""));
         }
+    }
+
+    [Fact]
+    public void Skipping_the_last_level_opens_episode_two_and_loads_its_first_level()
+    {
+        using var f = new LevelFixture(9, network: true);
+        f.Gm.SkipYes();
+        Assert.Equal(1, f.Game.Setting(Keys.UnlockEpisodeTwo));
+        Assert.Equal(0, f.Game.Setting(Keys.Ep2CurrentLvl));
+        f.Game.Until(() => f.Game.Scene == SceneNames.GameEpisode2, 3f, "Episode 2 after the skip");
+        Assert.False(f.Game.LoggedError("\"GameEpisode2\""));
     }
 
     [Theory]

@@ -18,7 +18,7 @@ public static class Episode2Props
     /// The twin pram, its handle towards -Z where the mother pushes. Its children 0 and 1 are the
     /// two babies sitting in it (see <see cref="BabyForms.Seated"/>), then the frame.
     /// </summary>
-    public static SceneObject Pram(Transform parent, string name, Vector3 at)
+    public static SceneObject Pram(Transform? parent, string name, Vector3 at)
     {
         var pram = new SceneObject(name, parent);
         var t = pram.Transform;
@@ -46,7 +46,7 @@ public static class Episode2Props
     }
 
     /// <summary>The shop trolley, its handle towards -Z; child 0 is the load of baby clothes, hidden until they are picked.</summary>
-    public static SceneObject Trolley(Transform parent, string name, Vector3 at, bool loaded = false)
+    public static SceneObject Trolley(Transform? parent, string name, Vector3 at, bool loaded = false)
     {
         var trolley = new SceneObject(name, parent);
         var t = trolley.Transform;
@@ -121,7 +121,7 @@ public static class Episode2Props
     public const float ToyShelfTop = 0.8f;
 
     /// <summary>The food tray carried in both hands: two bowls of baby food with spoons, and a cup.</summary>
-    public static SceneObject FoodTray(Transform parent, string name, Vector3 at)
+    public static SceneObject FoodTray(Transform? parent, string name, Vector3 at)
     {
         var tray = new SceneObject(name, parent);
         var t = tray.Transform;
@@ -189,7 +189,7 @@ public static class Episode2Props
     }
 
     /// <summary>A hospital bed, long along Z with its head to +Z, its mattress top <see cref="BedTop"/> high.</summary>
-    public static SceneObject HospitalBed(Transform parent, string name, Vector3 at, float yaw)
+    public static SceneObject HospitalBed(Transform? parent, string name, Vector3 at, float yaw)
     {
         var bed = new SceneObject(name, parent);
         var t = bed.Transform;

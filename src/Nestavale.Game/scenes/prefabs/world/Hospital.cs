@@ -15,7 +15,7 @@ public static class Hospital
     public const float West = -22f, East = -2f, Front = -31f, Back = -45f;
     public const float DoorX = -14f, PartitionX = -10f, DoctorDoorZ = -38f;
     /// <summary>The bay the car parks in, nose to the south.</summary>
-    public static readonly Vector3 Bay = new(-6f, 0, -28.9f);
+    public static readonly Vector3 Bay = new(-6f, 0, -28.3f);
 
     static readonly Rgba WallColour = Rgba.Hex(0xf4f7f8);
     static readonly Rgba Cap = Rgba.Hex(0x8fc3d6);

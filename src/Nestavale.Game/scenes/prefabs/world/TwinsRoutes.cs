@@ -21,7 +21,7 @@ public static class TwinsRoutes
         P(DrivewayX - 3f, WestboundLane),
         P(Hospital.Bay.X + 7f, WestboundLane),
         P(Hospital.Bay.X + 2.5f, -21.5f),
-        P(Hospital.Bay.X + 0.3f, -25.8f),
+        P(Hospital.Bay.X + 0.3f, -25.4f),
         Hospital.Bay,
     ];
 
@@ -29,7 +29,7 @@ public static class TwinsRoutes
     public static readonly IReadOnlyList<Vector3> DriveHomeFromHospital =
     [
         Hospital.Bay,
-        P(Hospital.Bay.X, -26.2f),
+        P(Hospital.Bay.X, -25.6f),
         P(Hospital.Bay.X + 3f, EastboundLane),
         P(DrivewayX - 6f, EastboundLane),
         P(DrivewayX - 2.5f, -21.6f),
@@ -51,6 +51,9 @@ public static class TwinsRoutes
         yield return new(Hospital.PartitionX, Hospital.DoctorDoorZ);
         yield return new(Hospital.PartitionX + 1.0f, Hospital.DoctorDoorZ);
         yield return new(-5f, -40.2f);
+        // round the end of the doctor's desk to his chair
+        yield return new(-6.8f, -41.6f);
+        yield return new(-6.8f, -43.7f);
         yield return new(-5.5f, -33.0f);
         yield return new(Hospital.Bay.X - 1.9f, SouthPavementOuter - 1.0f);
         // the nursery between the cots and the rug, the bathroom in front of the tub

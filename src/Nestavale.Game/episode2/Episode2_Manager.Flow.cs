@@ -68,7 +68,7 @@ public sealed partial class Episode2_Manager
         if (currentLvl >= 2)
             for (int i = 0; i < 2; i++)
                 player.Transform.GetChild(i).Object.Get<BodyMesh>()?.SetBlendShapeWeight(0, 100f);
-        if (momMat != null) momMat.Texture = currentLvl >= 2 ? momTexture2 : momTexture1;
+        if (momMat != null) momMat.Color = currentLvl >= 2 ? momTexture2 : momTexture1;
         Opening();
         Analytic("GamePlay Ep2 Level : " + Decimal(StoredLevel));
     }

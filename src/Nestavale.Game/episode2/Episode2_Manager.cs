@@ -61,10 +61,10 @@ public sealed partial class Episode2_Manager : Behaviour
     public string[] MainTasks = [];
     public string[] TaskInfo = [];
     public Material momMat;
-    /// <summary>The mother's texture while she is expecting (levels 0 and 1).</summary>
-    public string momTexture1;
-    /// <summary>The mother's texture once the twins are born.</summary>
-    public string momTexture2;
+    /// <summary>The mother's look while she is expecting (levels 0 and 1): her material's colour, the engine draws no picture textures.</summary>
+    public Rgba momTexture1 = Rgba.White;
+    /// <summary>The mother's look once the twins are born.</summary>
+    public Rgba momTexture2 = Rgba.White;
     public Animator anim;
     public SceneObject colObj;
     public TimelineController timeline_Cntrler;

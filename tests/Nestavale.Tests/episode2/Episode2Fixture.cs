@@ -141,8 +141,8 @@ public sealed class Episode2Fixture : IDisposable
         m.MainTasks = Episode2Missions.MainTasks;
         m.TaskInfo = Episode2Missions.TaskInfo;
         m.momMat = new Material(Rgba.White);
-        m.momTexture1 = "mom_expecting";
-        m.momTexture2 = "mom";
+        m.momTexture1 = Rgba.Hex(0xd98ca6);
+        m.momTexture2 = Rgba.Hex(0x7fb5c9);
         m.timeline_Cntrler = timeline;
         Episode2Hud.Build(m);
     }

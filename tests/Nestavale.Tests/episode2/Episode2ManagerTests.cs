@@ -207,7 +207,7 @@ public class Episode2FlowTests
         using var f = new Episode2Fixture(2);
         Assert.True(f.M.After3Months_Img.ActiveSelf);
         Assert.Equal(100f, f.M.player.Transform.GetChild(0).Object.Require<BodyMesh>().GetBlendShapeWeight(0));
-        Assert.Equal("mom", f.M.momMat.Texture);
+        Assert.Equal(f.M.momTexture2, f.M.momMat.Color);
         Assert.True(f.M.bedBaby1.Require<Animator>().GetBool(AnimParams.Cry));
         Assert.True(f.M.bedBaby2.Require<Animator>().GetBool(AnimParams.Cry));
         f.Game.Seconds(3.5f);

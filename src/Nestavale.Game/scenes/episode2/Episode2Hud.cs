@@ -98,7 +98,6 @@ public static class Episode2Hud
         var panel = UiKit.Card(t, "BriefPanel", UiKit.TopLeft, new Vector2(250, 190), new Vector2(420, 110));
         panel.RaycastTarget = false;
         m.MissionBrief = UiKit.Text(panel.Transform, "MissionBrief", "", UiKit.Center, new Vector2(-6, 0), new Vector2(360, 96), 26f, Palette.Plum, localize: false);
-        m.MissionBrief.Object.Add<Typing>();
         var anim = panel.Object.Add<Animator>();
         anim.SetBool(AnimParams.MissionAnim, true);
         panel.Object.Add<SlideIn>().Distance = 400f;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Nestavale.Game.Ads;
+using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
@@ -53,7 +54,7 @@ public sealed partial class GameManager
         StartRoutine(Timer());
     }
 
-    /// <summary>Counts the level's seconds down; the last fourteen offer more time, zero loses the level.</summary>
+    /// <summary>Counts the level's seconds down; the last fourteen offer more time, zero loses the level; a win stops it.</summary>
     public IEnumerator Timer()
     {
         int count = LevelTime, start = LevelTime;
@@ -69,6 +70,9 @@ public sealed partial class GameManager
                 timeup = false;
             }
             yield return Wait.Seconds(1f);
+            // a won level cannot be lost: its clock stops for good at the win, even when leaving
+            // the level fails and time runs again behind the won dialog
+            if (won) yield break;
             count--;
             if (count <= 14)
             {
@@ -77,7 +81,7 @@ public sealed partial class GameManager
                 MoreTimeButton.Interactable = true;
                 animatedtext.SetActive(false);
             }
-            timerText.Text = Seconds(count);
+            timerText.Text = TimerText.Seconds(count);
             if (count <= 0)
             {
                 gameOverDailog.SetActive(true);
@@ -86,11 +90,6 @@ public sealed partial class GameManager
             }
         }
     }
-
-    static readonly string[] secondTexts = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
-
-    /// <summary>The timer's text for a count, made once rather than every second.</summary>
-    static string Seconds(int count) => count >= 0 && count < secondTexts.Length ? secondTexts[count] : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The more-time button sits on the more-time control's parent.</summary>
     Button MoreTimeButton =>
@@ -252,8 +251,7 @@ public sealed partial class GameManager
         Ads();
     }
 
-    /// <summary>Stored totals stop at the largest number the store holds rather than wrap round to a negative one.</summary>
-    static int Saturated(int value, int add) => (int)Math.Clamp((long)value + add, int.MinValue, int.MaxValue);
+    static int Saturated(int value, int add) => StoredTotal.Saturated(value, add);
 
     public void Ads() => ScreenGuards.Interstitial("No ads");
 

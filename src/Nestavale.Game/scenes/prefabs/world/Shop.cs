@@ -20,7 +20,7 @@ public static class Shop
         var t = new SceneObject("Shop", world).Transform;
         CarPark(t);
         Building(t);
-        Inside(t);
+        Inside(t, anchors);
 
         anchors.Add("ShopParking", ShopBay.X, ShopBay.Z, 180);
         anchors.Add("ShopDoor", ShopDoorX, ShopFront + 0.9f, 180);
@@ -69,10 +69,10 @@ public static class Shop
     }
 
     /// <summary>
-    /// Block letters seen from the street: a reader facing the shop has +X on the left, so the
-    /// word runs from +X to -X. Each letter is a 3 × 5 grid of strokes.
+    /// Block letters seen from the street: a reader looking at the sign towards -Z has +X on the left, so
+    /// the word runs from +X to -X. Each letter is a 3 × 5 grid of strokes.
     /// </summary>
-    static void Letters(Transform sign, string word, Vector3 offset)
+    public static void Letters(Transform sign, string word, Vector3 offset, Rgba? colour = null)
     {
         const float cell = 0.22f, stroke = 0.2f, gap = 0.35f;
         float letterWidth = 3 * cell, total = word.Length * letterWidth + (word.Length - 1) * gap;
@@ -85,7 +85,7 @@ public static class Shop
                 // columns count from the reader's left (towards -X), rows from the top
                 float x0 = left - c0 * cell, x1 = left - (c1 + 1) * cell;
                 float y0 = 2.5f * cell - r0 * cell, y1 = 2.5f * cell - (r1 + 1) * cell;
-                Box(sign, "Letter" + word[i], Paint, offset + new Vector3((x0 + x1) / 2, (y0 + y1) / 2, 0),
+                Box(sign, "Letter" + word[i], colour ?? Paint, offset + new Vector3((x0 + x1) / 2, (y0 + y1) / 2, 0),
                     new Vector3(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0), stroke * 0.3f));
             }
         }
@@ -98,22 +98,26 @@ public static class Shop
         'H' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 2, 1, 2)],
         'O' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 0, 1, 0), (1, 4, 1, 4)],
         'P' => [(0, 0, 0, 4), (1, 0, 2, 0), (2, 1, 2, 1), (1, 2, 2, 2)],
+        'I' => [(0, 0, 2, 0), (1, 1, 1, 3), (0, 4, 2, 4)],
+        'T' => [(0, 0, 2, 0), (1, 1, 1, 4)],
+        'A' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 0, 1, 0), (1, 2, 1, 2)],
+        'L' => [(0, 0, 0, 4), (1, 4, 2, 4)],
         _ => [],
     };
 
-    static void Inside(Transform t)
+    static void Inside(Transform t, AnchorSet anchors)
     {
         var wood = Rgba.Hex(0xcfa57c);
         // a long shelf along the back wall, one free-standing shelf, and a shelf on the west wall
         Shelf(t, "BackShelf", 67.0f, ShopBack + 0.1f, 78.3f, ShopBack + 0.8f, wood, 0);
-        Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3);
+        anchors.Surface("MiddleShelfTop", Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3));
         Shelf(t, "SideShelf", ShopWest + 0.1f, -44.5f, ShopWest + 0.8f, -37.5f, wood, 5);
         // a drinks cooler in the corner
         Block(t, "Cooler", Rgba.Hex(0xbfe6f5), 78.6f, ShopBack + 0.1f, ShopEast - 0.1f, -42.6f, 0, 2.0f, solid: true);
 
         // the counter by the door, the till on it
         Block(t, "Counter", Palette.Coral, 77.4f, -40.6f, 79.2f, -38.2f, 0, 1.0f, solid: true);
-        Block(t, "CounterTop", Rgba.Hex(0xfff6ec), 77.3f, -40.7f, 79.3f, -38.1f, 1.0f, 1.06f);
+        anchors.Surface("CounterTop", Block(t, "CounterTop", Rgba.Hex(0xfff6ec), 77.3f, -40.7f, 79.3f, -38.1f, 1.0f, 1.06f));
         Block(t, "Till", Rgba.Hex(0x3b3540), 78.2f, -39.8f, 78.8f, -39.1f, 1.06f, 1.3f);
         // fruit crates outside the door
         Block(t, "Crate", wood, 76.6f, ShopFront + 0.25f, 77.6f, ShopFront + 0.95f, 0, 0.5f, solid: true);
@@ -121,9 +125,9 @@ public static class Shop
     }
 
     /// <summary>A solid shelf unit with two rows of goods along its longer side.</summary>
-    static void Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
+    static SceneObject Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
     {
-        Block(t, name, wood, x0, z0, x1, z1, 0, 1.7f, solid: true);
+        var shelf = Block(t, name, wood, x0, z0, x1, z1, 0, 1.7f, solid: true);
         bool alongX = x1 - x0 >= z1 - z0;
         float length = alongX ? x1 - x0 : z1 - z0;
         // the middle shelf, where the shopping is picked, is the fullest
@@ -137,5 +141,6 @@ public static class Shop
                 if (alongX) Block(t, "Goods", colour, x0 + a * length, z0 - 0.06f, x0 + b * length, z1 + 0.06f, y0, y1);
                 else Block(t, "Goods", colour, x0 - 0.06f, z0 + a * length, x1 + 0.06f, z0 + b * length, y0, y1);
             }
+        return shelf;
     }
 }

@@ -11,16 +11,18 @@ public class GameEpisode2SceneTests
     [Fact]
     public void The_stage_holds_every_part_the_story_reaches_by_child_index()
     {
-        using var game = new GameHarness().Boot(SceneNames.GameEpisode2);
+        // the toys level opens with no one but the babies in the house and the car's door unmarked
+        const int played = 4;
+        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, played)).Boot(SceneNames.GameEpisode2);
         var s = GameEpisode2SceneBuilder.LastStage!;
         Assert.Equal(SceneNames.GameEpisode2, game.Scene);
 
-        // ten levels, each with the mother's start (child 0) and the car's (child 1), all off until played
+        // ten levels, each with the mother's start (child 0) and the car's (child 1), all off but the one played
         Assert.Equal(10, s.Levels.Transform.ChildCount);
         for (int i = 0; i < 10; i++)
         {
             var level = s.Levels.Transform.GetChild(i);
-            Assert.False(level.Object.ActiveSelf);
+            Assert.Equal(i == played, level.Object.ActiveSelf);
             Assert.True(level.ChildCount >= 2);
         }
 

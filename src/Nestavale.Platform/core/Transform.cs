@@ -13,10 +13,27 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => Object = owner;
 
+    // The world matrix is kept until this transform or one above it changes: physics and camera
+    // queries ask for the world boxes of every collider several times a frame, and nearly all of
+    // them stand still. A transform whose matrix is out of date has all of its children out of
+    // date too, so marking stops at the first one already marked.
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world;
+    bool worldKnown;
+
     public SceneObject Object { get; }
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Moved(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
+
+    void Moved()
+    {
+        if (!worldKnown) return;
+        worldKnown = false;
+        for (int i = 0; i < children.Count; i++) children[i].Moved();
+    }
 
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
@@ -44,6 +61,7 @@ public sealed class Transform
         if (parent is null) Object.Scene?.RemoveRoot(Object);
         else parent.children.Remove(this);
         parent = newParent;
+        Moved();
         if (parent is null) Object.Scene?.AddRoot(Object);
         else
         {
@@ -70,8 +88,11 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
-            return parent is null ? local : local * parent.LocalToWorld;
+            if (worldKnown) return world;
+            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+            world = parent is null ? local : local * parent.LocalToWorld;
+            worldKnown = true;
+            return world;
         }
     }
 

@@ -196,6 +196,42 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// The first solid collider a ball of <paramref name="radius"/> meets when moved from
+    /// <paramref name="origin"/> along <paramref name="direction"/> within <paramref name="maxDistance"/>;
+    /// the hit's point is where the ball's centre stops. Each box is taken grown by the radius on
+    /// every side, which stops the ball a little early at a box's edges and corners (never late).
+    /// A ball that starts closer to a box than its radius is shrunk for that box to the room it
+    /// has, so it can still slide along or move away from a wall it is touching; one that starts
+    /// inside a box does not meet it. Colliders <paramref name="skip"/> accepts are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        Predicate<Collider>? skip = null)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var d = Vector3.Normalize(direction);
+        radius = MathF.Max(0f, radius);
+        float best = float.PositiveInfinity;
+        Collider? found = null;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsActiveAndEnabled || c.IsTrigger) continue;
+            var (min, max) = c.WorldBounds;
+            float room = Vector3.Distance(origin, Vector3.Clamp(origin, min, max));
+            if (room <= 0f) continue; // inside it
+            var grow = new Vector3(MathF.Min(radius, room * 0.99f));
+            if (!RayBox(origin, d, min - grow, max + grow, out float t) || t > maxDistance || t >= best) continue;
+            if (skip != null && skip(c)) continue;
+            best = t;
+            found = c;
+        }
+        if (found is null) return false;
+        hit = new RaycastHit(found, origin + d * best, best);
+        return true;
+    }
+
     static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)
     {
         float tmin = float.NegativeInfinity, tmax = float.PositiveInfinity;
@@ -232,4 +268,9 @@ public static class Physics
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance) =>
         Engine.Require().Physics.Raycast(origin, direction, out _, maxDistance);
+
+    /// <summary>The first solid collider a moving ball meets; see <see cref="PhysicsWorld.SphereCast"/>.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        Predicate<Collider>? skip = null) =>
+        Engine.Require().Physics.SphereCast(origin, radius, direction, out hit, maxDistance, skip);
 }

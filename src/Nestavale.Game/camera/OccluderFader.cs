@@ -1,0 +1,133 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Camera;
+
+/// <summary>
+/// Shows the follow camera's target through whatever still stands between them once the
+/// <see cref="CameraBumper"/> has done what it can: a sign, a low wall it could not get in front
+/// of, a prop without a collider. Every shape crossing the line from the camera to her head or
+/// to her chest is faded to see-through, and a shape the camera is inside or brushing against
+/// is cut away, so that a ceiling fan or a tree's crown never fills the screen. Shapes come back
+/// as soon as they are clear. It works after the <see cref="SmoothCameraAdvanced"/> on its own
+/// object has moved, so it must be added after it.
+/// </summary>
+public sealed class OccluderFader : Behaviour
+{
+    /// <summary>How much of a shape in the line of sight still shows.</summary>
+    public float SeeThrough = 0.25f;
+    /// <summary>Shapes closer to the camera than this are cut away altogether.</summary>
+    public float Clearance = 0.35f;
+    /// <summary>How near the line of sight a shape may come before it counts as in the way.</summary>
+    public float LineMargin = 0.08f;
+    /// <summary>The two points of the target the camera must see, as fractions of its look point's height: the head and the chest.</summary>
+    public float HeadAt = 0.88f, ChestAt = 0.55f;
+    public float FadeOutPerSecond = 8f, FadeInPerSecond = 3f;
+
+    readonly List<MeshRenderer> faded = new();
+    readonly Dictionary<MeshRenderer, float> wanted = new();
+    SmoothCameraAdvanced follow;
+    SceneObject skipTarget;
+    Vector3 eye, head, chest;
+
+    /// <summary>The shapes this camera shows faded or cut away at the moment, and those still coming back.</summary>
+    public IReadOnlyList<MeshRenderer> Faded => faded;
+
+    protected override void LateUpdate()
+    {
+        wanted.Clear();
+        follow ??= Get<SmoothCameraAdvanced>();
+        var target = follow?.target;
+        if (target != null && target.Object.IsAlive() && target.Object.ActiveInHierarchy) FindInTheWay(target);
+        Ease(Clock.UnscaledDelta);
+    }
+
+    protected override void OnDisable()
+    {
+        // another camera takes over (the car, an activity): nothing stays see-through behind its back
+        foreach (var r in faded) if (r.IsAlive()) r.Fade = 1f;
+        faded.Clear();
+    }
+
+    void FindInTheWay(Transform target)
+    {
+        skipTarget = target.Object;
+        eye = Transform.Position;
+        var top = follow.lookAtOffset == Vector3.Zero ? Vector3.UnitY : follow.lookAtOffset;
+        head = target.TransformPoint(top * HeadAt);
+        chest = target.TransformPoint(top * ChestAt);
+        var scenes = Engine.Current?.Scenes;
+        if (scenes is null) return;
+        Walk(scenes.Active.Roots);
+        Walk(scenes.Persistent.Roots);
+    }
+
+    void Walk(IReadOnlyList<SceneObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity);
+    }
+
+    // the world matrices are built once down the hierarchy here: asking each transform for its
+    // own would climb to the root again for each of the scene's thousand-odd shapes
+    void Walk(SceneObject o, in Matrix4x4 parentWorld)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed || o == skipTarget || o == Object) return;
+        var t = o.Transform;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
+            * Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer { Enabled: true } r) Judge(r, world);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).Object, world);
+    }
+
+    void Judge(MeshRenderer r, in Matrix4x4 world)
+    {
+        // a cheap ball round the shape first: nearly every shape is far from the line
+        float reach = 0.5f * MathF.Sqrt(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
+            new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
+            new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        var centre = world.Translation;
+        float nearEye = Vector3.Distance(centre, eye);
+        if (nearEye <= reach + Clearance && ShapeVolume.Meets(r.Shape, world, eye, eye, Clearance))
+        {
+            wanted[r] = 0f;
+            return;
+        }
+        float margin = reach + LineMargin;
+        if ((DistanceToSegment(centre, eye, head) <= margin && ShapeVolume.Meets(r.Shape, world, eye, head, LineMargin)) ||
+            (DistanceToSegment(centre, eye, chest) <= margin && ShapeVolume.Meets(r.Shape, world, eye, chest, LineMargin)))
+            wanted[r] = SeeThrough;
+    }
+
+    void Ease(float dt)
+    {
+        foreach (var r in wanted.Keys)
+            if (r.Fade >= 1f && !faded.Contains(r)) faded.Add(r);
+        for (int i = faded.Count - 1; i >= 0; i--)
+        {
+            var r = faded[i];
+            if (!r.IsAlive())
+            {
+                faded.RemoveAt(i);
+                continue;
+            }
+            if (wanted.TryGetValue(r, out float goal))
+                r.Fade = goal < r.Fade ? MathF.Max(goal, r.Fade - FadeOutPerSecond * dt) : MathF.Min(goal, r.Fade + FadeInPerSecond * dt);
+            else
+            {
+                r.Fade = MathF.Min(1f, r.Fade + FadeInPerSecond * dt);
+                if (r.Fade >= 1f) faded.RemoveAt(i);
+            }
+        }
+    }
+
+    static float DistanceToSegment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var d = b - a;
+        float len2 = d.LengthSquared();
+        float t = len2 < 1e-12f ? 0f : Math.Clamp(Vector3.Dot(p - a, d) / len2, 0f, 1f);
+        return Vector3.Distance(p, a + d * t);
+    }
+}

@@ -7,8 +7,9 @@ namespace Nestavale.Game.Camera;
 /// Shows the follow camera's target through whatever still stands between them once the
 /// <see cref="CameraBumper"/> has done what it can: a sign, a low wall it could not get in front
 /// of, a prop without a collider. Every shape crossing the line from the camera to her head or
-/// to her chest is faded to see-through, and a shape the camera is inside or brushing against
-/// is cut away, so that a ceiling fan or a tree's crown never fills the screen. Shapes come back
+/// to her chest is faded to see-through, and a shape the camera is inside, brushing against or
+/// holding right before its lens is cut away, so that a ceiling fan, a sign or a tree's crown
+/// never fills the screen. Shapes come back
 /// as soon as they are clear. It works after the <see cref="SmoothCameraAdvanced"/> on its own
 /// object has moved, so it must be added after it.
 /// </summary>
@@ -16,8 +17,18 @@ public sealed class OccluderFader : Behaviour
 {
     /// <summary>How much of a shape in the line of sight still shows.</summary>
     public float SeeThrough = 0.25f;
-    /// <summary>Shapes closer to the camera than this are cut away altogether.</summary>
+    /// <summary>Shapes closer to the camera than this are cut away altogether, in the line of sight or not.</summary>
     public float Clearance = 0.35f;
+    /// <summary>
+    /// Shapes in the line of sight this close to the camera are cut away too: see-through, a sign
+    /// or a fan that fills the view would still lay a veil over the whole screen.
+    /// </summary>
+    public float CutWithin = 1.5f;
+    /// <summary>
+    /// Shapes this near the middle of the view within <see cref="CutWithin"/> of the camera are cut
+    /// away as well, in the line of sight or not: up against the lens they would hide half the screen.
+    /// </summary>
+    public float LensMargin = 0.45f;
     /// <summary>How near the line of sight a shape may come before it counts as in the way.</summary>
     public float LineMargin = 0.08f;
     /// <summary>The two points of the target the camera must see, as fractions of its look point's height: the head and the chest.</summary>
@@ -28,7 +39,7 @@ public sealed class OccluderFader : Behaviour
     readonly Dictionary<MeshRenderer, float> wanted = new();
     SmoothCameraAdvanced follow;
     SceneObject skipTarget;
-    Vector3 eye, head, chest;
+    Vector3 eye, lens, head, chest;
 
     /// <summary>The shapes this camera shows faded or cut away at the moment, and those still coming back.</summary>
     public IReadOnlyList<MeshRenderer> Faded => faded;
@@ -53,6 +64,7 @@ public sealed class OccluderFader : Behaviour
     {
         skipTarget = target.Object;
         eye = Transform.Position;
+        lens = eye + Transform.Forward * CutWithin;
         var top = follow.lookAtOffset == Vector3.Zero ? Vector3.UnitY : follow.lookAtOffset;
         head = target.TransformPoint(top * HeadAt);
         chest = target.TransformPoint(top * ChestAt);
@@ -90,7 +102,8 @@ public sealed class OccluderFader : Behaviour
             new Vector3(world.M31, world.M32, world.M33).LengthSquared());
         var centre = world.Translation;
         float nearEye = Vector3.Distance(centre, eye);
-        if (nearEye <= reach + Clearance && ShapeVolume.Meets(r.Shape, world, eye, eye, Clearance))
+        if ((nearEye <= reach + Clearance && ShapeVolume.Meets(r.Shape, world, eye, eye, Clearance)) ||
+            (DistanceToSegment(centre, eye, lens) <= reach + LensMargin && ShapeVolume.Meets(r.Shape, world, eye, lens, LensMargin)))
         {
             wanted[r] = 0f;
             return;
@@ -98,7 +111,7 @@ public sealed class OccluderFader : Behaviour
         float margin = reach + LineMargin;
         if ((DistanceToSegment(centre, eye, head) <= margin && ShapeVolume.Meets(r.Shape, world, eye, head, LineMargin)) ||
             (DistanceToSegment(centre, eye, chest) <= margin && ShapeVolume.Meets(r.Shape, world, eye, chest, LineMargin)))
-            wanted[r] = SeeThrough;
+            wanted[r] = nearEye <= reach + CutWithin && ShapeVolume.Meets(r.Shape, world, eye, eye, CutWithin) ? 0f : SeeThrough;
     }
 
     void Ease(float dt)

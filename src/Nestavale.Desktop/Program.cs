@@ -26,6 +26,7 @@ public static class Program
         }
         try
         {
+            if (options.GlyphTablePath != null) return GlyphTableRun.Run(options.GlyphTablePath);
             if (options.Headless) return HeadlessRun.Run(options);
             if (DisplayProblem() is { } problem)
             {

@@ -24,7 +24,7 @@ public static class GameSetup
     public static void Autoplay(Engine engine) => engine.Scenes.Loaded += scene =>
     {
         if (scene.Name != SceneNames.GamePlay) return;
-        var world = GamePlaySceneBuilder.LastWorld;
+        if (GamePlaySceneBuilder.LastWorld is not { } world) return;
         var bot = new SceneObject("AutoplayBot").Add<Episode1.AutoplayBot>();
         bot.WalkRoute = world.WalkPath;
         bot.DriveRoute = (from, to) =>
@@ -39,6 +39,7 @@ public static class GameSetup
     {
         var engine = new Engine(options);
         RegisterScenes(engine.Scenes);
+        SaveTroubleBanner.Install(engine);
         return engine;
     }
 }

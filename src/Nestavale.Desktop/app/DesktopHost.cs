@@ -34,12 +34,25 @@ public sealed class DesktopHost : IDisposable
         {
             scene = new SceneRenderer(engine.Logger);
             ui = new UiRenderer(engine.Logger);
+            UseFontMetrics(engine, ui.TextMetrics);
         }
         catch
         {
             Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Texts are fitted with the stored table of the UI font; a system that draws with another
+    /// font fits them with that font's own advances, so nothing overruns its box.
+    /// </summary>
+    static void UseFontMetrics(Engine engine, GlyphAdvances drawn)
+    {
+        var stored = GlyphAdvances.UiFont;
+        if (drawn.SameAdvances(stored)) return;
+        engine.Ui.TextMetrics = drawn;
+        engine.Logger.Info($"texts are fitted with the advances of {drawn.FontName}, as the stored table of {stored.FontName} does not match it");
     }
 
     /// <summary>Opens the first scene once the window knows its size.</summary>

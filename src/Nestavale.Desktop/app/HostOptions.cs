@@ -27,6 +27,8 @@ public sealed class HostOptions
     /// <summary>Opens the driving check scene (the family car, its chase camera, its controls and HUD targets) instead of the game's first.</summary>
     public bool Drive { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
+    public string? GlyphTablePath { get; private set; }
 
     /// <summary>True when the run draws a fixed number of frames with a fixed step and then ends.</summary>
     readonly List<(int frame, string button)> presses = new();
@@ -61,6 +63,7 @@ public sealed class HostOptions
           --view NAME            where --world looks from: overview, house, kitchen, nursery, living, son, garden,
                                  car, street, shop, shopinside, park, school (default overview)
           --drive                open the driving check scene: the family car, its controls and HUD targets
+          --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
 
@@ -87,6 +90,7 @@ public sealed class HostOptions
                 case "--view": o.View = Value(args, ref i); break;
                 case "--drive": o.Drive = true; break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
             }

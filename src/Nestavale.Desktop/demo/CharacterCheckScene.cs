@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
@@ -45,31 +46,31 @@ public sealed class CharacterCheckScene : SceneBuilder
     static void Lineup(string view)
     {
         var father = FatherPrefab.Build(null, new Vector3(-1.9f, 0, 0), 20f);
-        father.Animator.SetBool(CharacterRig.Walk, true);
+        father.Animator.SetBool(AnimParams.Walk, true);
 
         var mother = MotherPrefab.Build(null, new Vector3(-0.55f, 0, 0), 0f);
         mother.Wear(1, 1, 1, 0, 4);
         if (view == "lineup" || view == "side")
         {
-            mother.Animator.SetBool(CharacterRig.Activity, true);
-            mother.Animator.SetInteger(CharacterRig.ActivityNo, 1);
+            mother.Animator.SetBool(AnimParams.Activity, true);
+            mother.Animator.SetInteger(AnimParams.ActivityNo, 1);
         }
 
         var doctor = DoctorPrefab.Build(null, new Vector3(0.85f, 0, 0.1f), -15f);
-        doctor.Animator.SetBool(CharacterRig.Action, true);
-        doctor.Animator.SetInteger(CharacterRig.ActionType, PoseLibrary.Driving);
+        doctor.Animator.SetBool(AnimParams.Action, true);
+        doctor.Animator.SetInteger(AnimParams.ActionType, PoseLibrary.Driving);
         var seat = Props.Root("Seat", doctor.Root.Transform.Position, -15f).Transform;
         Props.Shape(seat, "Cushion", Shape.Box, Palette.Coral, new Vector3(0, 0.36f, -0.02f), new Vector3(0.5f, 0.1f, 0.5f));
         Props.Shape(seat, "Back", Shape.Box, Palette.Coral, new Vector3(0, 0.75f, -0.27f), new Vector3(0.5f, 0.7f, 0.1f), new Vector3(-8, 0, 0));
         Props.Shape(seat, "Wheel", Shape.Cylinder, Rgba.Hex(0x6b5a70), new Vector3(0, 0.78f, 0.46f), new Vector3(0.3f, 0.025f, 0.3f), new Vector3(-58, 0, 0));
 
         var baby = BabyPrefab.Build(null, new Vector3(1.95f, 0, 0.2f), -20f);
-        baby.Animator.SetBool(CharacterRig.Cry, true);
+        baby.Animator.SetBool(AnimParams.Cry, true);
         var baby2 = BabyPrefab.Build(null, new Vector3(2.6f, 0, -0.3f), -30f);
         baby2.Diaper.SetActive(false);
         baby2.Body.SetActive(false);
         baby2.Pajama.SetActive(true);
-        baby2.Animator.SetBool(CharacterRig.Sick, true);
+        baby2.Animator.SetBool(AnimParams.Sick, true);
 
         switch (view)
         {
@@ -99,24 +100,24 @@ public sealed class CharacterCheckScene : SceneBuilder
     {
         switch (name)
         {
-            case "Walk": a.SetBool(CharacterRig.Walk, true); break;
-            case "Run": a.SetBool(CharacterRig.IsRun, true); break;
-            case "HoldWalk": a.SetBool(CharacterRig.HoldWalk, true); break;
-            case "Walker": a.SetBool(CharacterRig.IsWalker, true); break;
-            case "UseObj": a.SetBool(CharacterRig.UseObj, true); break;
-            case "Holding": a.SetBool(CharacterRig.Holding, true); break;
-            case "Cry": a.SetBool(CharacterRig.Cry, true); break;
-            case "Sick": a.SetBool(CharacterRig.Sick, true); break;
+            case "Walk": a.SetBool(AnimParams.Walk, true); break;
+            case "Run": a.SetBool(AnimParams.IsRun, true); break;
+            case "HoldWalk": a.SetBool(AnimParams.HoldWalk, true); break;
+            case "Walker": a.SetBool(AnimParams.IsWalker, true); break;
+            case "UseObj": a.SetBool(AnimParams.UseObj, true); break;
+            case "Holding": a.SetBool(AnimParams.Holding, true); break;
+            case "Cry": a.SetBool(AnimParams.Cry, true); break;
+            case "Sick": a.SetBool(AnimParams.Sick, true); break;
             default:
                 if (name.StartsWith("Activity"))
                 {
-                    a.SetBool(CharacterRig.Activity, true);
-                    a.SetInteger(CharacterRig.ActivityNo, int.Parse(name[8..]));
+                    a.SetBool(AnimParams.Activity, true);
+                    a.SetInteger(AnimParams.ActivityNo, int.Parse(name[8..]));
                 }
                 else if (name.StartsWith("Action"))
                 {
-                    a.SetBool(CharacterRig.Action, true);
-                    a.SetInteger(CharacterRig.ActionType, int.Parse(name[6..]));
+                    a.SetBool(AnimParams.Action, true);
+                    a.SetInteger(AnimParams.ActionType, int.Parse(name[6..]));
                 }
                 break;
         }

@@ -17,7 +17,7 @@ public sealed class DriveCheckAutopilot : Behaviour
     protected override void Update()
     {
         elapsed += Clock.Delta;
-        var input = Engine.Current!.Input;
+        var input = Engine.Require().Input;
         input.SetKey(Key.Up, true, KeySource.Script);
         input.SetKey(Key.Right, elapsed >= SteerFrom && elapsed < SteerUntil, KeySource.Script);
     }

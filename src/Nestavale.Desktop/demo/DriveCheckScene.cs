@@ -43,10 +43,10 @@ public sealed class DriveCheckScene : SceneBuilder
 
         var chase = CarFollowCamera.Build(car: controller);
         chase.bumper = chase.Object.Add<CameraBumper>();
-        var camera = chase.RigCamera;
+        var camera = chase.RigCamera ?? throw new InvalidOperationException("the chase rig has no camera");
         camera.Background = Palette.SkyTop;
 
-        var canvas = UiKit.Canvas("CarCanvas", 5);
+        var canvas = UiKit.Canvas("CarCanvas", 5, hud: true);
         CarControlsPanel.Build(canvas.Transform, controller);
         Mission(canvas.Transform);
 
@@ -163,7 +163,7 @@ public sealed class DriveCheckScene : SceneBuilder
         Props.Shape(t, "Window", Shape.Box, Palette.Window, new Vector3(-1.4f, 1.3f, -2.02f), new Vector3(2f, 1.2f, 0.06f));
         Props.Shape(t, "Door", Shape.Box, Rgba.Hex(0x8a5a3c), new Vector3(1.4f, 1f, -2.02f), new Vector3(1f, 2f, 0.06f));
         var sign = Props.Shape(t, "Sign", Shape.Box, Palette.Sun, new Vector3(0, 3.9f, -2.1f), new Vector3(3.2f, 0.8f, 0.12f));
-        sign.Get<MeshRenderer>()!.Material.Unlit = true;
+        sign.Require<MeshRenderer>().Material.Unlit = true;
         Solid(shop, new Vector3(0, 1.6f, 0), new Vector3(6f, 3.2f, 4f));
         return t;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Platform;
 
 namespace Nestavale.Desktop;
@@ -112,9 +113,9 @@ public sealed class HostTestScene : SceneBuilder
         progress.Get<Image>()!.Shadow = false;
 
         // every icon at the 40 px it gets on a button, white on a warm disc, in three rows along the bottom
-        var names = IconPainter.Names;
-        int perRow = (names.Length + 2) / 3;
-        for (int i = 0; i < names.Length; i++)
+        var names = Sprites.All;
+        int perRow = (names.Count + 2) / 3;
+        for (int i = 0; i < names.Count; i++)
         {
             var disc = Panel(canvas, "Icon " + names[i], Vector2.Zero, new Vector2(60 + (i % perRow) * 64, 556 + (i / perRow) * 64), new Vector2(56, 56), Coral, Rgba.Hex(0xe0524a), 28);
             var icon = new SceneObject(names[i], disc.Transform);

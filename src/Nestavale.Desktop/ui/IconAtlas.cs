@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -30,8 +31,8 @@ public sealed unsafe class IconAtlas : IDisposable
     {
         this.log = log;
         this.batch = batch;
-        var names = IconPainter.Names;
-        int rows = (names.Length + Columns - 1) / Columns;
+        var names = Sprites.All;
+        int rows = (names.Count + Columns - 1) / Columns;
         int width = Columns * Cell, height = rows * Cell;
 
         var target = Raylib.LoadRenderTexture(width, height);
@@ -42,11 +43,11 @@ public sealed unsafe class IconAtlas : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < names.Length; i++)
+        var painted = new bool[names.Count];
+        for (int i = 0; i < names.Count; i++)
         {
-            index[names[i]] = i;
             var at = new Vector2(i % Columns * Cell + Margin, i / Columns * Cell + Margin);
-            IconPainter.Paint(names[i], at, Cell - 2 * Margin);
+            painted[i] = IconPainter.Paint(names[i], at, Cell - 2 * Margin);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -57,6 +58,25 @@ public sealed unsafe class IconAtlas : IDisposable
         image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);
         Raylib.UnloadRenderTexture(target);
+
+        // a name without a drawing (or one that drew nothing) stays out of the index, so its
+        // images fall back to a plain shape rather than an invisible icon
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (painted[i] && CellHasInk(i)) index[names[i]] = i;
+            else log.Warning($"icon \"{names[i]}\" has no drawing; it shows as a plain shape");
+        }
+    }
+
+    /// <summary>Whether the painted cell holds any visible pixel; every other pixel is looked at, which is plenty for a 256-pixel icon.</summary>
+    bool CellHasInk(int i)
+    {
+        var pixels = (byte*)image.Data;
+        int x0 = i % Columns * Cell, y0 = i / Columns * Cell;
+        for (int y = y0; y < y0 + Cell; y += 2)
+            for (int x = x0; x < x0 + Cell; x += 2)
+                if (pixels[((long)y * image.Width + x) * 4 + 3] > 16) return true;
+        return false;
     }
 
     /// <summary>The painted icons, until they have gone into the shared atlas.</summary>

@@ -4,20 +4,12 @@ using Raylib_cs;
 namespace Nestavale.Desktop;
 
 /// <summary>
-/// The game's icons, drawn with flat shapes in a 100×100 design box. The main shape is white and
-/// details are grey "ink", so tinting the finished icon with a colour gives that colour with
-/// darker details.
+/// The game's icons, one for each of <see cref="Sprites.All"/>, drawn with flat shapes in a
+/// 100×100 design box. The main shape is white and details are grey "ink", so tinting the
+/// finished icon with a colour gives that colour with darker details.
 /// </summary>
 public static class IconPainter
 {
-    /// <summary>Every icon the host can draw, by the sprite name the game uses.</summary>
-    public static readonly string[] Names =
-    [
-        "lock", "sound_on", "sound_off", "star", "play", "back", "video", "heart", "globe", "shield",
-        "gamepad", "check", "arrow_right", "circle", "baby", "home", "close", "pause", "refresh", "coin",
-        "shirt", "trousers", "hair", "hat", "shoe", "camera", "arrow_left", "question", "hanger", "sparkle",
-        "car", "hand", "clock", "run", "walk", "hold", "brake", "cookie",
-    ];
 
     static readonly Color Body = new(255, 255, 255, 255);
     static readonly Color Ink = new(92, 92, 92, 255);
@@ -29,7 +21,8 @@ public static class IconPainter
     static float unit;
     static float feather;
 
-    public static void Paint(string name, Vector2 at, float size)
+    /// <summary>Paints the named icon into the square at <paramref name="at"/>; false when there is no drawing of that name.</summary>
+    public static bool Paint(string name, Vector2 at, float size)
     {
         origin = at;
         unit = size / 100f;
@@ -74,7 +67,9 @@ public static class IconPainter
             case "hold": Hold(); break;
             case "brake": Brake(); break;
             case "cookie": Cookie(); break;
+            default: return false;
         }
+        return true;
     }
 
     static void Lock()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Nestavale.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -8,16 +7,12 @@ namespace Nestavale.Desktop;
 
 /// <summary>
 /// Draws the UI's text with one TTF font that covers accented Latin and Cyrillic, rasterised large
-/// with mipmaps so every size stays smooth. Texts are measured once and kept in a small cache
-/// keyed by the string, so a steady frame neither measures nor allocates.
+/// with mipmaps so every size stays smooth. Texts come fitted by the engine (each label keeps its
+/// fit), so a steady frame neither measures nor allocates.
 /// </summary>
 public sealed unsafe class TextRenderer : IDisposable
 {
     public const int AtlasSize = 64;
-    const int CacheLimit = 4096;
-    const float LineSpacing = 1.12f;
-    /// <summary>Below this share of its size a one-line text wraps onto two lines instead of shrinking further.</summary>
-    const float WrapBelow = 0.6f;
 
     static readonly string[] FontCandidates =
     [
@@ -33,8 +28,9 @@ public sealed unsafe class TextRenderer : IDisposable
         "/usr/share/fonts/noto/NotoSans-Regular.ttf",
     ];
 
-    readonly Dictionary<string, TextLayout> cache = new(StringComparer.Ordinal);
     readonly Dictionary<int, int> glyphOf = new();
+    // glyph of each codepoint below U+2200, −1 for none: drawing looks glyphs up without hashing
+    readonly int[] glyphIndex = new int[0x2200];
     readonly UiBatch batch;
     readonly bool owned;
     readonly int fallbackGlyph;
@@ -64,9 +60,16 @@ public sealed unsafe class TextRenderer : IDisposable
         }
         else font = Raylib.GetFontDefault();
 
-        for (int i = 0; i < font.GlyphCount; i++) glyphOf.TryAdd(font.Glyphs[i].Value, i);
+        Array.Fill(glyphIndex, -1);
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int cp = font.Glyphs[i].Value;
+            if (!glyphOf.TryAdd(cp, i)) continue;
+            if (cp >= 0 && cp < glyphIndex.Length) glyphIndex[cp] = i;
+        }
         fallbackGlyph = glyphOf.TryGetValue('?', out var q) ? q : 0;
         CapMiddle = MeasureCapMiddle();
+        Metrics = Advances(owned ? Path.GetFileName(path!) : "raylib default font", font.BaseSize, new ReadOnlySpan<GlyphInfo>(font.Glyphs, font.GlyphCount));
     }
 
     /// <summary>The font's glyph atlas as an image, for the UI's shared atlas (the caller unloads it).</summary>
@@ -82,19 +85,23 @@ public sealed unsafe class TextRenderer : IDisposable
     /// <summary>The TTF in use; null when the built-in font stands in.</summary>
     public string? FontPath { get; }
 
+    /// <summary>The advances of the font in use, for fitting texts.</summary>
+    public GlyphAdvances Metrics { get; }
+
     /// <summary>Height of the middle of a capital letter below the line's top, at the font's base size.</summary>
     float CapMiddle { get; }
 
     float BaseSize => font.BaseSize;
 
-    static string? FindFont()
+    /// <summary>The first of the fonts the UI can use that this system has, or null.</summary>
+    public static string? FindFont()
     {
         foreach (var f in FontCandidates) if (File.Exists(f)) return f;
         return null;
     }
 
     /// <summary>ASCII, Latin-1, Latin Extended-A, Cyrillic and the few signs the game's texts use.</summary>
-    static int[] Codepoints()
+    public static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
@@ -113,86 +120,52 @@ public sealed unsafe class TextRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a label's text in its rectangle: horizontally aligned, vertically centred, shrunk to
-    /// fit the width, and put on two lines when it would otherwise shrink below 60% of its size.
+    /// Draws a fitted text in its rectangle, horizontally aligned and vertically centred;
+    /// <paramref name="scale"/> grows or shrinks it about the fit (a pulse, a held button).
     /// </summary>
-    public void Draw(string text, ScreenRect rect, float size, TextAlign align, Color color, Color shadow)
+    public void Draw(FittedText fit, ScreenRect rect, float scale, TextAlign align, Color color, Color shadow)
     {
-        if (text.Length == 0 || size <= 0.5f || rect.Width <= 0) return;
-        var layout = Layout(text);
-        float available = rect.Width;
-        float scale = size / BaseSize;
-        bool wrap = false;
-
-        if (layout.LineCount == 1)
-        {
-            float width = layout.LineWidth[0] * scale;
-            if (width > available)
-            {
-                float fit = size * available / width;
-                if (fit < size * WrapBelow && layout.WrapAt >= 0)
-                {
-                    float widest = MathF.Max(layout.WrapFirst, layout.WrapSecond) * scale;
-                    float two = MathF.Min(size, size * available / widest);
-                    // two lines are only worth it when they leave the text larger than one line would
-                    if (two > fit) { wrap = true; size = two; }
-                    else size = fit;
-                }
-                else size = fit;
-            }
-        }
-        else
-        {
-            float widest = layout.WidestLine * scale;
-            if (widest > available) size *= available / widest;
-        }
-
-        scale = size / BaseSize;
-        float lineHeight = size * LineSpacing;
-        int lines = wrap ? 2 : layout.LineCount;
-        float firstMiddle = rect.Y + rect.Height / 2f - (lines - 1) * lineHeight / 2f;
+        if (fit.LineCount == 0 || rect.Width <= 0) return;
+        float size = fit.Size * scale;
+        if (size <= 0.5f) return;
+        float glyphScale = size / BaseSize;
+        // the fit's advances are the font's own, measured at its base size
+        float advanceScale = fit.Scale * scale;
+        float lineHeight = size * TextFit.LineSpacing;
+        float firstMiddle = rect.Y + rect.Height / 2f - (fit.LineCount - 1) * lineHeight / 2f;
         var shadowOffset = new Vector2(MathF.Max(1f, size * 0.05f), MathF.Max(1f, size * 0.07f));
 
-        for (int line = 0; line < lines; line++)
+        for (int line = 0; line < fit.LineCount; line++)
         {
-            int start, end;
-            float width;
-            if (wrap)
-            {
-                start = line == 0 ? 0 : layout.WrapAt + 1;
-                end = line == 0 ? layout.WrapAt : layout.Glyphs.Length;
-                width = (line == 0 ? layout.WrapFirst : layout.WrapSecond) * scale;
-            }
-            else
-            {
-                start = layout.LineStart[line];
-                end = layout.LineEnd[line];
-                width = layout.LineWidth[line] * scale;
-            }
+            int start = fit.LineStart[line], end = fit.LineEnd[line];
+            if (end <= start) continue;
+            float width = fit.LineWidth[line] * advanceScale;
             float x = align switch
             {
                 TextAlign.Left => rect.X,
                 TextAlign.Right => rect.X + rect.Width - width,
                 _ => rect.X + (rect.Width - width) / 2f,
             };
-            float top = firstMiddle + line * lineHeight - CapMiddle * scale;
+            float top = firstMiddle + line * lineHeight - CapMiddle * glyphScale;
             // whole pixels keep the glyphs sharp
             var origin = new Vector2(MathF.Round(x), MathF.Round(top));
-            if (shadow.A > 0) DrawRun(layout, start, end, origin + shadowOffset, scale, shadow);
-            DrawRun(layout, start, end, origin, scale, color);
+            if (shadow.A > 0) DrawRun(fit, start, end, origin + shadowOffset, glyphScale, advanceScale, shadow);
+            DrawRun(fit, start, end, origin, glyphScale, advanceScale, color);
         }
     }
 
-    void DrawRun(TextLayout layout, int start, int end, Vector2 origin, float scale, Color color)
+    void DrawRun(FittedText fit, int start, int end, Vector2 origin, float scale, float advanceScale, Color color)
     {
         float pad = font.GlyphPadding;
         float x = origin.X;
+        var codepoints = fit.Codepoints;
+        var advances = fit.Advances;
         for (int i = start; i < end; i++)
         {
-            int cp = layout.Codepoints[i];
+            int cp = codepoints[i];
             if (cp != ' ' && cp != 0xA0)
             {
-                int g = layout.Glyphs[i];
+                int g = Glyph(cp);
                 var rec = font.Recs[g];
                 var info = font.Glyphs[g];
                 float x0 = x + (info.OffsetX - pad) * scale, y0 = origin.Y + (info.OffsetY - pad) * scale;
@@ -201,73 +174,38 @@ public sealed unsafe class TextRenderer : IDisposable
                 var uv1 = uv0 + new Vector2(w, h) / atlasSize;
                 batch.Glyph(x0, y0, x0 + w * scale, y0 + h * scale, uv0, uv1, color);
             }
-            x += layout.Advances[i] * scale;
+            x += advances[i] * advanceScale;
         }
     }
 
-    TextLayout Layout(string text)
+    int Glyph(int codepoint)
     {
-        if (cache.TryGetValue(text, out var layout)) return layout;
-        // a text that changes every frame (a countdown) must not grow the cache without bound
-        if (cache.Count >= CacheLimit) cache.Clear();
-        layout = Build(text);
-        cache[text] = layout;
-        return layout;
+        if (codepoint >= 0 && codepoint < glyphIndex.Length)
+        {
+            int g = glyphIndex[codepoint];
+            return g >= 0 ? g : fallbackGlyph;
+        }
+        return glyphOf.TryGetValue(codepoint, out var found) ? found : fallbackGlyph;
     }
 
-    TextLayout Build(string text)
+    /// <summary>
+    /// The font's advances as the engine fits texts with them. A glyph without an advance of its
+    /// own moves the pen by its width, as it is drawn.
+    /// </summary>
+    public static GlyphAdvances Advances(string fontName, float baseSize, ReadOnlySpan<GlyphInfo> glyphs)
     {
-        var glyphs = new List<int>(text.Length);
-        var codepoints = new List<int>(text.Length);
-        var advances = new List<float>(text.Length);
-        var starts = new List<int> { 0 };
-        var ends = new List<int>();
-        var widths = new List<float>();
-        float lineWidth = 0;
-        foreach (var rune in text.EnumerateRunes())
+        var advances = new List<KeyValuePair<int, float>>(glyphs.Length);
+        float space = 0f;
+        foreach (var g in glyphs)
+            if (g.Value == ' ') space = g.AdvanceX;
+        foreach (var g in glyphs)
         {
-            int cp = rune.Value;
-            if (cp == '\r') continue;
-            if (cp == '\n')
-            {
-                ends.Add(glyphs.Count);
-                widths.Add(lineWidth);
-                starts.Add(glyphs.Count);
-                lineWidth = 0;
-                continue;
-            }
-            if (cp == '\t') cp = ' ';
-            if (Rune.IsControl(rune)) continue;
-            int g = glyphOf.TryGetValue(cp, out var found) ? found : fallbackGlyph;
-            var info = font.Glyphs[g];
-            float advance = info.AdvanceX > 0 ? info.AdvanceX : font.Recs[g].Width + info.OffsetX;
-            glyphs.Add(g);
-            codepoints.Add(cp);
-            advances.Add(advance);
-            lineWidth += advance;
+            float advance = g.AdvanceX > 0 ? g.AdvanceX : g.Image.Width + g.OffsetX;
+            // the rasteriser gives the no-break space no width; it is a space that holds words together
+            if (g.Value == 0xA0 && advance <= 0f) advance = space;
+            advances.Add(new(g.Value, advance));
         }
-        ends.Add(glyphs.Count);
-        widths.Add(lineWidth);
-
-        // the break that leaves the two lines closest in width
-        int wrapAt = -1;
-        float first = 0, second = 0;
-        if (starts.Count == 1)
-        {
-            float best = float.MaxValue, before = 0;
-            for (int i = 0; i < glyphs.Count; i++)
-            {
-                if (codepoints[i] == ' ' && i > 0 && i < glyphs.Count - 1)
-                {
-                    float after = lineWidth - before - advances[i];
-                    float widest = MathF.Max(before, after);
-                    if (widest < best) { best = widest; wrapAt = i; first = before; second = after; }
-                }
-                before += advances[i];
-            }
-        }
-        return new TextLayout(glyphs.ToArray(), codepoints.ToArray(), advances.ToArray(),
-            starts.ToArray(), ends.ToArray(), widths.ToArray(), wrapAt, first, second);
+        return new GlyphAdvances(fontName, baseSize, advances);
     }
 
     public void Dispose()

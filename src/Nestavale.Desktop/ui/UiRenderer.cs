@@ -42,6 +42,9 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>The advances of the font the texts are drawn with.</summary>
+    public GlyphAdvances TextMetrics => text.Metrics;
+
     public void Draw(Engine engine, int width, int height)
     {
         var ui = engine.Ui;
@@ -96,7 +99,7 @@ public sealed class UiRenderer : IDisposable
             float radius = 0f;
             if (image is { Enabled: true }) radius = DrawImage(image, r, look, shade);
             if (slider is { Enabled: true }) DrawSlider(slider, r, look);
-            if (label is { Enabled: true }) DrawLabel(label, r, look);
+            if (label is { Enabled: true }) DrawLabel(label, r, rect.Scale * look.Scale, look);
             if (focused) DrawFocus(r, radius, look);
         }
 
@@ -149,12 +152,13 @@ public sealed class UiRenderer : IDisposable
         batch.Shape(new ScreenRect(r.X, r.Y, w, r.Height), radius, fill, fill, 0f, default);
     }
 
-    void DrawLabel(Label label, ScreenRect r, UiLook look)
+    /// <summary>Draws the label's fitted text; <paramref name="grow"/> is the pulse and press the fit leaves out.</summary>
+    void DrawLabel(Label label, ScreenRect r, float grow, UiLook look)
     {
-        var shown = label.Shown;
-        if (shown.Length == 0) return;
+        var fit = label.Layout();
+        if (fit.LineCount == 0) return;
         var shadow = label.ShadowColor.A > 0f ? look.Paint(label.ShadowColor) : default;
-        text.Draw(shown, r, label.Size * scale * look.Scale, label.Align, look.Paint(label.Color), shadow);
+        text.Draw(fit, r, grow, label.Align, look.Paint(label.Color), shadow);
     }
 
     void DrawFocus(ScreenRect r, float radius, UiLook look)

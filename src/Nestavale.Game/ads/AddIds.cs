@@ -36,7 +36,7 @@ public static class AddIds
     // not to whenever the runtime would otherwise choose to run the field initialisers.
     static AddIds() { }
 
-    static AppConfig shipped;
+    static AppConfig? shipped;
 
     static string Read(string key)
     {

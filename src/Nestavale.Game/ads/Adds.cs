@@ -19,10 +19,10 @@ public class Adds : Behaviour
     /// <summary>Set in the scene; the ads test panel changes it at run time.</summary>
     public BannerType Banner = BannerType.None;
 
-    static Adds _Instance;
+    static Adds? _Instance;
 
     /// <summary>The bootstrap in use, or null before one was created (a destroyed one counts as none).</summary>
-    public static Adds Instance => _Instance.IsAlive() ? _Instance : null;
+    public static Adds? Instance => _Instance.IsAlive() ? _Instance : null;
 
     protected override void Awake()
     {

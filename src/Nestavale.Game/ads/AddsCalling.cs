@@ -1,4 +1,4 @@
-using Nestavale.Game.Analytics;
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Ads;
@@ -14,10 +14,13 @@ namespace Nestavale.Game.Ads;
 /// </remarks>
 public class AddsCalling : Behaviour
 {
-    static AddsCalling _Instance;
+    static AddsCalling? _Instance;
 
     /// <summary>The façade in use, or null when none was created (a destroyed one counts as none).</summary>
-    public static AddsCalling Instance => _Instance.IsAlive() ? _Instance : null;
+    public static AddsCalling? Instance => _Instance.IsAlive() ? _Instance : null;
+
+    /// <summary>The façade for the calls that go ahead unguarded: with none created, the call fails as a failing request would.</summary>
+    public static AddsCalling Required => Instance ?? throw new InvalidOperationException("no ad façade has been created");
 
     protected override void Awake()
     {
@@ -61,17 +64,7 @@ public class AddsCalling : Behaviour
     /// Reports <paramref name="str"/> as a screen straight to the analytics sender, unfiltered.
     /// Analytics must never cost the player an advertisement step, so any failure is only logged.
     /// </summary>
-    public void GoogleAnalytic(string str)
-    {
-        try
-        {
-            GoogleAnalytics.Instance.LogScreen(str);
-        }
-        catch (Exception)
-        {
-            Log.Info("Analytics Error");
-        }
-    }
+    public void GoogleAnalytic(string str) => ScreenGuards.DirectScreen(str, "Analytics Error");
 
     static NotSupportedException NotYet(string request) =>
         new($"AddsCalling.{request} arrives with the advertising layer");

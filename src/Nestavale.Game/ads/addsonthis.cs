@@ -1,3 +1,4 @@
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Ads;
@@ -13,9 +14,5 @@ public sealed class addsonthis : Behaviour
 
     protected override void OnDisable() => Clock.Scale = 1f;
 
-    public void Ads()
-    {
-        try { AddsCalling.Instance.ShowAds(); }
-        catch (Exception) { Log.Info("No ADS"); }
-    }
+    public void Ads() => ScreenGuards.Interstitial("No ADS");
 }

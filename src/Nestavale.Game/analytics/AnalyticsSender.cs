@@ -14,23 +14,23 @@ namespace Nestavale.Game.Analytics;
 public abstract class AnalyticsSender : Behaviour
 {
     /// <summary>The analytics property the hits are counted under (sent as <c>tid</c>, unescaped).</summary>
-    public string propertyID;
+    public string? propertyID;
     /// <summary>The app's package identifier (sent as <c>aid</c>, unescaped).</summary>
-    public string bundleID;
+    public string? bundleID;
     /// <summary>The app's display name (sent as <c>an</c>, escaped).</summary>
-    public string appName;
+    public string? appName;
     /// <summary>The app version reported with every hit (sent as <c>av</c>, unescaped).</summary>
-    public string appVersion;
+    public string? appVersion;
     /// <summary>Screen width "x" height in pixels (sent as <c>sr</c>, unescaped).</summary>
-    public string screenRes;
+    public string? screenRes;
     /// <summary>The device's unique identifier (sent as <c>cid</c>, escaped).</summary>
-    public string clientID;
+    public string? clientID;
 
     /// <summary>The configuration key of the collection endpoint's scheme and host.</summary>
     public const string EndpointKey = "analyticsEndpoint";
 
     /// <summary>Sends a screen view of <paramref name="title"/>; a missing title is sent as an empty name.</summary>
-    public void LogScreen(string title)
+    public void LogScreen(string? title)
     {
         var hit = Begin("appview");
         hit.Append("&cd=").Append(Http.Escape(title));

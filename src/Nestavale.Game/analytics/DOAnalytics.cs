@@ -10,12 +10,12 @@ namespace Nestavale.Game.Analytics;
 /// </summary>
 public class DOAnalytics : Behaviour
 {
-    static DOAnalytics instance;
+    static DOAnalytics? instance;
     static readonly Regex OutsideNameClass = new("[^a-zA-Z0-9_]+", RegexOptions.CultureInvariant);
     static readonly char[] LeadingNoise = ['.', '0', '1', '2', '3', '4', '5', '6', '7', '8', '9', ' '];
 
     /// <summary>The front in use: the first one created, or null when none is alive.</summary>
-    public static DOAnalytics Instance => instance.IsAlive() ? instance : null;
+    public static DOAnalytics? Instance => instance.IsAlive() ? instance : null;
 
     protected override void Awake()
     {
@@ -29,7 +29,8 @@ public class DOAnalytics : Behaviour
     public void LogScreen(string str)
     {
         var name = Filter(str);
-        GoogleAnalytics.Instance.LogScreen(name);
+        var sender = GoogleAnalytics.Instance ?? throw new InvalidOperationException("no analytics sender is running");
+        sender.LogScreen(name);
         Log.Info(name);
     }
 

@@ -11,10 +11,10 @@ namespace Nestavale.Game.Analytics;
 /// </summary>
 public class GoogleAnalytics : AnalyticsSender
 {
-    static GoogleAnalytics instance;
+    static GoogleAnalytics? instance;
 
     /// <summary>The sender in use: the first one created, or null when none is alive.</summary>
-    public static GoogleAnalytics Instance => instance.IsAlive() ? instance : null;
+    public static GoogleAnalytics? Instance => instance.IsAlive() ? instance : null;
 
     protected override void Awake()
     {

@@ -5,10 +5,10 @@ namespace Nestavale.Game.Analytics;
 /// <summary>The Amazon app-store sender; off unless the build is for Amazon.</summary>
 public class GoogleAnalytics_Amazon : StoreAnalyticsSender
 {
-    static GoogleAnalytics_Amazon instance;
+    static GoogleAnalytics_Amazon? instance;
 
     /// <summary>The sender in use: the first one created, or null when none is alive.</summary>
-    public static GoogleAnalytics_Amazon Instance => instance.IsAlive() ? instance : null;
+    public static GoogleAnalytics_Amazon? Instance => instance.IsAlive() ? instance : null;
 
     public GoogleAnalytics_Amazon() : base("amazonPropertyID", "Amazon") { }
 

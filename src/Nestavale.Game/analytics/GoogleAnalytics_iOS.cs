@@ -5,10 +5,10 @@ namespace Nestavale.Game.Analytics;
 /// <summary>The iOS sender. The game ships only for Android stores, so it always switches itself off.</summary>
 public class GoogleAnalytics_iOS : StoreAnalyticsSender
 {
-    static GoogleAnalytics_iOS instance;
+    static GoogleAnalytics_iOS? instance;
 
     /// <summary>The sender in use: the first one created, or null when none is alive.</summary>
-    public static GoogleAnalytics_iOS Instance => instance.IsAlive() ? instance : null;
+    public static GoogleAnalytics_iOS? Instance => instance.IsAlive() ? instance : null;
 
     public GoogleAnalytics_iOS() : base("iosPropertyID", "iOS") { }
 

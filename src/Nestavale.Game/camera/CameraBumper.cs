@@ -37,7 +37,7 @@ public sealed class CameraBumper : Behaviour
     Predicate<Collider> skip;
 
     /// <summary>Adds <paramref name="node"/> to the ignore list once.</summary>
-    public void Ignore(Transform node)
+    public void Ignore(Transform? node)
     {
         if (node != null && !IgnoreList.Contains(node)) IgnoreList.Add(node);
     }

@@ -56,7 +56,7 @@ public sealed class CameraControl
     {
         get
         {
-            string axis = mouseCode switch
+            string? axis = mouseCode switch
             {
                 MouseCodeEnum.ScrollWheel => "Mouse ScrollWheel",
                 MouseCodeEnum.X => "Mouse X",

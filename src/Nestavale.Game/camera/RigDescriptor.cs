@@ -11,7 +11,7 @@ namespace Nestavale.Game.Camera;
 public sealed class RigDescriptor : Behaviour
 {
     /// <summary>The object whose renderers make up the character's model; empty means this object.</summary>
-    public SceneObject Model;
+    public SceneObject? Model;
 
     /// <summary>The world box round the model's shown renderers; a point at the object when none is shown.</summary>
     public (Vector3 min, Vector3 max) RendererBounds

@@ -15,11 +15,11 @@ public sealed class SmoothCameraAdvanced : Behaviour
 {
     const float SamePlace = 9.99999944e-11f;
 
-    public static SmoothCameraAdvanced instance;
+    public static SmoothCameraAdvanced? instance;
 
-    public Transform ourCameraNode;
-    public Transform target;
-    public CameraBumper bumper;
+    public Transform? ourCameraNode;
+    public Transform? target;
+    public CameraBumper? bumper;
     public List<CameraControl> controls = new();
     public Vector3 lookAtOffset;
     /// <summary>Kept for the scene's sake; the look point takes the pans through <see cref="RuntimeOffset"/>.</summary>
@@ -40,7 +40,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
     /// loaded scenes, else gets one added to the main camera (the camera tagged "MainCamera");
     /// it stays empty when there is neither.
     /// </summary>
-    public static SmoothCameraAdvanced Instance
+    public static SmoothCameraAdvanced? Instance
     {
         get
         {
@@ -56,10 +56,10 @@ public sealed class SmoothCameraAdvanced : Behaviour
     }
 
     /// <summary>The enabled camera on an active object tagged "MainCamera", if the scene has one.</summary>
-    public static Platform.Camera MainCamera()
+    public static Platform.Camera? MainCamera()
     {
         foreach (var cam in Scenes.FindAll<Platform.Camera>())
-            if (cam.Enabled && cam.Tag == "MainCamera") return cam;
+            if (cam.Enabled && cam.Tag == EngineTags.MainCamera) return cam;
         return null;
     }
 
@@ -70,13 +70,13 @@ public sealed class SmoothCameraAdvanced : Behaviour
     public static Transform CameraNode => Require().OwnNode;
 
     /// <summary>What the camera follows; a new target takes the old one's place in the bumper's ignore list.</summary>
-    public static Transform Target
+    public static Transform? Target
     {
         get => Require().target;
         set => Require().SetTarget(value);
     }
 
-    public static CameraBumper Bumper { get => Require().bumper; set => Require().bumper = value; }
+    public static CameraBumper? Bumper { get => Require().bumper; set => Require().bumper = value; }
     public static List<CameraControl> Controls { get => Require().controls; set => Require().controls = value; }
     public static Vector3 LookAtOffset { get => Require().lookAtOffset; set => Require().lookAtOffset = value; }
     public static MovementType RotationType { get => Require().rotationType; set => Require().rotationType = value; }
@@ -92,7 +92,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
     public static Vector3 RuntimeOffset => Require().PanOffset;
 
     /// <summary>Makes <paramref name="argTarget"/> the target, rides along with it and, for a character, frames it by its size.</summary>
-    public static void FocusOn(Transform argTarget) => Require().Focus(argTarget);
+    public static void FocusOn(Transform? argTarget) => Require().Focus(argTarget);
 
     /// <summary>Looks at the target's head again and centres the sideways pan.</summary>
     public static void ResetPosition() => Require().Reset();
@@ -114,14 +114,14 @@ public sealed class SmoothCameraAdvanced : Behaviour
         }
     }
 
-    void SetTarget(Transform value)
+    void SetTarget(Transform? value)
     {
         if (bumper != null && target != null) bumper.StopIgnoring(target);
         target = value;
         bumper?.Ignore(target);
     }
 
-    void Focus(Transform argTarget)
+    void Focus(Transform? argTarget)
     {
         SetTarget(argTarget);
         if (argTarget == null) return;
@@ -177,6 +177,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
     /// <summary>Moves the camera towards its spot behind the target and turns it to the look point.</summary>
     public void UpdateCameraPosition()
     {
+        if (target == null || bumper == null) return;
         var node = OwnNode;
         var wanted = target.TransformPoint(new Vector3(panX.Current, height.Current, -distance.Current));
         var position = node.Position;

@@ -6,16 +6,20 @@ namespace Nestavale.Game.Episode1;
 /// <summary>The guide arrow: points at the level's next target; the mission steps repoint <see cref="Target"/>.</summary>
 public sealed class ArrowLookAt : Behaviour
 {
-    public static ArrowLookAt instance;
+    public static ArrowLookAt? instance;
 
-    public SceneObject Target;
+    public SceneObject? Target;
 
     protected override void Start()
     {
         instance = this;
         // every level's first target is its child 1
-        Target = GameManager.instance.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1).Object;
+        if (GameManager.instance is not { } gm) return;
+        Target = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1).Object;
     }
 
-    protected override void Update() => Transform.LookAt(Target.Transform.Position);
+    protected override void Update()
+    {
+        if (Target != null) Transform.LookAt(Target.Transform.Position);
+    }
 }

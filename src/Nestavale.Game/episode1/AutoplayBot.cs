@@ -10,17 +10,17 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed class AutoplayBot : Behaviour
 {
-    static readonly string[] FootTags = ["Action", "ActionContinue", "EnterPoint", "EndPoint", "CarBoot"];
-    static readonly string[] CarTags = ["ParkPoint", "EndPoint"];
+    static readonly string[] FootTags = [Tags.Action, Tags.ActionContinue, Tags.EnterPoint, Tags.EndPoint, Tags.CarBoot];
+    static readonly string[] CarTags = [Tags.ParkPoint, Tags.EndPoint];
 
     /// <summary>Waypoints from one point to another on foot (through doorways); a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> WalkRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? WalkRoute;
     /// <summary>Waypoints for the car along the roads; a straight line when null.</summary>
-    public Func<Vector3, Vector3, IReadOnlyList<Vector3>> DriveRoute;
+    public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? DriveRoute;
 
     readonly HashSet<SceneObject> done = new();
     readonly List<Collider> spots = new();
-    SceneObject target;
+    SceneObject? target;
     IReadOnlyList<Vector3> path = [];
     int next;
     Vector3 lastPosition;
@@ -28,7 +28,7 @@ public sealed class AutoplayBot : Behaviour
     bool holding;
 
     // the bot's keys are its own: the window's feeder reports the player's idle keyboard every frame without letting them go
-    static void Hold(Key key, bool down) => Engine.Current.Input.SetKey(key, down, KeySource.Script);
+    static void Hold(Key key, bool down) => Engine.Require().Input.SetKey(key, down, KeySource.Script);
 
     /// <summary>What the bot is doing, for the demo and the tests.</summary>
     public string Doing { get; private set; } = "";
@@ -70,7 +70,7 @@ public sealed class AutoplayBot : Behaviour
         {
             ReleaseWalk();
             var button = gm.ActionBtn.ActiveInHierarchy ? "ActionBtn" : "DriveBtn";
-            if (Engine.Current.Ui.Click(button))
+            if (Ui.Click(button))
             {
                 Doing = "pressing " + button;
                 if (spot != null && spot.Name != "ReachPoint") done.Add(spot);
@@ -101,17 +101,17 @@ public sealed class AutoplayBot : Behaviour
     }
 
     /// <summary>The first open spot of the level: active, its trigger on, not yet dealt with.</summary>
-    SceneObject NextSpot(GameManager gm, string[] tags)
+    SceneObject? NextSpot(GameManager gm, string[] tags)
     {
         int index = Shell.StoredIndex.Level(Keys.CurentLevel);
         var level = gm.levels.Transform.GetChild(index);
-        SceneObject best = null;
+        SceneObject? best = null;
         Scan(level, tags, ref best);
         if (best is null) Scan(gm.Trails[index].Transform, tags, ref best);
         return best;
     }
 
-    void Scan(Transform root, string[] tags, ref SceneObject best)
+    void Scan(Transform root, string[] tags, ref SceneObject? best)
     {
         for (int i = 0; i < root.ChildCount && best is null; i++)
         {
@@ -123,7 +123,7 @@ public sealed class AutoplayBot : Behaviour
         }
     }
 
-    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>> route, float arrive, bool steerKeysCar)
+    void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>>? route, float arrive, bool steerKeysCar)
     {
         var at = Flat(mover.Position);
         if (goal != target)

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -11,12 +14,12 @@ public sealed class CarConditioner : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "ParkPoint") GameManager.instance.ParkFill.Object.SetActive(true);
+        if (other.Tag == Tags.ParkPoint) GameManager.instance.ParkFill.Object.SetActive(true);
     }
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.Tag != "ParkPoint") return;
+        if (other.Tag != Tags.ParkPoint) return;
         var fill = GameManager.instance.ParkFill;
         fill.FillAmount += Clock.Delta * ParkRate;
         if (fill.FillAmount >= 1f) GameManager.instance.LevelCompletefunction();
@@ -24,7 +27,7 @@ public sealed class CarConditioner : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag != "ParkPoint") return;
+        if (other.Tag != Tags.ParkPoint) return;
         var fill = GameManager.instance.ParkFill;
         fill.Object.SetActive(false);
         fill.FillAmount = 0f;

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using System.Numerics;
 using Nestavale.Platform;
 
@@ -23,16 +26,16 @@ public sealed class FollowAi : Behaviour
     {
         var target = Target.Transform.Position;
         agent.Destination = target;
-        anim.SetBool("Walk", Vector3.Distance(Transform.Position, target) > WalkDistance);
+        anim.SetBool(AnimParams.Walk, Vector3.Distance(Transform.Position, target) > WalkDistance);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == "Player") agent.Speed = 0f;
+        if (other.Tag == Tags.Player) agent.Speed = 0f;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Tag == "Player") agent.Speed = ResumeSpeed;
+        if (other.Tag == Tags.Player) agent.Speed = ResumeSpeed;
     }
 }

@@ -11,8 +11,14 @@ public sealed partial class GameManager
     public const int LevelTime = 150;
     public const int LastLevel = StoredIndex.LevelCount - 1;
 
+    /// <summary>The level being played; empty outside "Game Play".</summary>
+    public static GameManager? instance;
+
     /// <summary>The level has been won since it started: a second win shows nothing new and adds no points.</summary>
     bool won;
+
+    /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
+    public int PointsAdded { get; private set; }
 
     protected override void Awake()
     {
@@ -34,11 +40,11 @@ public sealed partial class GameManager
         Trails[l].Transform.GetChild(0).Object.SetActive(true);
         if (l == 0) LeftRightBaloon.SetActive(true);
         anim = player.Get<Animator>();
-        MissionAnim = MissionBrief2.Get<Animator>();
-        MissionAnim.SetBool("MissionAnim", true);
+        MissionAnim = MissionBrief2.Require<Animator>();
+        MissionAnim.SetBool(AnimParams.MissionAnim, true);
         ltext = Localization.Translate(Tasks[l]);
         MissionBrief.Text = ltext;
-        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = Localization.Translate(TaskInfo[l]);
+        MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = Localization.Translate(TaskInfo[l]);
         if (l == 4 || l == 6)
         {
             var spawn = level.GetChild(1);
@@ -87,7 +93,8 @@ public sealed partial class GameManager
     static string Seconds(int count) => count >= 0 && count < secondTexts.Length ? secondTexts[count] : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The more-time button sits on the more-time control's parent.</summary>
-    Button MoreTimeButton => moretime.Transform.Parent.Object.Get<Button>();
+    Button MoreTimeButton =>
+        moretime.Transform.Parent?.Object.Get<Button>() ?? throw new InvalidOperationException("the more-time control has no button above it");
 
     public void Pause()
     {
@@ -194,7 +201,7 @@ public sealed partial class GameManager
 
     public void RunningFunction(bool a)
     {
-        anim.SetBool("IsRun", a);
+        anim.SetBool(AnimParams.IsRun, a);
         var move = player.Get<Move>();
         if (move != null) move.RunMultiplier = a ? PlayerRun.RunFactor : 1f;
     }
@@ -212,7 +219,7 @@ public sealed partial class GameManager
     /// <summary>The advertisement that follows a grant of extra time.</summary>
     public void ads() => Ads();
 
-    public void Rate() => AddsCalling.Instance.ShowRating();
+    public void Rate() => AddsCalling.Required.ShowRating();
 
     /// <summary>Wins the level: points, the next level opened, the won dialog (which stops time), the report.</summary>
     public void LevelCompletefunction()
@@ -221,8 +228,11 @@ public sealed partial class GameManager
         won = true;
         if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
         ActionFilling = false;
+        // an absent total reads 0, so the first win of all adds 400
+        int before = Settings.Get(Keys.Points);
         if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, 200);
         Settings.Set(Keys.Points, Saturated(Settings.Get(Keys.Points), 200));
+        PointsAdded = Settings.Get(Keys.Points) - before;
         int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
         if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
         LevelCompleteStuff();

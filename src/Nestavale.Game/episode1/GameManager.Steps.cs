@@ -23,10 +23,10 @@ public sealed partial class GameManager
     void ShowInstruction(string term)
     {
         ltext = Localization.Translate(term);
-        MissionBrief2.Transform.GetChild(0).Object.Get<Label>().Text = ltext;
+        MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = ltext;
     }
 
-    static void PointArrow(SceneObject arrow, SceneObject target) => arrow.Get<ArrowLookAt>().Target = target;
+    static void PointArrow(SceneObject arrow, SceneObject target) => arrow.Require<ArrowLookAt>().Target = target;
 
     public void ActionBtnFun()
     {
@@ -36,12 +36,12 @@ public sealed partial class GameManager
         {
             case "baby":
                 pc.BabyChild.SetActive(true);
-                PickUp(pc, spot, "Now take your baby Girl to the baby Cot");
+                PickUp(pc, spot, StepTexts.BabyPickedUp);
                 break;
             case "Pickable":
                 pc.Bag.SetActive(true);
-                anim.SetInteger("ActivityNo", 2);
-                PickUp(pc, spot, "Now take this bag and give it to your son");
+                anim.SetInteger(AnimParams.ActivityNo, 2);
+                PickUp(pc, spot, StepTexts.BagPickedUp);
                 break;
             case "dropPointBaby":
                 pc.BabyChild.SetActive(false);
@@ -82,7 +82,7 @@ public sealed partial class GameManager
 
     void PickUp(PlayerConditioner pc, SceneObject spot, string text)
     {
-        anim.SetBool("Activity", true);
+        anim.SetBool(AnimParams.Activity, true);
         PointArrow(pc.arrow, LevelChild(2));
         ShowInstruction(text);
         spot.Transform.GetChild(0).Object.SetActive(false);
@@ -96,8 +96,8 @@ public sealed partial class GameManager
     {
         LevelChild(2).Transform.GetChild(1).Object.SetActive(false);
         spot.Transform.GetChild(0).Object.SetActive(true);
-        anim.SetBool("Activity", false);
-        spot.Get<BoxCollider>().Enabled = false;
+        anim.SetBool(AnimParams.Activity, false);
+        spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
         Invoke(nameof(LevelCompletefunction), 2f);
         ActionBtn.SetActive(false);
@@ -112,7 +112,7 @@ public sealed partial class GameManager
             PointArrow(pc.arrow, LevelChild(2));
             pc.ShopingBags.SetActive(true);
             pc.ShopingBags.Transform.GetChild(0).Object.SetActive(true);
-            ShowInstruction("Now Buy some cookies");
+            ShowInstruction(StepTexts.FirstShopping);
             ShopingCount++;
             trail.GetChild(0).Object.SetActive(false);
             trail.GetChild(1).Object.SetActive(true);
@@ -120,7 +120,7 @@ public sealed partial class GameManager
         }
         PointArrow(pc.arrow, LevelChild(3));
         pc.ShopingBags.Transform.GetChild(1).Object.SetActive(true);
-        ShowInstruction("Now Return Back to your Car");
+        ShowInstruction(StepTexts.SecondShopping);
         LevelChild(3).SetActive(true);
         trail.GetChild(1).Object.SetActive(false);
         trail.GetChild(2).Object.SetActive(true);
@@ -137,17 +137,17 @@ public sealed partial class GameManager
         PlayerControls[0].Enabled = false;
         PlayerControls[1].Enabled = false;
         CarControls.SetActive(true);
-        var car = CarClone.Get<VehicleController>();
-        CarCam.Get<CarFollowCamera>().FollowedCar = car;
+        var car = CarClone.Require<VehicleController>();
+        CarCam.Require<CarFollowCamera>().FollowedCar = car;
         // the mother is at the wheel now: the car answers to the car controls
         car.PlayerControlled = true;
-        PointArrow(CarClone.Get<CarConditioner>().arrow, LevelChild(2));
+        PointArrow(CarClone.Require<CarConditioner>().arrow, LevelChild(2));
         DriveBtn.SetActive(false);
         AdvanceTrail();
-        LevelChild(2).Get<HudNavigationElement>().Enabled = true;
+        LevelChild(2).Require<HudNavigationElement>().Enabled = true;
         hudsys.Transform.SetParent(CarClone.Transform);
         hudsys.Transform.Position = System.Numerics.Vector3.Zero;
-        var hud = hudsys.Get<HudNavigationSystem>();
+        var hud = hudsys.Require<HudNavigationSystem>();
         hud.PlayerCamera = CarCam.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>();
         hud.Player = CarClone.Transform;
         hud.ReInitComponents();
@@ -162,15 +162,15 @@ public sealed partial class GameManager
         {
             case "CookPoint":
             case "CookPoint2":
-                anim.SetInteger("ActivityNo", 1);
-                anim.SetBool("Activity", true);
+                anim.SetInteger(AnimParams.ActivityNo, 1);
+                anim.SetBool(AnimParams.Activity, true);
                 break;
             case "TaskPoint":
-                anim.SetInteger("ActivityNo", 3);
-                anim.SetBool("Activity", true);
+                anim.SetInteger(AnimParams.ActivityNo, 3);
+                anim.SetBool(AnimParams.Activity, true);
                 break;
             case "TaskPoint2":
-                anim.SetInteger("ActivityNo", 4);
+                anim.SetInteger(AnimParams.ActivityNo, 4);
                 break;
         }
     }
@@ -181,7 +181,7 @@ public sealed partial class GameManager
         ActionFill.Object.SetActive(false);
         if (ActionFill.FillAmount >= 1f) return;
         ActionFill.FillAmount = 0f;
-        anim.SetBool("Activity", false);
+        anim.SetBool(AnimParams.Activity, false);
     }
 
     /// <summary>The press-and-hold gauge fills while held; full, it finishes the activity.</summary>
@@ -191,16 +191,15 @@ public sealed partial class GameManager
         ActionFill.FillAmount += Clock.Delta * CookRate;
         if (ActionFill.FillAmount < 1f) return;
         var spot = PlayerConditioner.instance.CollInfo;
-        var name = spot?.Name;
-        if (name is "CookPoint" or "CookPoint2")
+        if (spot?.Name is "CookPoint" or "CookPoint2")
         {
             var pc = PlayerConditioner.instance;
             int activity;
             string text;
-            if (name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = "Now Take it and give to your son!"; }
-            else { pc.Feeder.SetActive(true); activity = 2; text = "Now Take the Feeder to you baby girl"; }
+            if (spot.Name == "CookPoint") { pc.BreakFastPlate.SetActive(true); activity = 0; text = StepTexts.BreakfastCooked; }
+            else { pc.Feeder.SetActive(true); activity = 2; text = StepTexts.BottleWarmed; }
             ActionContinueBtn.SetActive(false);
-            anim.SetInteger("ActivityNo", activity);
+            anim.SetInteger(AnimParams.ActivityNo, activity);
             ShowInstruction(text);
             PointArrow(pc.arrow, LevelChild(2));
             LevelChild(2).SetActive(true);

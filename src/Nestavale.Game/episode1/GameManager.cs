@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -8,8 +11,6 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
-    public static GameManager instance;
-
     public SceneObject Env;
     public SceneObject pauseDailog, gameOverDailog, gameWinDailog, controllsDailog;
     public SceneObject skipSureDailog, CarControls, PlayerCam, CarCam;

@@ -11,12 +11,12 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed class Move : Behaviour
 {
-    public static Move instance;
+    public static Move? instance;
 
     public bool TutDone;
     public float forwardValue;
-    public Rigidbody rb;
-    public Animator anim;
+    public Rigidbody? rb;
+    public Animator? anim;
 
     /// <summary>Walk speed factor: 1 walking, raised while the run control is held.</summary>
     public float RunMultiplier = 1f;
@@ -35,6 +35,8 @@ public sealed class Move : Behaviour
 
     protected override void FixedUpdate()
     {
+        // without a body she cannot walk or fall
+        if (rb == null) return;
         if (IsGrounded()) rb.Velocity = Vector3.Zero;
         else rb.AddAcceleration(Physics.Gravity);
         Transform.Position += Transform.Forward * (forwardValue * WalkSpeed * RunMultiplier * Clock.Delta);
@@ -45,7 +47,7 @@ public sealed class Move : Behaviour
     {
         forwardValue = vertical;
         var gm = GameManager.instance;
-        anim?.SetBool(gm.IsAlive() && gm.holding ? "HoldWalk" : "Walk", vertical == 1f);
+        anim?.SetBool(gm.IsAlive() && gm.holding ? AnimParams.HoldWalk : AnimParams.Walk, vertical == 1f);
         if (TutDone || !gm.IsAlive()) return;
         // the first walk of a level retires the walk hint: level 1 moves on to the steering hint
         if (StoredIndex.Level(Keys.CurentLevel) == 0)
@@ -61,12 +63,12 @@ public sealed class Move : Behaviour
     /// <summary>The end of the level's walk: on level 5 the parked car drives away first; every level is won.</summary>
     public void EndFunction()
     {
-        var gm = GameManager.instance;
+        if (GameManager.instance is not { } gm) return;
         if (StoredIndex.Level(Keys.CurentLevel) == 4)
         {
             var level = gm.levels.Transform.GetChild(4);
             level.GetChild(3).Object.SetActive(false);
-            level.GetChild(1).Object.Get<CarMove>().Enabled = true;
+            level.GetChild(1).Object.Require<CarMove>().Enabled = true;
         }
         gm.LevelCompletefunction();
     }

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -34,21 +37,24 @@ public sealed class PlayerConditioner : Behaviour
         var gm = GameManager.instance;
         switch (other.Tag)
         {
-            case "Action":
+            case Tags.Action:
                 gm.ActionBtn.SetActive(true);
+                // she has found the glowing spot: the balloon that sent her there has done its job
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
-            case "EnterPoint":
+            case Tags.EnterPoint:
                 gm.DriveBtn.SetActive(true);
+                gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;
                 break;
-            case "ActionContinue":
+            case Tags.ActionContinue:
                 gm.ActionContinueBtn.SetActive(true);
                 gm.Baloon2.SetActive(true);
-                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = "Press and Hold";
+                gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = StepTexts.PressAndHold;
                 CollInfo = other.Object;
                 break;
-            case "EndPoint":
+            case Tags.EndPoint:
                 gm.LevelCompletefunction();
                 break;
         }
@@ -59,14 +65,14 @@ public sealed class PlayerConditioner : Behaviour
         var gm = GameManager.instance;
         switch (other.Tag)
         {
-            case "Action":
+            case Tags.Action:
                 gm.ActionBtn.SetActive(false);
                 break;
-            case "EnterPoint":
+            case Tags.EnterPoint:
                 gm.DriveBtn.SetActive(false);
                 CollInfo = other.Object;
                 break;
-            case "ActionContinue":
+            case Tags.ActionContinue:
                 gm.ActionContinueBtn.SetActive(false);
                 gm.Baloon2.SetActive(false);
                 CollInfo = other.Object;

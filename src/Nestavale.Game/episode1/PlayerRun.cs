@@ -19,6 +19,6 @@ public sealed class PlayerRun : Behaviour
         Held = held;
         var move = Get<Move>();
         if (move != null) move.RunMultiplier = held ? RunFactor : 1f;
-        Get<Animator>()?.SetBool("IsRun", held);
+        Get<Animator>()?.SetBool(AnimParams.IsRun, held);
     }
 }

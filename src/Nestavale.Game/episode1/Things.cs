@@ -5,5 +5,5 @@ namespace Nestavale.Game.Episode1;
 /// <summary>A reference the scene keeps on an object; nothing reads it at run time.</summary>
 public sealed class Things : Component
 {
-    public object Thing;
+    public object? Thing;
 }

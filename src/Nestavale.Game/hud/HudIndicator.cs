@@ -129,7 +129,7 @@ public sealed class HudIndicator
 
     static void Place(Component widget, Vector2 at)
     {
-        var r = widget.Get<UiRect>();
+        var r = widget.Require<UiRect>();
         var size = r.Size;
         r.Place(UiKit.Center, at, size);
     }

@@ -22,12 +22,12 @@ public sealed class HudNavigationSystem : Behaviour
 
     readonly Dictionary<HudNavigationElement, HudIndicator> indicators = new();
     readonly List<HudNavigationElement> gone = new();
-    SceneObject display;
+    SceneObject? display;
 
     /// <summary>The camera whose view the indicators are placed in.</summary>
-    public Platform.Camera PlayerCamera { get; set; }
+    public Platform.Camera? PlayerCamera { get; set; }
     /// <summary>What distances are measured from; the camera when empty.</summary>
-    public Transform Player { get; set; }
+    public Transform? Player { get; set; }
     /// <summary>
     /// The bottom corners where the thumbs' controls sit, in reference units (width, height):
     /// an edge arrow that would land there slides along its edge out of the corner.
@@ -43,7 +43,7 @@ public sealed class HudNavigationSystem : Behaviour
     public SceneObject Display => EnsureDisplay();
 
     /// <summary>The indicator shown for <paramref name="element"/>, if it has one yet.</summary>
-    public HudIndicator IndicatorFor(HudNavigationElement element) => indicators.GetValueOrDefault(element);
+    public HudIndicator? IndicatorFor(HudNavigationElement element) => indicators.GetValueOrDefault(element);
 
     internal static void Register(HudNavigationElement e)
     {
@@ -90,7 +90,9 @@ public sealed class HudNavigationSystem : Behaviour
     {
         if (display.IsAlive()) return display;
         display = new SceneObject(DisplayName, Transform);
-        display.Add<Canvas>().SortOrder = SortOrder;
+        var canvas = display.Add<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.Hud = true;
         display.Add<UiRect>().Fill();
         return display;
     }
@@ -110,8 +112,7 @@ public sealed class HudNavigationSystem : Behaviour
             indicators.Remove(e);
         }
 
-        var cam = PlayerCamera;
-        bool canSee = cam.IsAlive() && cam.IsActiveAndEnabled;
+        var cam = PlayerCamera.IsAlive() && PlayerCamera.IsActiveAndEnabled ? PlayerCamera : null;
         for (int i = 0; i < registered.Count; i++)
         {
             var e = registered[i];
@@ -121,14 +122,14 @@ public sealed class HudNavigationSystem : Behaviour
                 ind = new HudIndicator(canvas, e);
                 indicators[e] = ind;
             }
-            if (!canSee) ind.Hide();
+            if (cam is null) ind.Hide();
             else Place(ind, cam);
         }
     }
 
     void Place(HudIndicator ind, Platform.Camera cam)
     {
-        var ui = Engine.Current.Ui;
+        var ui = Engine.Require().Ui;
         float scale = ui.ScaleFactor;
         // the screen in reference units: the canvas spans the whole window
         var screen = new Vector2(ui.ScreenWidth, ui.ScreenHeight) / scale;
@@ -193,7 +194,7 @@ public sealed class HudNavigationSystem : Behaviour
     /// <summary>Where a world point shows on screen, in reference units; null when behind the camera.</summary>
     public static Vector2? WorldToScreen(Platform.Camera cam, Vector3 world)
     {
-        var ui = Engine.Current.Ui;
+        var ui = Engine.Require().Ui;
         return Project(cam, ToView(cam, world), new Vector2(ui.ScreenWidth, ui.ScreenHeight) / ui.ScaleFactor);
     }
 

@@ -12,6 +12,11 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static readonly string[] CategoryIcons = ["shirt", "trousers", "hair", "hat", "shoe"];
     static readonly Vector2 PanelOffset = new(330, -25);
     static readonly Vector2 PanelSize = new(430, 450);
+    // an item panel is shorter than the category panel, from the same top, so that the unlock
+    // question fits below it on two lines
+    static readonly Vector2 ItemPanelOffset = PanelOffset + new Vector2(0, -15);
+    static readonly Vector2 ItemPanelSize = PanelSize - new Vector2(0, 30);
+    const float UnlockHeight = 168;
 
     protected override void Build()
     {
@@ -37,8 +42,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.otherPanels = others;
         foreach (var category in WardrobeCategory.All) ItemPanel(others.Transform, screen, category, mother);
         screen.UnlockPanel = UnlockDialog(screen);
-        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
-        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        // the wardrobe loads the grid at once and blocking: there is no progress to show
+        var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         screen.Loading = loading;
     }
 
@@ -68,7 +73,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Props.Shape(room, "MirrorGlass", Shape.Box, Rgba.Hex(0xcfe9f5), new Vector3(2.6f, 1.3f, -2.85f), new Vector3(0.8f, 1.9f, 0.04f));
         // a window with a soft glow
         var glow = Props.Shape(room, "Window", Shape.Box, Rgba.Hex(0xfff7d6), new Vector3(0, 2.9f, -2.93f), new Vector3(1.6f, 1.1f, 0.04f));
-        glow.Get<MeshRenderer>()!.Material.Unlit = true;
+        glow.Require<MeshRenderer>().Material.Unlit = true;
         Props.Shape(room, "WindowBar", Shape.Box, Rgba.White, new Vector3(0, 2.9f, -2.9f), new Vector3(0.06f, 1.1f, 0.04f));
         // a plant in the corner
         Props.Shape(room, "Pot", Shape.Cylinder, Rgba.Hex(0xd9805f), new Vector3(3.6f, 0.3f, -2.3f), new Vector3(0.5f, 0.6f, 0.5f));
@@ -105,7 +110,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         view.Add<PoseFollower>().Target = rig.Transform;
     }
 
-    static SceneObject Pose(string name, Transform parent, float distance, float height, float look)
+    static SceneObject Pose(string name, Transform? parent, float distance, float height, float look)
     {
         var o = new SceneObject(name, parent);
         // looking at a point to her right puts her left of the screen's centre
@@ -132,7 +137,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
     static void ItemPanel(Transform parent, CharacterCustomization screen, WardrobeCategory category, MotherParts mother)
     {
-        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, PanelOffset, PanelSize);
+        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, ItemPanelOffset, ItemPanelSize);
         var c = card.Transform;
         UiKit.Icon(c, "Icon", CategoryIcons[category.Panel], UiKit.TopLeft, new Vector2(60, 46), 40, Palette.Teal);
         UiKit.Text(c, "Heading", category.Name, UiKit.TopCenter, new Vector2(20, 46), new Vector2(300, 50), 38f, Palette.Plum);
@@ -143,9 +148,9 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
             var at = i < 3 ? new Vector2(-125 + i * 125, 150) : new Vector2(-62 + (i - 3) * 125, 270);
             var b = UiKit.Button(c, category.Name + "Item" + i, "", UiKit.TopCenter, at, new Vector2(108, 108), ButtonStyle.Plain,
                 () => Tap(screen, category, item), CategoryIcons[category.Panel]);
-            var face = b.Get<Image>();
+            var face = b.Require<Image>();
             face.Radius = 22;
-            var swatch = b.Transform.GetChild(0).Object.Get<Image>();
+            var swatch = b.Transform.GetChild(0).Object.Require<Image>();
             swatch.Color = ItemColour(holder.Transform.GetChild(i));
             var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-14, 14), new Vector2(34, 34), Palette.Plum, 17);
             padlock.RaycastTarget = false;
@@ -199,10 +204,13 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static SceneObject UnlockDialog(CharacterCustomization screen)
     {
         var canvas = UiKit.Canvas("UnlockCanvas", 30);
-        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, 285), new Vector2(PanelSize.X, 140));
+        float below = ItemPanelOffset.Y + ItemPanelSize.Y / 2 + 12 + UnlockHeight / 2;
+        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, below), new Vector2(PanelSize.X, UnlockHeight));
         var c = card.Transform;
         card.Color = Rgba.Hex(0xfff0c2);
-        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 30), new Vector2(400, 40), 30f, Palette.Plum);
+        // the question has no shade, so the items stay clickable; the keyboard answers it first
+        card.Object.Add<MenuPanel>();
+        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 46), new Vector2(400, 64), 28f, Palette.Plum);
         UiKit.Button(c, "Yes", "Yes", UiKit.BottomCenter, new Vector2(-100, -42), new Vector2(180, 62), ButtonStyle.Primary,
             screen.UnlockYesFunction, "video", 28f, Key.Enter);
         UiKit.Button(c, "No", "No", UiKit.BottomCenter, new Vector2(100, -42), new Vector2(180, 62), ButtonStyle.Plain,

@@ -33,7 +33,9 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
             buttons[i] = LevelButton(grid.Transform, screen, i);
         screen.LvlBtns = buttons;
 
-        var (panel, bar, _) = ScreenFrame.Loading(withPercent: episode.Number == 1);
+        // Episode 2 loads in the background and fills its bar; Episode 1 waits, then loads in one
+        // blocking step, so its panel has no progress to show and must not sit at an empty "0%"
+        var (panel, bar, _) = ScreenFrame.Loading(episode.Number == 1 ? LoadingShows.Busy : LoadingShows.Bar);
         screen.loading = panel;
         if (screen is LevelSelectionEP2 ep2)
         {
@@ -51,7 +53,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         int col = index % 5, row = index / 5;
         var at = new Vector2(-400 + col * 200, -100 + row * 215);
         var o = new SceneObject("Level" + (index + 1).ToString(CultureInfo.InvariantCulture), grid);
-        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(160, 160));
+        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(170, 170));
         var face = o.Add<Image>();
         face.Radius = 34;
         face.OutlineWidth = 5;
@@ -60,7 +62,8 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         button.Interactable = false;
         button.OnClick.AddPersistent(() => screen.PlayLevel(index));
 
-        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -6), new Vector2(120, 36), Palette.Sun, 18);
+        // the marker sits on the tile's top edge, clear of the padlock in its corner
+        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -12), new Vector2(120, 36), Palette.Sun, 18);
         marker.Outline = Palette.SunDark;
         marker.OutlineWidth = 3;
         marker.RaycastTarget = false;
@@ -71,9 +74,9 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         var number = UiKit.Text(o.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0, -10),
             new Vector2(140, 90), 72f, Rgba.White, localize: false);
         number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
-        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-26, 26), 36, Rgba.White);
+        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-22, 26), 32, Rgba.White);
         var offer = UiKit.Button(o.Transform, "Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture), "Unlock",
-            UiKit.BottomCenter, new Vector2(0, -24), new Vector2(140, 44), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
+            UiKit.BottomCenter, new Vector2(0, -26), new Vector2(160, 46), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
 
         var look = o.Add<LevelButtonLook>();
         look.button = button;

@@ -32,7 +32,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         var play = UiKit.Button(t, "Play", "Play", UiKit.Center, new Vector2(0, 90), new Vector2(360, 116), ButtonStyle.Primary,
             menu.Play, "play", 52f, Key.Enter);
-        play.Get<Image>().Radius = 58;
+        play.Require<Image>().Radius = 58;
         play.Object.Add<Bounce>().Pulse = 0.035f;
 
         var soundOff = UiKit.RoundButton(t, "SoundOff", "sound_on", UiKit.BottomLeft, new Vector2(80, -80), 92, ButtonStyle.Secondary, null);
@@ -42,10 +42,12 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         menu.soundOffBtn = soundOff.Object;
         menu.soundOnBtn = soundOn.Object;
 
+        // wide enough for "Конфиденциальность", a word that cannot wrap, beside its icon
         var row = new Vector2(0, -70);
-        UiKit.Button(t, "MoreGames", "More Games", UiKit.BottomCenter, row + new Vector2(-290, 0), new Vector2(270, 78), ButtonStyle.Warm, menu.MoreGames, "gamepad", 28f);
-        UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, new Vector2(270, 78), ButtonStyle.Warm, menu.RateUs, "star", 28f);
-        UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(290, 0), new Vector2(270, 78), ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
+        var rowButton = new Vector2(296, 78);
+        UiKit.Button(t, "MoreGames", "More Games", UiKit.BottomCenter, row + new Vector2(-310, 0), rowButton, ButtonStyle.Warm, menu.MoreGames, "gamepad", 28f);
+        UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, rowButton, ButtonStyle.Warm, menu.RateUs, "star", 28f);
+        UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(310, 0), rowButton, ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
 
         menu.languagePanel = LanguagePanel(menu);
         var (panel, bar, percent) = ScreenFrame.Loading();
@@ -59,8 +61,9 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         var canvas = UiKit.Canvas("LanguageCanvas", 50);
         var panel = new SceneObject("LanguagePanel", canvas.Transform);
         panel.Add<UiRect>().Fill();
+        panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 520));
+        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 548));
         var c = card.Transform;
         UiKit.Icon(c, "Globe", "globe", UiKit.TopCenter, new Vector2(0, 62), 64, Palette.Teal);
         UiKit.Text(c, "Heading", "Choose your language", UiKit.TopCenter, new Vector2(0, 128), new Vector2(680, 52), 40f, Palette.Plum);
@@ -70,7 +73,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
             int col = i % 2, rowIndex = i / 2;
             var b = UiKit.Button(c, "Lang_" + code, name, UiKit.TopCenter, new Vector2(-170 + col * 340, 210 + rowIndex * 86),
                 new Vector2(310, 70), ButtonStyle.Plain, () => { Localization.SetLanguage(code); menu.SetLanguage_Pref(name); }, fontSize: 30f);
-            b.Object.Transform.GetChild(0).Object.Get<Label>().Localize = false;
+            b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
             choice.face = b.Get<Image>();

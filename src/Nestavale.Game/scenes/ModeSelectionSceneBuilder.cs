@@ -44,7 +44,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         // child 1 (the caption) was made by EpisodeCard; child 2: the padlock and the watch-to-unlock offer
         var lockGroup = UiKit.FillGroup(e, "Locked");
         UiKit.Icon(lockGroup.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-44, 44), 52, Rgba.White);
-        UiKit.Button(lockGroup.Transform, "UnlockEpisode2", "Watch to unlock", UiKit.BottomCenter, new Vector2(0, -140),
+        UiKit.Button(lockGroup.Transform, "UnlockEpisode2", "Watch to unlock", UiKit.BottomCenter, new Vector2(0, -128),
             new Vector2(350, 66), ButtonStyle.Warm, screen.UnlockEpisodeTwo, "video", 26f);
 
         // child 3: the play badge, pressable once the episode is open

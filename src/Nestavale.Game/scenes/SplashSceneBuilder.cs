@@ -15,7 +15,7 @@ public sealed class SplashSceneBuilder : SceneBuilder
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
         var wash = UiKit.Box(t, "Wash", UiKit.TopLeft, Vector2.Zero, Vector2.Zero, Rgba.Hex(0xffb199, 0.0f));
-        wash.Get<UiRect>().Fill();
+        wash.Require<UiRect>().Fill();
         wash.GradientTo = Rgba.Hex(0xf47c9a, 0.55f);
         var title = UiKit.Title(t, "Name", "Nestavale", UiKit.Center, new Vector2(0, -90), 120f);
         title.Localize = false;

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Game.Ads;
 using Nestavale.Platform;
 
@@ -72,7 +75,7 @@ public abstract class LevelGridScreen : Behaviour
 
     public abstract void BackButton();
 
-    public void Rate() => AddsCalling.Instance.ShowRating();
+    public void Rate() => AddsCalling.Required.ShowRating();
 
     public void Ads() => ScreenGuards.Interstitial(Episode.InterstitialFailure);
 

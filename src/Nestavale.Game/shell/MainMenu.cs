@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using System.Collections;
 using Nestavale.Game.Ads;
 using Nestavale.Platform;
@@ -57,9 +60,9 @@ public sealed class MainMenu : Behaviour
 
     public void LanguagePanelFalse() => languagePanel.SetActive(false);
 
-    public void MoreGames() => AddsCalling.Instance.MoreGames();
+    public void MoreGames() => AddsCalling.Required.MoreGames();
 
-    public void RateUs() => AddsCalling.Instance.ShowRating();
+    public void RateUs() => AddsCalling.Required.ShowRating();
 
     public void PrivacyPolicy() => Urls.Open(Config.Get("privacyPolicyUrl"));
 

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using System.Collections;
 using Nestavale.Game.Ads;
 using Nestavale.Platform;
@@ -30,7 +33,7 @@ public sealed class ModeSelection : Behaviour
 
     public void Back() => StartRoutine(Loading(SceneNames.MainMenu));
 
-    public void Rate() => AddsCalling.Instance.ShowRating();
+    public void Rate() => AddsCalling.Required.ShowRating();
 
     /// <summary>The watch-an-advertisement offer: the episode opens first, for good, whatever the advertisement does.</summary>
     public void UnlockEpisodeTwo()

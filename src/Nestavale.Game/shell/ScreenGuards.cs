@@ -10,14 +10,19 @@ namespace Nestavale.Game.Shell;
 /// </summary>
 public static class ScreenGuards
 {
-    public static void Interstitial(string failureLine) => Guarded(() => AddsCalling.Instance.ShowAds(), failureLine);
-    public static void Rewarded(string failureLine) => Guarded(() => AddsCalling.Instance.ShowRewardedAds(), failureLine);
-    public static void FilteredScreen(string name, string failureLine) => Guarded(() => DOAnalytics.Instance.LogScreen(name), failureLine);
-    public static void DirectScreen(string name, string failureLine) => Guarded(() => GoogleAnalytics.Instance.LogScreen(name), failureLine);
+    public static void Interstitial(string failureLine) => Guarded(AddsCalling.Instance, static a => a.ShowAds(), failureLine);
+    public static void Rewarded(string failureLine) => Guarded(AddsCalling.Instance, static a => a.ShowRewardedAds(), failureLine);
+    public static void FilteredScreen(string name, string failureLine) => Guarded(DOAnalytics.Instance, a => a.LogScreen(name), failureLine);
+    public static void DirectScreen(string name, string failureLine) => Guarded(GoogleAnalytics.Instance, a => a.LogScreen(name), failureLine);
 
-    static void Guarded(Action call, string failureLine)
+    static void Guarded<T>(T? service, Action<T> call, string failureLine) where T : class
     {
-        try { call(); }
+        if (service is null)
+        {
+            Log.Info(failureLine);
+            return;
+        }
+        try { call(service); }
         catch (Exception) { Log.Info(failureLine); }
     }
 }

@@ -8,17 +8,18 @@ namespace Nestavale.Game.Story;
 /// <summary>Types the current level's task, in the player's language, into the text on its object, one character at a time.</summary>
 public sealed class Typing : Behaviour
 {
-    public Label txt;
-    public string story;
+    public Label? txt;
+    public string story = "";
     public float typingSpeed = 0.01f;
     public int currentLevel;
 
     protected override void Start()
     {
         currentLevel = StoredIndex.Level(Keys.CurentLevel);
-        txt = Get<Label>();
+        txt = Require<Label>();
+        if (GameManager.instance is not { } gm) return;
         // the task is typed in the player's language; a half-typed text must not be looked up again
-        story = Localization.Translate(GameManager.instance.Tasks[currentLevel]);
+        story = Localization.Translate(gm.Tasks[currentLevel]);
         txt.Localize = false;
         txt.Text = "";
         StartRoutine(PlayText());
@@ -30,7 +31,7 @@ public sealed class Typing : Behaviour
         for (int i = 0; i < story.Length; i++)
         {
             if (i > 0) yield return Wait.Seconds(typingSpeed);
-            txt.Text += story[i];
+            if (txt != null) txt.Text += story[i];
         }
     }
 }

@@ -13,15 +13,18 @@ public static class CarControlsPanel
 {
     public const string PanelName = "CarControls";
 
-    /// <summary>Creates the panel named "CarControls" under <paramref name="canvas"/>, shown; the caller hides it until the drive starts.</summary>
-    public static SceneObject Build(Transform canvas, VehicleController car = null)
+    /// <summary>
+    /// Creates the panel named "CarControls" under <paramref name="canvas"/>, shown; the caller hides
+    /// it until the drive starts. The canvas should be a HUD one, so the keyboard focus never lands
+    /// on a pedal (Space would then press it instead of braking).
+    /// </summary>
+    public static SceneObject Build(Transform canvas, VehicleController? car = null)
     {
         var panel = new SceneObject(PanelName, canvas);
         panel.Add<UiRect>().Fill();
         var t = panel.Transform;
 
-        // the arrow keys and Space press the buttons they stand for, so they show held and never
-        // walk the keyboard focus over the panel (Space would then press the focused pedal)
+        // the arrow keys and Space press the pedals they stand for, so the pedals show held
         Pedal(t, CarInput.SteerLeftButton, "arrow_left", 0f, UiKit.BottomLeft, new Vector2(112, -112), 136, ButtonStyle.Secondary, Key.Left);
         Pedal(t, CarInput.SteerRightButton, "arrow_right", 0f, UiKit.BottomLeft, new Vector2(272, -112), 136, ButtonStyle.Secondary, Key.Right);
 
@@ -36,14 +39,14 @@ public static class CarControlsPanel
 
     static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style, Key key)
     {
-        // hold controls: the car reads whether they are held, a click does nothing of itself
-        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, static () => { }, key);
+        // hold controls: the car reads whether they are held, so there is no click to listen to
+        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, null, key);
         var img = b.Transform.Find("Icon")?.Object.Get<Image>();
         if (img != null)
         {
             img.Rotation = turn;
             // a bigger sign than a menu button's: these are pressed without looking
-            var r = img.Get<UiRect>();
+            var r = img.Require<UiRect>();
             r.Place(UiKit.Center, Vector2.Zero, new Vector2(size * 0.5f, size * 0.5f));
         }
         return b;

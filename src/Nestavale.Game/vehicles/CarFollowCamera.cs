@@ -14,7 +14,7 @@ public sealed class CarFollowCamera : Behaviour
 {
     public const string RigName = "CarCam";
 
-    VehicleController followedCar;
+    VehicleController? followedCar;
     bool placed;
 
     public float Distance = 7f;
@@ -27,10 +27,10 @@ public sealed class CarFollowCamera : Behaviour
     public float PositionDamping = 4f;
     public float RotationDamping = 8f;
     /// <summary>Optional: keeps the camera in front of walls between it and the car.</summary>
-    public CameraBumper bumper;
+    public CameraBumper? bumper;
 
     /// <summary>The car the camera follows (the vehicle controller's camera reference); a new car is picked up at once, not swept to.</summary>
-    public VehicleController FollowedCar
+    public VehicleController? FollowedCar
     {
         get => followedCar;
         set
@@ -41,12 +41,12 @@ public sealed class CarFollowCamera : Behaviour
         }
     }
 
-    /// <summary>The camera the rig carries, on child 0 of child 0.</summary>
-    public Platform.Camera RigCamera =>
+    /// <summary>The camera the rig carries, on child 0 of child 0; none on a rig without one.</summary>
+    public Platform.Camera? RigCamera =>
         Transform.ChildCount > 0 && Transform.GetChild(0).ChildCount > 0 ? Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>() : null;
 
     /// <summary>Builds the rig: this component on the root, a pivot as child 0, the camera as the pivot's child 0.</summary>
-    public static CarFollowCamera Build(string name = RigName, VehicleController car = null)
+    public static CarFollowCamera Build(string name = RigName, VehicleController? car = null)
     {
         var root = new SceneObject(name);
         var pivot = new SceneObject("Pivot", root.Transform);

@@ -18,11 +18,11 @@ public sealed class CarInput : Behaviour
     public const string BrakeButton = "Brake";
 
     /// <summary>The car these controls drive; found by its "Car" tag when empty.</summary>
-    public VehicleController car;
+    public VehicleController? car;
     /// <summary>The object whose buttons are read; empty means this object.</summary>
-    public SceneObject panel;
+    public SceneObject? panel;
 
-    Button accelerate, reverse, left, right, brake;
+    Button? accelerate, reverse, left, right, brake;
 
     protected override void Update()
     {
@@ -54,13 +54,13 @@ public sealed class CarInput : Behaviour
         c.Brake = false;
     }
 
-    bool Held(ref Button button, string name)
+    bool Held(ref Button? button, string name)
     {
         if (!button.IsAlive()) button = FindButton((panel.IsAlive() ? panel : Object).Transform, name);
         return button != null && button.IsHeld && button.Interactable;
     }
 
-    static Button FindButton(Transform under, string name)
+    static Button? FindButton(Transform under, string name)
     {
         for (int i = 0; i < under.ChildCount; i++)
         {
@@ -73,12 +73,12 @@ public sealed class CarInput : Behaviour
     }
 
     /// <summary>The car the player drives: an active car tagged "Car", the one under the player's control first.</summary>
-    public static VehicleController FindCar()
+    public static VehicleController? FindCar()
     {
-        VehicleController any = null;
+        VehicleController? any = null;
         foreach (var c in Scenes.FindAll<VehicleController>())
         {
-            if (c.Tag != "Car" || !c.IsActiveAndEnabled) continue;
+            if (c.Tag != Tags.Car || !c.IsActiveAndEnabled) continue;
             if (c.PlayerControlled) return c;
             any ??= c;
         }

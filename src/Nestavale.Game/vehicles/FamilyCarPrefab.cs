@@ -13,7 +13,6 @@ namespace Nestavale.Game.Vehicles;
 public static class FamilyCarPrefab
 {
     public const string Name = "FamilyCar";
-    public const string Tag = "Car";
     public const float Length = 4f;
     public const float Width = 1.8f;
     const float WheelRadius = 0.38f;
@@ -32,7 +31,7 @@ public static class FamilyCarPrefab
     public static SceneObject Build(Rgba? paint = null, string name = Name)
     {
         var colour = paint ?? DefaultPaint;
-        var root = new SceneObject(name) { Tag = Tag };
+        var root = new SceneObject(name) { Tag = Tags.Car };
         var body = root.Add<Rigidbody>();
         body.IsKinematic = false;
         body.UseGravity = false;
@@ -89,7 +88,7 @@ public static class FamilyCarPrefab
     static void Light(Transform parent, string name, Rgba colour, Vector3 at, Vector3 size)
     {
         var lamp = Props.Shape(parent, name, Shape.Box, colour, at, size);
-        lamp.Get<MeshRenderer>().Material.Unlit = true;
+        lamp.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     static void Seat(Transform parent, string name, Vector3 at)

@@ -46,15 +46,15 @@ public sealed class VehicleController : Behaviour
     /// <summary>Front wheel mounts: they turn about their local Y axis with the steering.</summary>
     public Transform[] steerPivots = [];
 
-    Rigidbody body;
+    Rigidbody? body;
     float wheelTurn;
     float steerShown;
 
     /// <summary>Speed along the car's forward axis; negative when reversing.</summary>
     public float Speed { get; private set; }
 
-    /// <summary>The car's rigid body.</summary>
-    public Rigidbody Body => body ??= Get<Rigidbody>();
+    /// <summary>The car's rigid body; none makes a car that stands still.</summary>
+    public Rigidbody? Body => body ??= Get<Rigidbody>();
 
     protected override void Awake() => ConfigureBody();
 

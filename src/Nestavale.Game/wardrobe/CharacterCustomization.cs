@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using Nestavale.Game.Ads;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
@@ -144,7 +147,7 @@ public sealed class CharacterCustomization : Behaviour
         Scenes.Load(SceneNames.ModeSelection);
     }
 
-    public void RateUs() => AddsCalling.Instance.ShowRating();
+    public void RateUs() => AddsCalling.Required.ShowRating();
 
     public void Ads() => ScreenGuards.Interstitial("No ads");
 

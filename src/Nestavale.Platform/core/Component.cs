@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Nestavale.Platform;
 
 /// <summary>A piece of behaviour or data attached to a <see cref="SceneObject"/>.</summary>
@@ -20,6 +22,9 @@ public abstract class Component
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => Object.GetInChildren<T>(includeInactive);
     public T? GetInParent<T>() where T : class => Object.GetInParent<T>();
 
+    /// <summary>The component of type <typeparamref name="T"/> on this object, which the scene's wiring guarantees; see <see cref="SceneObject.Require{T}"/>.</summary>
+    public T Require<T>() where T : class => Object.Require<T>();
+
     /// <summary>Removes a single component from its object.</summary>
     public static void Destroy(Component? c)
     {
@@ -33,8 +38,8 @@ public abstract class Component
 public static class LifeExtensions
 {
     /// <summary>False for null and for destroyed objects and components.</summary>
-    public static bool IsAlive(this Component? c) => c is not null && !c.Destroyed;
+    public static bool IsAlive([NotNullWhen(true)] this Component? c) => c is not null && !c.Destroyed;
 
     /// <summary>False for null and for destroyed objects.</summary>
-    public static bool IsAlive(this SceneObject? o) => o is not null && !o.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] this SceneObject? o) => o is not null && !o.IsDestroyed;
 }

@@ -53,7 +53,7 @@ public sealed class Engine : IDisposable
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
-        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger);
+        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
@@ -65,7 +65,8 @@ public sealed class Engine : IDisposable
 
     /// <summary>The running engine, or null.</summary>
     public static Engine? Current => current is { disposed: false } ? current : null;
-    internal static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
+    /// <summary>The running engine, for code that only runs inside one; throws when none is running.</summary>
+    public static Engine Require() => Current ?? throw new InvalidOperationException("No engine is running.");
 
     public EngineOptions Options { get; }
     public Logger Logger { get; }
@@ -146,6 +147,7 @@ public sealed class Engine : IDisposable
         // 6. scene loads
         Scenes.ProcessLoads();
         Scenes.Compact();
+        Ui.EndFrame();
         Settings.SaveIfDirty();
     }
 

@@ -13,8 +13,13 @@ public class SceneEvent
     public int RuntimeCount => runtime.Count;
 
     /// <summary>Wires a listener as the scene editor would; <see cref="RemoveAllListeners"/> leaves it.</summary>
-    public void AddPersistent(Action listener) => persistent.Add(listener);
-    public void AddListener(Action listener) => runtime.Add(listener);
+    /// <remarks>
+    /// An event with no listeners is normal (a hold button acts on press and release only) and
+    /// fires quietly. An empty listener is refused here, where the wiring is wrong, rather than
+    /// failing on every press.
+    /// </remarks>
+    public void AddPersistent(Action listener) => persistent.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
+    public void AddListener(Action listener) => runtime.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
     public void RemoveListener(Action listener) => runtime.Remove(listener);
     /// <summary>Removes the run-time listeners only.</summary>
     public void RemoveAllListeners() => runtime.Clear();
@@ -41,8 +46,8 @@ public class SceneEvent<T>
     readonly List<Action<T>> persistent = new();
     readonly List<Action<T>> runtime = new();
 
-    public void AddPersistent(Action<T> listener) => persistent.Add(listener);
-    public void AddListener(Action<T> listener) => runtime.Add(listener);
+    public void AddPersistent(Action<T> listener) => persistent.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
+    public void AddListener(Action<T> listener) => runtime.Add(listener ?? throw new ArgumentNullException(nameof(listener)));
     public void RemoveListener(Action<T> listener) => runtime.Remove(listener);
     public void RemoveAllListeners() => runtime.Clear();
 

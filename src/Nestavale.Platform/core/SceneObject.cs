@@ -21,7 +21,7 @@ public sealed class SceneObject
     }
 
     public string Name { get; set; }
-    public string Tag { get; set; } = "Untagged";
+    public string Tag { get; set; } = EngineTags.Untagged;
     public int Layer { get; set; }
     public Transform Transform { get; }
     public Scene Scene { get; private set; }
@@ -70,6 +70,13 @@ public sealed class SceneObject
         foreach (var c in components) if (c is T t && c.IsAlive()) return t;
         return null;
     }
+
+    /// <summary>
+    /// The component of type <typeparamref name="T"/> that the scene's wiring puts on this object;
+    /// an object without one is a broken scene, reported by name rather than as a null reference later.
+    /// </summary>
+    public T Require<T>() where T : class =>
+        Get<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {

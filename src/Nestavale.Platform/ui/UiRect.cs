@@ -75,12 +75,3 @@ public sealed class UiRect : Behaviour
         }
     }
 }
-
-/// <summary>The root of a screen-space UI; higher <see cref="SortOrder"/> draws on top.</summary>
-public sealed class Canvas : Behaviour
-{
-    public int SortOrder { get; set; }
-
-    protected override void OnEnable() => Engine.Require().Ui.AddCanvas(this);
-    protected override void OnDisable() => Engine.Require().Ui.RemoveCanvas(this);
-}

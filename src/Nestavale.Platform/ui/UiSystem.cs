@@ -5,16 +5,27 @@ namespace Nestavale.Platform;
 /// <summary>
 /// Lays out the canvases and routes the pointer and the keyboard to buttons. A click goes to
 /// the topmost element under the pointer that catches it; a panel over a button blocks it.
+/// A key with a button of its own (<see cref="Button.Shortcut"/>) presses that button; Tab and
+/// the arrow keys move the keyboard focus, and Enter or Space press the focused button. The focus
+/// only ever rests on a menu's buttons: those of the topmost open <see cref="MenuPanel"/>, or with
+/// none open, any button not on a <see cref="Canvas.Hud"/> canvas; nothing may cover it.
 /// </summary>
 public sealed class UiSystem
 {
     readonly List<Canvas> canvases = new();
     readonly List<Button> buttons = new();
+    readonly List<MenuPanel> menus = new();
+    // reused for every focus move, so holding an arrow key allocates nothing
+    readonly List<Button> focusable = new();
+    readonly List<ScreenRect> focusRects = new();
     readonly Queue<(Vector2 at, int kind)> pointerEvents = new();
     Button? pressed;
     // buttons held down by keys, each with its key: walking and turning are held together
     readonly List<(Button button, Key key)> keyHeld = new();
     bool pointerDown;
+    // where the focused button was last seen, and whether its loss is still to be handed on
+    Vector2 focusAt;
+    bool handFocusOn;
 
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
@@ -22,9 +33,18 @@ public sealed class UiSystem
     public float ScaleFactor { get; private set; } = 1f;
     public long LayoutStamp { get; private set; }
     public Vector2 Pointer { get; private set; } = new(-1, -1);
-    /// <summary>The button that Enter or Space presses; moved with Tab and the arrow keys.</summary>
+    /// <summary>
+    /// The button that Enter or Space presses; moved with Tab and the arrow keys. When it goes
+    /// away (switched off, destroyed, no longer pressable, covered, outside the topmost menu), the
+    /// focus passes by the end of the frame to the nearest button it may rest on, if there is one.
+    /// </summary>
     public Button? Focused { get; private set; }
     public IReadOnlyList<Canvas> Canvases => canvases;
+    /// <summary>
+    /// The glyph advances texts are fitted with: the stored table of the UI font, unless the host
+    /// draws with another font and hands in that font's own.
+    /// </summary>
+    public GlyphAdvances TextMetrics { get; set; } = GlyphAdvances.UiFont;
 
     public void SetScreenSize(int width, int height)
     {
@@ -40,11 +60,13 @@ public sealed class UiSystem
 
     internal void AddCanvas(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); SortCanvases(); }
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
+    internal void AddMenu(MenuPanel m) { if (!menus.Contains(m)) menus.Add(m); }
+    internal void RemoveMenu(MenuPanel m) => menus.Remove(m);
     internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }
     internal void RemoveButton(Button b)
     {
         buttons.Remove(b);
-        if (Focused == b) Focused = null;
+        if (Focused == b) LoseFocus();
         if (pressed == b) pressed = null;
         ForgetKeyHold(b);
     }
@@ -61,9 +83,20 @@ public sealed class UiSystem
         pressed = null;
         keyHeld.Clear();
         Focused = null;
+        handFocusOn = false;
     }
 
     internal void BeginFrame() => LayoutStamp++;
+
+    /// <summary>
+    /// After the frame's updates: the layout is taken afresh, as the host draws it, and a focus
+    /// lost this frame is handed on now, so the ring moves with the button that replaced it.
+    /// </summary>
+    internal void EndFrame()
+    {
+        LayoutStamp++;
+        KeepFocus();
+    }
 
     /// <summary>Step 1 of the frame: pointer and keyboard reach the buttons.</summary>
     internal void Process(InputState input)
@@ -116,6 +149,7 @@ public sealed class UiSystem
 
     void ProcessKeys(InputState input)
     {
+        KeepFocus();
         for (int i = keyHeld.Count - 1; i >= 0; i--)
         {
             if (i >= keyHeld.Count) continue;
@@ -126,7 +160,7 @@ public sealed class UiSystem
         for (var k = Key.Escape; k < Key.Count; k++)
         {
             if (!input.WentDown(k)) continue;
-            if (k is Key.Enter or Key.Space && Focused != null && Focused.Interactable && IsReachable(Focused))
+            if (k is Key.Enter or Key.Space && Focused != null)
             {
                 PressByKey(Focused, k);
                 continue;
@@ -176,17 +210,88 @@ public sealed class UiSystem
         return ButtonAt(r.Rect.Center) == b;
     }
 
-    void MoveFocus(Vector2 dir, int cycle)
+    /// <summary>
+    /// The open menu the keyboard focus is kept inside: of the open <see cref="MenuPanel"/>s, the
+    /// one drawn last. Null when none is open.
+    /// </summary>
+    public MenuPanel? TopMenu
     {
-        var candidates = new List<Button>();
-        foreach (var b in buttons) if (b.Interactable && b.IsActiveAndEnabled && IsReachable(b)) candidates.Add(b);
-        if (candidates.Count == 0) { Focused = null; return; }
-        candidates.Sort((a, b) =>
+        get
         {
-            var ra = a.Get<UiRect>()!.Rect.Center; var rb = b.Get<UiRect>()!.Rect.Center;
+            MenuPanel? top = null;
+            foreach (var m in menus)
+            {
+                if (!m.IsActiveAndEnabled || m.GetInParent<Canvas>() is not { IsActiveAndEnabled: true }) continue;
+                if (top is null || DrawsAbove(m, top)) top = m;
+            }
+            return top;
+        }
+    }
+
+    /// <summary>Whether the keyboard focus may rest on the button now.</summary>
+    public bool CanFocus(Button b) => CanFocus(b, TopMenu);
+
+    bool CanFocus(Button b, MenuPanel? top)
+    {
+        if (!b.IsAlive() || !b.Interactable || !b.IsActiveAndEnabled) return false;
+        if (b.GetInParent<Canvas>() is not { Hud: false }) return false;
+        if (top != null && b.GetInParent<MenuPanel>() != top) return false;
+        return IsReachable(b);
+    }
+
+    void LoseFocus()
+    {
+        Focused = null;
+        handFocusOn = true;
+    }
+
+    /// <summary>
+    /// Checked before the keys are read and at the end of every frame: a focused button that may
+    /// no longer hold the focus hands it to the nearest one that may, so a keyboard player is
+    /// never left without one (pressing the sound button swaps it for its twin in the same place).
+    /// </summary>
+    void KeepFocus()
+    {
+        if (Focused != null && !CanFocus(Focused)) LoseFocus();
+        if (Focused is null && handFocusOn)
+        {
+            handFocusOn = false;
+            Focused = NearestTo(focusAt, Focusable());
+        }
+        if (Focused != null) focusAt = Focused.Require<UiRect>().Rect.Center;
+    }
+
+    /// <summary>Every button the focus may rest on now, in reading order (by rows, then left to right).</summary>
+    List<Button> Focusable()
+    {
+        focusable.Clear();
+        var top = TopMenu;
+        foreach (var b in buttons) if (CanFocus(b, top)) focusable.Add(b);
+        focusable.Sort(static (a, b) =>
+        {
+            var ra = a.Require<UiRect>().Rect.Center; var rb = b.Require<UiRect>().Rect.Center;
             int byRow = MathF.Round(ra.Y / 40).CompareTo(MathF.Round(rb.Y / 40));
             return byRow != 0 ? byRow : ra.X.CompareTo(rb.X);
         });
+        return focusable;
+    }
+
+    static Button? NearestTo(Vector2 point, List<Button> candidates)
+    {
+        Button? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var c in candidates)
+        {
+            float d = Vector2.DistanceSquared(c.Require<UiRect>().Rect.Center, point);
+            if (d < bestDistance) { bestDistance = d; best = c; }
+        }
+        return best;
+    }
+
+    void MoveFocus(Vector2 dir, int cycle)
+    {
+        var candidates = Focusable();
+        if (candidates.Count == 0) { Focused = null; return; }
         if (Focused is null || !candidates.Contains(Focused)) { Focused = candidates[0]; return; }
         if (cycle != 0)
         {
@@ -194,20 +299,46 @@ public sealed class UiSystem
             Focused = candidates[(i + cycle + candidates.Count) % candidates.Count];
             return;
         }
-        var from = Focused.Get<UiRect>()!.Rect.Center;
-        Button? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var c in candidates)
+        focusRects.Clear();
+        foreach (var c in candidates) focusRects.Add(c.Require<UiRect>().Rect);
+        int next = FocusNavigation.Pick(Focused.Require<UiRect>().Rect, dir, focusRects);
+        if (next >= 0) Focused = candidates[next];
+        focusAt = Focused.Require<UiRect>().Rect.Center;
+    }
+
+    /// <summary>Whether <paramref name="a"/> is drawn over <paramref name="b"/>: a higher canvas, else later in its canvas's tree.</summary>
+    bool DrawsAbove(Component a, Component b)
+    {
+        var ca = a.GetInParent<Canvas>();
+        var cb = b.GetInParent<Canvas>();
+        if (ca != cb)
         {
-            if (c == Focused) continue;
-            var d = c.Get<UiRect>()!.Rect.Center - from;
-            float along = Vector2.Dot(d, dir);
-            if (along <= 1f) continue;
-            float across = MathF.Abs(dir.X != 0 ? d.Y : d.X);
-            float score = along + across * 2f;
-            if (score < bestScore) { bestScore = score; best = c; }
+            // the order the canvases draw in, which is also the order clicks are tested in reverse
+            int ia = ca is null ? -1 : canvases.IndexOf(ca), ib = cb is null ? -1 : canvases.IndexOf(cb);
+            return ia > ib;
         }
-        if (best != null) Focused = best;
+        return CompareTreeOrder(a.Transform, b.Transform) > 0;
+    }
+
+    /// <summary>Orders two objects as their tree is drawn: depth first, a parent before its children, siblings in turn.</summary>
+    static int CompareTreeOrder(Transform a, Transform b)
+    {
+        if (a == b) return 0;
+        int depthA = Depth(a), depthB = Depth(b);
+        Transform x = a, y = b;
+        for (int d = depthA; d > depthB; d--) x = x.Parent!;
+        for (int d = depthB; d > depthA; d--) y = y.Parent!;
+        // one holds the other: the one further down the tree is drawn later
+        if (x == y) return depthA.CompareTo(depthB);
+        while (x.Parent != y.Parent) { x = x.Parent!; y = y.Parent!; }
+        return x.SiblingIndex.CompareTo(y.SiblingIndex);
+    }
+
+    static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p != null; p = p.Parent) d++;
+        return d;
     }
 
     /// <summary>The button that a click at <paramref name="point"/> would reach, if any.</summary>

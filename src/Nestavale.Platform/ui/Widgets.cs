@@ -1,7 +1,5 @@
 namespace Nestavale.Platform;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>A filled rectangle: flat colour, rounded corners, an optional icon, a fill amount.</summary>
 public sealed class Image : Behaviour
 {
@@ -22,21 +20,6 @@ public sealed class Image : Behaviour
     public bool RaycastTarget { get; set; } = true;
     /// <summary>Turn of the sprite about its centre, in degrees clockwise on screen (pointers, arrows).</summary>
     public float Rotation { get; set; }
-}
-
-/// <summary>A line of text. A localized label shows its term in the current language.</summary>
-public sealed class Label : Behaviour
-{
-    public string Text { get; set; } = "";
-    /// <summary>When true, <see cref="Text"/> is a term looked up in the localization table.</summary>
-    public bool Localize { get; set; } = true;
-    public float Size { get; set; } = 28f;
-    public Rgba Color { get; set; } = Rgba.White;
-    public TextAlign Align { get; set; } = TextAlign.Center;
-    public Rgba ShadowColor { get; set; } = Rgba.Clear;
-
-    /// <summary>The text as the player sees it now.</summary>
-    public string Shown => Localize ? Engine.Require().Localization.Translate(Text) : Text;
 }
 
 /// <summary>

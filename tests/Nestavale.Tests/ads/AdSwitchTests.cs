@@ -20,7 +20,7 @@ public class AdSwitchTests
         using var rig = new AnalyticsRig(() => new SceneObject("Ads").Add<AddsCalling>(), settings: settings);
         rig.Step();
 
-        Assert.Equal(removed, AddsCalling.Instance.NoAdsPurchased());
+        Assert.Equal(removed, AddsCalling.Instance!.NoAdsPurchased());
     }
 
     [Fact]
@@ -28,12 +28,12 @@ public class AdSwitchTests
     {
         using var rig = new AnalyticsRig(() => new SceneObject("Ads").Add<AddsCalling>());
         rig.Step();
-        Assert.False(AddsCalling.Instance.NoAdsPurchased());
+        Assert.False(AddsCalling.Instance!.NoAdsPurchased());
 
         Settings.Set("adspur", 1);
-        Assert.True(AddsCalling.Instance.NoAdsPurchased());
+        Assert.True(AddsCalling.Instance!.NoAdsPurchased());
         Settings.Set("adspur", 0);
-        Assert.False(AddsCalling.Instance.NoAdsPurchased());
+        Assert.False(AddsCalling.Instance!.NoAdsPurchased());
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class AdSwitchTests
         });
         rig.Step();
 
-        AddsCalling.Instance.GoogleAnalytic("All_Ads Failed: 1");
+        AddsCalling.Instance!.GoogleAnalytic("All_Ads Failed: 1");
 
         Assert.Equal("All_Ads+Failed%3a+1", rig.Hits.NextValue("cd"));
         Assert.DoesNotContain("Analytics Error", rig.InfoLines);
@@ -82,7 +82,7 @@ public class AdSwitchTests
         using var rig = new AnalyticsRig(() => new SceneObject("Ads").Add<AddsCalling>());
         rig.Step();
 
-        AddsCalling.Instance.GoogleAnalytic("RU");
+        AddsCalling.Instance!.GoogleAnalytic("RU");
 
         Assert.Contains(rig.Engine.Logger.Lines, l => l is { Level: LogLevel.Info, Text: "Analytics Error" });
         Assert.Equal(0, rig.Engine.Http.InFlight);

@@ -23,7 +23,7 @@ public class HitRequestTests
         using var rig = Sender();
         rig.Step();
 
-        GoogleAnalytics.Instance.LogScreen("Mod SelectionV16");
+        GoogleAnalytics.Instance!.LogScreen("Mod SelectionV16");
 
         Assert.Equal("/collect?" + Identity("appview") + "&cd=Mod+SelectionV16&qt=2500&z=185", rig.Hits.Next());
     }
@@ -34,7 +34,7 @@ public class HitRequestTests
         using var rig = Sender();
         rig.Step();
 
-        GoogleAnalytics.Instance.LogEvent("Ads & more", "Shown: rewarded");
+        GoogleAnalytics.Instance!.LogEvent("Ads & more", "Shown: rewarded");
 
         Assert.Equal("/collect?" + Identity("event") + "&ec=Ads+%26+more&ea=Shown%3a+rewarded&qt=2500&z=185", rig.Hits.Next());
     }
@@ -50,7 +50,7 @@ public class HitRequestTests
         using var rig = Sender();
         rig.Step();
 
-        GoogleAnalytics.Instance.LogScreen(title!);
+        GoogleAnalytics.Instance!.LogScreen(title);
 
         Assert.Equal(cd, rig.Hits.NextValue("cd"));
     }
@@ -61,10 +61,10 @@ public class HitRequestTests
         using var rig = Sender();
         rig.Step();
 
-        GoogleAnalytics.Instance.LogScreen("RU");
+        GoogleAnalytics.Instance!.LogScreen("RU");
         var first = rig.Hits.Next();
         rig.Step(30);
-        GoogleAnalytics.Instance.LogScreen("RU");
+        GoogleAnalytics.Instance!.LogScreen("RU");
 
         Assert.Equal(first, rig.Hits.Next());
     }
@@ -86,7 +86,7 @@ public class HitRequestTests
         }, amazonAds: amazonAds, deviceId: DeviceId);
         rig.Step();
 
-        GoogleAnalytics.Instance.LogScreen("Main Menu");
+        GoogleAnalytics.Instance!.LogScreen("Main Menu");
 
         var (tid, av) = keepsSceneValues ? ("UA-55555555-5", "1.16-amazon") : (AddIds.propertyID, "16");
         Assert.Equal(
@@ -104,11 +104,11 @@ public class HitRequestTests
             var twin = new SceneObject("Promo").Add<GoogleAnalytics_Android>();
             twin.bundleID = "com.quorvik.nest-avale";
             twin.appName = "Nest & Vale: Baby's day";
-            twin.appVersion = null!;
+            twin.appVersion = null;
         }, deviceId: DeviceId);
         rig.Step();
 
-        GoogleAnalytics_Android.Instance.LogScreen("Promo");
+        GoogleAnalytics_Android.Instance!.LogScreen("Promo");
 
         Assert.Equal(
             $"/collect?v=1&ul=en-us&t=appview&sr=1920x1080&an=Nest+%26+Vale%3a+Baby%27s+day&a=448166238&tid={Config.Get("androidPropertyID")}" +

@@ -17,7 +17,7 @@ public class HitsAtExitTests
         using var rig = new AnalyticsRig(() => new SceneObject("Analytics").Add<GoogleAnalytics>(), endpoint: slow.Endpoint);
         rig.Step();
 
-        GoogleAnalytics.Instance.LogScreen("Level 3 Completed V16");
+        GoogleAnalytics.Instance!.LogScreen("Level 3 Completed V16");
         rig.Engine.Dispose();
 
         Assert.Equal("Level+3+Completed+V16", slow.NextValue("cd"));
@@ -35,8 +35,8 @@ public class HitsAtExitTests
             int port = ((IPEndPoint)silent.LocalEndpoint).Port;
             using var rig = new AnalyticsRig(() => new SceneObject("Analytics").Add<GoogleAnalytics>(), endpoint: $"http://127.0.0.1:{port}");
             rig.Step();
-            GoogleAnalytics.Instance.LogScreen("Main Menu");
-            GoogleAnalytics.Instance.LogScreen("Level 1 Completed V16");
+            GoogleAnalytics.Instance!.LogScreen("Main Menu");
+            GoogleAnalytics.Instance!.LogScreen("Level 1 Completed V16");
 
             var clock = Stopwatch.StartNew();
             rig.Engine.Dispose();

@@ -42,7 +42,7 @@ public class NameFilterTests
         using var rig = FrontAndSender();
         rig.Step();
 
-        DOAnalytics.Instance.LogScreen(name);
+        DOAnalytics.Instance!.LogScreen(name);
 
         Assert.Equal(filtered, rig.Hits.NextValue("cd"));
         Assert.Equal(filtered, rig.InfoLines.Last());
@@ -55,7 +55,7 @@ public class NameFilterTests
         rig.Step();
         int lines = rig.Engine.Logger.Lines.Count;
 
-        Assert.Throws<NullReferenceException>(() => DOAnalytics.Instance.LogScreen("Main Menu"));
+        Assert.Throws<InvalidOperationException>(() => DOAnalytics.Instance!.LogScreen("Main Menu"));
 
         Assert.Equal(lines, rig.Engine.Logger.Lines.Count);
         Assert.Equal(0, rig.Engine.Http.InFlight);
@@ -68,7 +68,7 @@ public class NameFilterTests
         rig.Step();
         int lines = rig.Engine.Logger.Lines.Count;
 
-        Assert.ThrowsAny<Exception>(() => DOAnalytics.Instance.LogScreen(null!));
+        Assert.ThrowsAny<Exception>(() => DOAnalytics.Instance!.LogScreen(null!));
 
         Assert.Equal(lines, rig.Engine.Logger.Lines.Count);
         Assert.Equal(0, rig.Engine.Http.InFlight);

@@ -15,12 +15,12 @@ public class StoreTwinTests
         _ => on.Add<GoogleAnalytics_iOS>(),
     };
 
-    static AnalyticsSender Slot(string store) => store switch
+    static AnalyticsSender Slot(string store) => (store switch
     {
         "Android" => GoogleAnalytics_Android.Instance,
         "Amazon" => GoogleAnalytics_Amazon.Instance,
-        _ => GoogleAnalytics_iOS.Instance,
-    };
+        _ => (AnalyticsSender?)GoogleAnalytics_iOS.Instance,
+    }) ?? throw new Xunit.Sdk.XunitException($"no {store} sender is alive");
 
     static string PropertyKey(string store) => store switch
     {
@@ -68,7 +68,7 @@ public class StoreTwinTests
 
         Settings.Set("AmazonAds", 1);
         rig.Step(240);
-        GoogleAnalytics_Android.Instance.LogScreen("Promo");
+        GoogleAnalytics_Android.Instance!.LogScreen("Promo");
 
         Assert.Equal(Config.Get("androidPropertyID"), rig.Hits.NextValue("tid"));
     }

@@ -11,6 +11,6 @@ public sealed class UpdateCounter : Behaviour
     protected override void Update()
     {
         Updates++;
-        GoogleAnalytics.Instance.LogScreen("Frame " + Updates);
+        GoogleAnalytics.Instance!.LogScreen("Frame " + Updates);
     }
 }

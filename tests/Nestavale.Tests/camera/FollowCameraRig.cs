@@ -26,7 +26,7 @@ public sealed class FollowCameraRig : IDisposable
             body.Add<BoxCollider>();
             if (withRig) Target.Add<RigDescriptor>();
 
-            var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
+            var camObj = new SceneObject("Main Camera") { Tag = EngineTags.MainCamera };
             camObj.Transform.Position = new Vector3(0, 4, -8);
             camObj.Add<Camera>();
             Bumper = camObj.Add<CameraBumper>();
@@ -37,6 +37,7 @@ public sealed class FollowCameraRig : IDisposable
         engine.Engine.Start("S");
     }
 
+    // set by the scene as the engine starts it, before the constructor returns
     public SceneObject Target { get; private set; } = null!;
     public CameraBumper Bumper { get; private set; } = null!;
     public SmoothCameraAdvanced Follow { get; private set; } = null!;

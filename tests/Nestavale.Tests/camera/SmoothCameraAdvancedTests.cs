@@ -211,7 +211,7 @@ public class SmoothCameraAdvancedTests
 
         using var e = new Harness.BareEngine().Scene("S", () =>
         {
-            var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+            var cam = new SceneObject("Main Camera") { Tag = EngineTags.MainCamera };
             cam.Add<Camera>();
         });
         e.Engine.Start("S");

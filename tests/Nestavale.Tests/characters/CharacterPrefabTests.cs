@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
@@ -55,7 +56,7 @@ public class CharacterPrefabTests
         b.Diaper.SetActive(false);
         b.Body.SetActive(false);
         b.Pajama.SetActive(true);
-        b.Animator.SetBool(CharacterRig.Cry, true);
+        b.Animator.SetBool(AnimParams.Cry, true);
         stage.Seconds(0.5f);
         var sleeve = b.Pajama.Transform.Find("SleeveL")!;
         Matrix4x4.Invert(b.Skeleton[Joint.UpperArmL].LocalToWorld, out var toArm);
@@ -72,13 +73,13 @@ public class CharacterPrefabTests
         Assert.True(Shown("SmileL"));
         Assert.False(Shown("Wail"));
 
-        b.Animator.SetBool(CharacterRig.Cry, true);
+        b.Animator.SetBool(AnimParams.Cry, true);
         stage.Frames(1);
         Assert.Equal("Cry", b.Rig.Pose);
         Assert.True(Shown("Wail") && Shown("TearL") && !Shown("SmileL"));
 
-        b.Animator.SetBool(CharacterRig.Cry, false);
-        b.Animator.SetBool(CharacterRig.Sick, true);
+        b.Animator.SetBool(AnimParams.Cry, false);
+        b.Animator.SetBool(AnimParams.Sick, true);
         stage.Frames(1);
         Assert.Equal("Sick", b.Rig.Pose);
         Assert.True(Shown("Pout") && !Shown("Wail") && !Shown("SmileL"));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
@@ -19,7 +20,7 @@ public class CharacterRigTests
         Assert.True(m.Rig.LegSwing < 0.01f);
         Assert.True(ThighPitch(m) < 5f);
 
-        m.Animator.SetBool(CharacterRig.Walk, true);
+        m.Animator.SetBool(AnimParams.Walk, true);
         stage.Frames(1);
         Assert.Equal("Walk", m.Rig.Pose);
         // one frame into the blend the swing has started but is far from full
@@ -33,7 +34,7 @@ public class CharacterRigTests
         Assert.InRange(m.Rig.LegSwing, 24f, 26.5f);
         Assert.True(widest > 18f, $"the thigh swung only {widest} degrees");
 
-        m.Animator.SetBool(CharacterRig.Walk, false);
+        m.Animator.SetBool(AnimParams.Walk, false);
         stage.Frames(3);
         Assert.InRange(m.Rig.LegSwing, 5f, 24f);
         stage.Seconds(1f);
@@ -83,19 +84,19 @@ public class CharacterRigTests
     {
         using var stage = CharacterStage.Of(() => MotherPrefab.Build(null, new Vector3(2f, 0f, -1f), 30f), out var m);
         var start = m.Root.Transform.Position;
-        m.Animator.SetBool(CharacterRig.Walk, true);
+        m.Animator.SetBool(AnimParams.Walk, true);
         stage.Seconds(0.3f);
         var thigh = m.Skeleton[Joint.ThighL].LocalRotation;
         float swing = m.Rig.LegSwing;
 
         stage.Engine.Time.Scale = 0f;
-        m.Animator.SetBool(CharacterRig.Walk, false);
+        m.Animator.SetBool(AnimParams.Walk, false);
         stage.Seconds(0.5f);
         Assert.Equal(thigh, m.Skeleton[Joint.ThighL].LocalRotation);
         Assert.Equal(swing, m.Rig.LegSwing);
 
         stage.Engine.Time.Scale = 1f;
-        m.Animator.SetBool(CharacterRig.Walk, true);
+        m.Animator.SetBool(AnimParams.Walk, true);
         stage.Seconds(2f);
         Assert.NotEqual(thigh, m.Skeleton[Joint.ThighL].LocalRotation);
         Assert.Equal(start, m.Root.Transform.Position);
@@ -126,8 +127,8 @@ public class CharacterRigTests
 
         void Act(int type)
         {
-            mother.Animator.SetBool(CharacterRig.Action, true);
-            mother.Animator.SetInteger(CharacterRig.ActionType, type);
+            mother.Animator.SetBool(AnimParams.Action, true);
+            mother.Animator.SetInteger(AnimParams.ActionType, type);
             stage.Seconds(1f);
         }
 
@@ -144,19 +145,19 @@ public class CharacterRigTests
         var thinking = Landmarks(mother);
         Assert.True(thinking.HandR.Y > thinking.Shoulder.Y && Vector3.Distance(thinking.HandR, thinking.Head) < 0.3f, $"thinking: a hand up at the chin ({thinking.HandR} against {thinking.Head})");
 
-        mother.Animator.SetBool(CharacterRig.Action, false);
-        mother.Animator.SetBool(CharacterRig.IsWalker, true);
+        mother.Animator.SetBool(AnimParams.Action, false);
+        mother.Animator.SetBool(AnimParams.IsWalker, true);
         stage.Seconds(1f);
         var pushing = Landmarks(mother);
         Assert.True(pushing.HandL.Z > 0.3f && pushing.HandR.Z > 0.3f, "pushing the pram: both hands ahead");
 
-        baby.Animator.SetBool(CharacterRig.Cry, true);
+        baby.Animator.SetBool(AnimParams.Cry, true);
         stage.Seconds(1f);
         var crying = Landmarks(baby);
         Assert.True(crying.HandL.Y > crying.Shoulder.Y && crying.HandR.Y > crying.Shoulder.Y, "crying: arms up");
 
-        baby.Animator.SetBool(CharacterRig.Cry, false);
-        baby.Animator.SetBool(CharacterRig.Sick, true);
+        baby.Animator.SetBool(AnimParams.Cry, false);
+        baby.Animator.SetBool(AnimParams.Sick, true);
         stage.Seconds(1f);
         var sick = Landmarks(baby);
         Assert.True(sick.Head.Y < babyStill.Head.Y - 0.02f && sick.Head.Z > babyStill.Head.Z + 0.02f, $"sick: the head hangs forward ({sick.Head} against {babyStill.Head})");

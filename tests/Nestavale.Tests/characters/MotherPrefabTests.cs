@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
@@ -88,7 +89,7 @@ public class MotherPrefabTests
         var shoeAtRest = Local(shoe, foot);
         Assert.True(shoe.Position.X < 0f && otherShoe.Position.X > 0f, "Shoes1 on the left foot, Shoes2 on the right");
 
-        m.Animator.SetBool(CharacterRig.Walk, true);
+        m.Animator.SetBool(AnimParams.Walk, true);
         var swung = new List<float>();
         for (int i = 0; i < 40; i++)
         {

@@ -24,7 +24,9 @@ public class LocalizationCoverageTests
         {
             game.Boot(scene);
             var labels = new List<Label>();
-            foreach (var root in game.Engine.Scenes.Active.Roots) root.GetAllInChildren(labels, includeInactive: true);
+            // the persistent objects too: notices shown above every screen carry texts of their own
+            foreach (var root in game.Engine.Scenes.Active.Roots.Concat(game.Engine.Scenes.Persistent.Roots))
+                root.GetAllInChildren(labels, includeInactive: true);
             Assert.NotEmpty(labels);
             foreach (var label in labels.Where(l => l.Localize))
                 foreach (var lang in game.Engine.Localization.Languages)

@@ -62,6 +62,21 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(differing >= width * height / 4, $"only {differing} pixels differ clearly from the most common colour: the frame is mostly empty");
     }
 
+    [Fact]
+    public void The_host_paints_an_icon_for_every_sprite_name_the_game_lists()
+    {
+        Directory.CreateDirectory(dataDir);
+        // the host's check scene puts every listed icon on screen, so both the painting at start
+        // and the drawing of each icon get their say
+        var (exitCode, stdout, stderr) = DesktopProcess.RunGameInWindow(
+            "--demo", "--screenshot", Path.Combine(dataDir, "icons.png"), "--frames", "2", "--data-dir", dataDir);
+
+        Assert.True(exitCode == 0, $"the desktop run failed with exit code {exitCode}:\n{stderr}\n{stdout}");
+        var lines = stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Equal("scene: HostTest", lines[^1]);
+        Assert.DoesNotContain(lines, l => l.Contains("has no drawing") || l.Contains("no icon named"));
+    }
+
     /// <summary>Decodes an 8-bit RGB or RGBA PNG into RGBA bytes.</summary>
     static (int Width, int Height, byte[] Rgba) ReadPng(string path)
     {

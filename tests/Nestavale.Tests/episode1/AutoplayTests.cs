@@ -31,7 +31,7 @@ public class AutoplayTests
         using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GamePlay);
-        var gm = GameManager.instance;
+        var gm = GameManager.instance!;
         var bot = game.Component<AutoplayBot>();
         float seconds = 0;
         while (!gm.gameWinDailog.ActiveSelf && seconds < GameManager.LevelTime)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
@@ -49,18 +50,18 @@ public class FollowAiTests
         });
         e.Engine.Start("S");
         e.Step();
-        Assert.Equal(walks, ai.anim.GetBool("Walk"));
+        Assert.Equal(walks, ai.anim.GetBool(AnimParams.Walk));
         Assert.Equal(target.Transform.Position, ai.agent.Destination);
 
         target.Transform.Position = new Vector3(5, 0, 0);
         e.Step();
         Assert.Equal(new Vector3(5, 0, 0), ai.agent.Destination);
-        Assert.True(ai.anim.GetBool("Walk"));
+        Assert.True(ai.anim.GetBool(AnimParams.Walk));
     }
 
     [Theory]
-    [InlineData("Player", true)]
-    [InlineData("Untagged", false)]
+    [InlineData(Tags.Player, true)]
+    [InlineData(EngineTags.Untagged, false)]
     public void The_mother_inside_its_trigger_stops_a_follower_and_leaving_lets_it_walk_on_slower(string tag, bool stops)
     {
         FollowAi ai = null!;

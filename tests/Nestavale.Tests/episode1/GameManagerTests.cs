@@ -79,7 +79,7 @@ public class WinningTests
         var first = f.Gm;
         f.Game.Press("WinRestart");
         f.Game.Until(() => GameManager.instance != first, 4f, "the level to restart");
-        GameManager.instance.LevelCompletefunction();
+        GameManager.instance!.LevelCompletefunction();
         Assert.Equal(600, f.Game.Setting(Keys.Points));
     }
 
@@ -102,7 +102,7 @@ public class WinningTests
             f.Game.Press("WinNext");
             f.Game.Until(() => GameManager.instance != first, 3f, "the next level");
             Assert.Equal(SceneNames.GamePlay, f.Game.Scene);
-            Assert.Equal(9, GameManager.instance.currentLevel);
+            Assert.Equal(9, GameManager.instance!.currentLevel);
         }
         using (var f = new LevelFixture(9))
         {
@@ -194,7 +194,7 @@ public class LeavingTests
             Assert.Same(first, GameManager.instance);
             f.Game.Seconds(0.2f);
             Assert.NotSame(first, GameManager.instance);
-            Assert.Equal(3, GameManager.instance.currentLevel);
+            Assert.Equal(3, GameManager.instance!.currentLevel);
         }
         using (var f = new LevelFixture(3, more: (Keys.CheckLanguage, 1)))
         {

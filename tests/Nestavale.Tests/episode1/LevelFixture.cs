@@ -19,7 +19,7 @@ public sealed class LevelFixture : IDisposable
 
     public GameHarness Game { get; }
     public int Level { get; }
-    public GameManager Gm => GameManager.instance;
+    public GameManager Gm => GameManager.instance ?? throw new Xunit.Sdk.XunitException("no level manager is running");
     public Transform LevelRoot => Gm.levels.Transform.GetChild(Level);
     public SceneObject Child(int k) => LevelRoot.GetChild(k).Object;
     public PlayerConditioner Player => PlayerConditioner.instance;

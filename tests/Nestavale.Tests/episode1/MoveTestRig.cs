@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Platform;
 
@@ -49,7 +50,7 @@ static class MoveTestRig
     /// <summary>The mother as the level scene makes her: body, body box, rig parameters and the walk.</summary>
     public static Move Player(Vector3 at, float yawDegrees = 0f)
     {
-        var o = new SceneObject("Player") { Tag = "Player" };
+        var o = new SceneObject("Player") { Tag = Tags.Player };
         o.Transform.Position = at;
         o.Transform.Rotation = Transform.Euler(0, yawDegrees, 0);
         o.Add<Rigidbody>();

@@ -27,27 +27,27 @@ public class MoveTests
         Assert.Equal(Vector3.Zero, move.Transform.Position);
 
         move.PlayerWalk(1);
-        Assert.True(move.anim.GetBool("Walk"));
+        Assert.True(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(2f, move.Transform.Position.X, 3);
         Assert.Equal(0f, move.Transform.Position.Z, 3);
         Assert.Equal(0f, move.Transform.Position.Y, 3);
 
         move.PlayerWalk(0);
-        Assert.False(move.anim.GetBool("Walk"));
+        Assert.False(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(2f, move.Transform.Position.X, 3);
 
         // a part-way input creeps without the walk animation
         move.PlayerWalk(0.5f);
-        Assert.False(move.anim.GetBool("Walk"));
+        Assert.False(move.anim!.GetBool(AnimParams.Walk));
         e.Step(50, Step);
         Assert.Equal(3f, move.Transform.Position.X, 3);
     }
 
     [Theory]
-    [InlineData(false, "Walk", "HoldWalk")]
-    [InlineData(true, "HoldWalk", "Walk")]
+    [InlineData(false, AnimParams.Walk, AnimParams.HoldWalk)]
+    [InlineData(true, AnimParams.HoldWalk, AnimParams.Walk)]
     public void Carrying_switches_the_walk_to_the_carrying_walk(bool holding, string played, string untouched)
     {
         Move move = null!;
@@ -60,10 +60,10 @@ public class MoveTests
         e.Engine.Start("S");
         e.Step(1, Step);
         move.PlayerWalk(1);
-        Assert.True(move.anim.GetBool(played));
-        Assert.False(move.anim.GetBool(untouched));
+        Assert.True(move.anim!.GetBool(played));
+        Assert.False(move.anim!.GetBool(untouched));
         move.PlayerWalk(0);
-        Assert.False(move.anim.GetBool(played));
+        Assert.False(move.anim!.GetBool(played));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class MoveTests
         else
         {
             Assert.Equal(height, move.Transform.Position.Y, 5);
-            Assert.Equal(Vector3.Zero, move.rb.Velocity);
+            Assert.Equal(Vector3.Zero, move.rb!.Velocity);
         }
     }
 
@@ -105,13 +105,13 @@ public class MoveTests
         move.PlayerWalk(1);
         e.Step(5, Step);
         Assert.Equal(0f, move.Transform.Position.Y, 5);
-        Assert.Equal(Vector3.Zero, move.rb.Velocity);
+        Assert.Equal(Vector3.Zero, move.rb!.Velocity);
 
         // her body box clears the floor's edge at z = 1.25
         for (int i = 0; i < 100 && move.Transform.Position.Z < 1.3f; i++) e.Step(1, Step);
-        float v0 = move.rb.Velocity.Y, y0 = move.Transform.Position.Y, z0 = move.Transform.Position.Z;
+        float v0 = move.rb!.Velocity.Y, y0 = move.Transform.Position.Y, z0 = move.Transform.Position.Z;
         e.Step(10, Step);
-        Assert.Equal(v0 - 9.81f * 10 * Step, move.rb.Velocity.Y, 2);
+        Assert.Equal(v0 - 9.81f * 10 * Step, move.rb!.Velocity.Y, 2);
         Assert.True(move.Transform.Position.Y < y0 - 0.15f);
         Assert.Equal(z0 + 0.4f, move.Transform.Position.Z, 3);
     }

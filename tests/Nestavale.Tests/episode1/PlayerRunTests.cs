@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
@@ -25,12 +26,12 @@ public class PlayerRunTests
         move.PlayerWalk(1);
 
         run.Hold(true);
-        Assert.True(move.anim.GetBool("IsRun"));
+        Assert.True(move.anim!.GetBool(AnimParams.IsRun));
         e.Step(50, 0.02f);
         Assert.Equal(4f, move.Transform.Position.Z, 3);
 
         run.Hold(false);
-        Assert.False(move.anim.GetBool("IsRun"));
+        Assert.False(move.anim!.GetBool(AnimParams.IsRun));
         e.Step(50, 0.02f);
         Assert.Equal(6f, move.Transform.Position.Z, 3);
     }

@@ -22,15 +22,15 @@ public class SpotTests
     }
 
     [Theory]
-    [InlineData("Action", "ActionBtn", true, false)]
-    [InlineData("EnterPoint", "DriveBtn", true, true)]
-    [InlineData("ActionContinue", "ActionContinueBtn", true, true)]
-    [InlineData("Untagged", "", false, false)]
+    [InlineData(Tags.Action, "ActionBtn", true, false)]
+    [InlineData(Tags.EnterPoint, "DriveBtn", true, true)]
+    [InlineData(Tags.ActionContinue, "ActionContinueBtn", true, true)]
+    [InlineData(EngineTags.Untagged, "", false, false)]
     public void Entering_a_spot_offers_its_button_and_leaving_takes_it_away(string tag, string button, bool remembered, bool rememberedOnLeaving)
     {
         using var f = new LevelFixture(0);
         var away = new Vector3(30, 0, 30);
-        var earlier = MakeSpot(f, "Earlier", "Action", away + new Vector3(-8, 0, 0));
+        var earlier = MakeSpot(f, "Earlier", Tags.Action, away + new Vector3(-8, 0, 0));
         f.PutMotherAt(earlier);
         f.PutMotherAt(away);
         Assert.Same(earlier, f.Player.CollInfo);
@@ -38,7 +38,7 @@ public class SpotTests
         f.PutMotherAt(spot);
         if (button.Length > 0) Assert.True(f.Game.Object(button).ActiveSelf);
         Assert.Same(remembered ? spot : earlier, f.Player.CollInfo);
-        if (tag == "ActionContinue")
+        if (tag == Tags.ActionContinue)
         {
             Assert.True(f.Gm.Baloon2.ActiveSelf);
             Assert.Equal("Press and Hold", f.Gm.Baloon2.Transform.GetChild(0).Object.Get<Label>()!.Text);
@@ -68,7 +68,7 @@ public class SpotTests
         f.PutMotherAt(f.Child(1));
         f.Game.Press("ActionBtn");
         Assert.True(f.Player.BabyChild.ActiveSelf);
-        Assert.True(f.Gm.anim.GetBool("Activity"));
+        Assert.True(f.Gm.anim.GetBool(AnimParams.Activity));
         Assert.Equal(Localization.Translate("Now take your baby Girl to the baby Cot"), f.Instruction);
         Assert.False(f.Child(1).ActiveSelf);
         Assert.Same(f.Child(2), arrow.Target);
@@ -94,12 +94,12 @@ public class SpotTests
         f.PutMotherAt(f.Child(1));
         Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
         f.Game.Seconds(3f);
-        Assert.True(f.Gm.anim.GetBool("Activity"));
-        Assert.Equal(1, f.Gm.anim.GetInteger("ActivityNo"));
+        Assert.True(f.Gm.anim.GetBool(AnimParams.Activity));
+        Assert.Equal(1, f.Gm.anim.GetInteger(AnimParams.ActivityNo));
         f.Game.Engine.Ui.LetGo();
         f.Game.Step();
         Assert.Equal(0f, f.Gm.ActionFill.FillAmount);
-        Assert.False(f.Gm.anim.GetBool("Activity"));
+        Assert.False(f.Gm.anim.GetBool(AnimParams.Activity));
 
         Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
         f.Game.Seconds(7f);
@@ -107,7 +107,7 @@ public class SpotTests
         f.Game.Step();
         Assert.True(f.Player.BreakFastPlate.ActiveSelf);
         Assert.False(f.Gm.ActionContinueBtn.ActiveSelf);
-        Assert.Equal(0, f.Gm.anim.GetInteger("ActivityNo"));
+        Assert.Equal(0, f.Gm.anim.GetInteger(AnimParams.ActivityNo));
         Assert.Equal(Localization.Translate("Now Take it and give to your son!"), f.Instruction);
         Assert.False(f.Gm.gameWinDailog.ActiveSelf);
     }

@@ -30,6 +30,7 @@ public class HudNavigationTests
             Step();
         }
 
+        // set by the scene as the engine starts it, before the constructor returns
         public Camera Eye { get; private set; } = null!;
         public HudNavigationElement Ahead { get; private set; } = null!;
         public HudNavigationElement Behind { get; private set; } = null!;
@@ -38,7 +39,7 @@ public class HudNavigationTests
 
         public void Step(int frames = 1) => engine.Step(frames);
 
-        public HudIndicator Of(HudNavigationElement e) => System.IndicatorFor(e);
+        public HudIndicator Of(HudNavigationElement e) => System.IndicatorFor(e) ?? throw new Xunit.Sdk.XunitException($"no indicator for {e.Name}");
 
         public static Camera NewCamera(string name, Vector3 at, float yaw)
         {
@@ -153,7 +154,7 @@ public class HudNavigationTests
         using var y = new Yard();
         y.Ahead.Enabled = false;
         y.Step();
-        Assert.Null(y.Of(y.Ahead));
+        Assert.Null(y.System.IndicatorFor(y.Ahead));
 
         y.Ahead.Enabled = true;
         y.Step();
@@ -162,7 +163,7 @@ public class HudNavigationTests
         // an element on a hidden object is not shown either
         y.Behind.Object.SetActive(false);
         y.Step();
-        Assert.Null(y.Of(y.Behind));
+        Assert.Null(y.System.IndicatorFor(y.Behind));
     }
 
     [Fact]
@@ -218,15 +219,17 @@ public class HudNavigationTests
         using var e = new BareEngine().Scene("S", () =>
         {
             var cam = Yard.NewCamera("Main Camera", Vector3.Zero, 0f);
-            cam.Object.Tag = "MainCamera";
+            cam.Object.Tag = EngineTags.MainCamera;
             early = Yard.Target("Park", new Vector3(0, 0, 30));
             sys = new SceneObject("hudsys").Add<HudNavigationSystem>();
         });
         e.Engine.Start("S");
         e.Step();
         // with no camera given, the scene's main camera is used
-        Assert.Equal("Main Camera", sys.PlayerCamera!.Name);
-        Assert.True(sys.IndicatorFor(early).OnScreen);
-        Assert.Equal("30 m", sys.IndicatorFor(early).MarkerDistance.Text);
+        Assert.Equal("Main Camera", sys.PlayerCamera?.Name);
+        var shown = sys.IndicatorFor(early);
+        Assert.NotNull(shown);
+        Assert.True(shown.OnScreen);
+        Assert.Equal("30 m", shown.MarkerDistance.Text);
     }
 }

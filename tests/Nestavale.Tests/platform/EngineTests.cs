@@ -335,4 +335,17 @@ public class SceneEventTests
         Assert.Equal(["got 7"], calls);
         Assert.Contains(e.Engine.Logger.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("boom"));
     }
+
+    [Fact]
+    public void An_event_without_listeners_fires_quietly_and_an_empty_listener_is_refused_where_it_is_wired()
+    {
+        using var e = new BareEngine();
+        var ev = new SceneEvent();
+        ev.Invoke();
+        Assert.Throws<ArgumentNullException>(() => ev.AddPersistent(null!));
+        Assert.Throws<ArgumentNullException>(() => ev.AddListener(null!));
+        Assert.Throws<ArgumentNullException>(() => new SceneEvent<int>().AddPersistent(null!));
+        ev.Invoke();
+        Assert.DoesNotContain(e.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
+    }
 }

@@ -68,7 +68,7 @@ public class LevelGridTests
         Assert.Equal(SceneNames.LevelSelection, game.Scene);
         game.Seconds(0.15f);
         Assert.Equal(SceneNames.GamePlay, game.Scene);
-        Assert.Equal(3, Nestavale.Game.Episode1.GameManager.instance.currentLevel);
+        Assert.Equal(3, Nestavale.Game.Episode1.GameManager.instance!.currentLevel);
     }
 
     [Theory]

@@ -83,6 +83,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_sound_buttons_switch_back_and_forth_without_an_error()
+    {
+        using var game = new GameHarness().WithSettings((Keys.CheckLanguage, 1), (Keys.Volume, 1)).Boot(SceneNames.MainMenu);
+        game.Press("SoundOff");
+        game.Press("SoundOn");
+        Assert.Equal(1, game.Setting(Keys.Volume));
+        Assert.True(game.Shown("SoundOff"));
+        Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Play_shows_the_loading_panel_and_reaches_the_episode_selection_after_a_second_and_a_half()
     {
         using var game = new GameHarness().WithSettings((Keys.CheckLanguage, 1)).Boot(SceneNames.MainMenu);

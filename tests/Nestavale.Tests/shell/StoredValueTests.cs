@@ -25,7 +25,7 @@ public class StoredValueTests
     public void A_level_out_of_range_plays_the_nearest_level_with_its_title_and_a_running_timer(int stored, int played)
     {
         using var game = new GameHarness().WithSettings((Keys.CurentLevel, stored), (Keys.UnlockedLevel, 9)).Boot(SceneNames.GamePlay);
-        var gm = GameManager.instance;
+        var gm = GameManager.instance!;
         game.Seconds(3f);
         Assert.Equal(played, gm.currentLevel);
         Assert.Equal(Localization.Translate(gm.Tasks[played]), gm.MissionBrief.Text);
@@ -81,7 +81,7 @@ public class StoredValueTests
         NoErrors(game);
         Assert.Equal(1, Warnings(game, key, stored));
         if (scene == SceneNames.Customization) Assert.True(game.Logged("CustomizationV1_16"));
-        else Assert.Equal("149", GameManager.instance.timerText.Text);
+        else Assert.Equal("149", GameManager.instance!.timerText.Text);
     }
 
     [Fact]

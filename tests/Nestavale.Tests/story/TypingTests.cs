@@ -39,7 +39,7 @@ public class TypingTests
         using var e = TaskScene(Thirty, t => t.typingSpeed = speed, out var typing);
         e.Engine.Start("S");
         e.Step();
-        var txt = typing().txt;
+        var txt = typing().txt!;
         Assert.Equal(2, typing().currentLevel);
         Assert.Equal("F", txt.Text);
 
@@ -59,7 +59,7 @@ public class TypingTests
         using var e = TaskScene("", null, out var typing);
         e.Engine.Start("S");
         e.Step(60);
-        Assert.Equal("", typing().txt.Text);
+        Assert.Equal("", typing().txt!.Text);
         Assert.DoesNotContain(e.Engine.Logger.Lines, l => l.Level == LogLevel.Error);
     }
 
@@ -73,6 +73,6 @@ public class TypingTests
         Assert.NotEqual(term, spanish);
         e.Engine.Start("S");
         e.Step(120);
-        Assert.Equal(spanish, typing().txt.Shown);
+        Assert.Equal(spanish, typing().txt!.Shown);
     }
 }

@@ -86,7 +86,7 @@ public class CarControlsTests
     public void A_panel_without_a_car_finds_the_one_tagged_Car()
     {
         using var s = new CarScene();
-        s.Panel.Get<CarInput>()!.car = null;
+        s.Panel.Require<CarInput>().car = null;
         s.Engine.Input.SetKey(Key.W, true);
         s.Seconds(1f);
         Assert.True(s.Car.Speed > 3f);

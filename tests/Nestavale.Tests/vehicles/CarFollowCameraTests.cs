@@ -9,7 +9,7 @@ public class CarFollowCameraTests
     static void AssertBehindAndLooking(CarScene s)
     {
         var car = s.CarTransform;
-        var cam = s.Chase.RigCamera.Transform;
+        var cam = s.Chase.RigCamera!.Transform;
         var fromCar = cam.Position - car.Position;
         Assert.True(Vector3.Dot(fromCar, car.Forward) < -4f, $"camera at {cam.Position} is not behind the car at {car.Position} heading {car.Forward}");
         Assert.True(fromCar.Y > 1.5f, $"camera at {cam.Position} is not above the car");

@@ -18,7 +18,7 @@ public sealed class CarScene : IDisposable
             var ground = new SceneObject("Ground");
             ground.Transform.Position = new Vector3(0, -0.5f, 0);
             ground.Add<BoxCollider>().Size = new Vector3(200, 1, 200);
-            Car = FamilyCarPrefab.Build().Get<VehicleController>()!;
+            Car = FamilyCarPrefab.Build().Require<VehicleController>();
             Chase = CarFollowCamera.Build(car: Car);
             var canvas = UiKit.Canvas("Canvas");
             Panel = CarControlsPanel.Build(canvas.Transform, Car);
@@ -28,6 +28,7 @@ public sealed class CarScene : IDisposable
         engine.Engine.Start("Yard");
     }
 
+    // set by the scene as the engine starts it, before the constructor returns
     public VehicleController Car { get; private set; } = null!;
     public CarFollowCamera Chase { get; private set; } = null!;
     public SceneObject Panel { get; private set; } = null!;

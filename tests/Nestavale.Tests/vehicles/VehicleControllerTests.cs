@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
@@ -51,7 +52,7 @@ public class VehicleControllerTests
         float expectedSign = steering * throttle;
         Assert.True(MathF.Sign(s.Heading) == expectedSign && MathF.Abs(s.Heading) > 20f, $"heading {s.Heading}");
         // it drives along its new heading, not sideways
-        var v = s.Car.Body.Velocity;
+        var v = s.Car.Body!.Velocity;
         Assert.True(Vector3.Dot(Vector3.Normalize(v), s.CarTransform.Forward * MathF.Sign(s.Car.Speed)) > 0.999f);
     }
 
@@ -62,11 +63,11 @@ public class VehicleControllerTests
         s.Car.Steering = 1f;
         s.Seconds(1f);
         Assert.Equal(0f, s.Heading, 3);
-        var frontLeft = s.CarTransform.Find("WheelFL");
-        var turned = frontLeft!.Forward;
+        var frontLeft = s.CarTransform.Find("WheelFL")!;
+        var turned = frontLeft.Forward;
         Assert.True(MathF.Atan2(turned.X, turned.Z) * 180f / MathF.PI > 25f, "the front wheel does not turn with the steering");
-        var rearLeft = s.CarTransform.Find("WheelRL");
-        Assert.Equal(0f, rearLeft!.Forward.X, 3);
+        var rearLeft = s.CarTransform.Find("WheelRL")!;
+        Assert.Equal(0f, rearLeft.Forward.X, 3);
     }
 
     [Fact]
@@ -112,9 +113,9 @@ public class VehicleControllerTests
     {
         using var s = new CarScene(panelShown: false);
         var root = s.Car.Object;
-        Assert.Equal("Car", root.Tag);
-        var body = root.Get<Rigidbody>();
-        Assert.False(body!.IsKinematic);
+        Assert.Equal(Tags.Car, root.Tag);
+        var body = root.Require<Rigidbody>();
+        Assert.False(body.IsKinematic);
         Assert.False(body.UseGravity);
         Assert.NotNull(root.Get<BoxCollider>());
         var renderers = new List<MeshRenderer>();
@@ -129,8 +130,8 @@ public class VehicleControllerTests
     {
         using var s = new CarScene(panelShown: false);
         var car = FamilyCarPrefab.Prefab().Instantiate(new Vector3(20, 0, 0), Transform.Euler(0, 90, 0));
-        var controller = car.Get<VehicleController>();
-        controller!.Throttle = 1f;
+        var controller = car.Require<VehicleController>();
+        controller.Throttle = 1f;
         s.Seconds(1f);
         Assert.True(car.Transform.Position.X > 22f, $"at {car.Transform.Position}");
         Assert.Equal(0f, car.Transform.Position.Z, 2);

@@ -11,28 +11,27 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class CarLeavesSpot : Behaviour
 {
-    public const string SpotTag = "CarBoot";
     public float Outro = 2f;
     bool started;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (started || other.Tag != "Player") return;
+        if (started || other.Tag != Tags.Player) return;
         started = true;
         StartRoutine(Leave());
     }
 
     IEnumerator Leave()
     {
-        var gm = GameManager.instance;
+        if (GameManager.instance is not { } gm) yield break;
         var spawn = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1);
         // she gets in: her figure goes, the camera riding on her stays
         var figure = new List<MeshRenderer>();
         gm.player.GetAllInChildren(figure);
         foreach (var r in figure) r.Enabled = false;
         if (gm.CarClone.IsAlive()) gm.CarClone.Transform.SetParent(spawn, keepWorld: true);
-        spawn.Object.Get<CarMove>().Enabled = true;
+        spawn.Object.Require<CarMove>().Enabled = true;
         yield return Wait.Seconds(Outro);
-        Move.instance.EndFunction();
+        Move.instance?.EndFunction();
     }
 }

@@ -11,9 +11,10 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public static class GamePlayHud
 {
-    public static void Build(GameManager gm, Func<Move> move, Func<PlayerTurn> turn)
+    public static void Build(GameManager gm, Func<Move?> move, Func<PlayerTurn> turn)
     {
-        var canvas = UiKit.Canvas("HudCanvas");
+        // play controls: reached by their own keys, so the arrows stay the camera's
+        var canvas = UiKit.Canvas("HudCanvas", hud: true);
         var t = canvas.Transform;
 
         // task title and timer
@@ -56,7 +57,7 @@ public static class GamePlayHud
         // corners: pause, controls help, skip
         UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
         UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
-        UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(160, 56), ButtonStyle.Plain,
+        UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain,
             () => gm.skipSureDailog.SetActive(true), "video", 24f);
 
         // the instruction panel slides in from the left
@@ -70,7 +71,7 @@ public static class GamePlayHud
 
         // on-foot controls, bottom left: turn left, walk, turn right
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
-            () => move().PlayerWalk(1f), () => move().PlayerWalk(0f));
+            () => move()?.PlayerWalk(1f), () => move()?.PlayerWalk(0f));
         // the two turn buttons sit on one pad, which goes away with its picture while driving
         var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
         pad.RaycastTarget = false;
@@ -86,7 +87,8 @@ public static class GamePlayHud
             () => gm.RunningFunction(true), () => gm.RunningFunction(false));
         gm.runBtn = run.Object;
 
-        // spot buttons, bottom right
+        // spot buttons, on the right at mid height: lower down they would stand over whoever is
+        // beside her (the son at the breakfast table), and the family walks at her feet's height
         gm.ActionBtn = SpotButton(t, "ActionBtn", "hand", "Action", ButtonStyle.Primary, gm.ActionBtnFun).Object;
         gm.DriveBtn = SpotButton(t, "DriveBtn", "car", "Drive", ButtonStyle.Secondary, gm.DriveBtnFun).Object;
         var hold = SpotButton(t, "ActionContinueBtn", "hold", "Hold", ButtonStyle.Warm, null);
@@ -95,15 +97,16 @@ public static class GamePlayHud
         gm.ActionContinueBtn = hold.Object;
 
         // gauges
-        gm.ActionFill = Gauge(t, "ActionFill", UiKit.BottomRight, new Vector2(-140, -250), Palette.Sun);
-        gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 150), Palette.Teal);
+        gm.ActionFill = Gauge(t, "ActionFill", UiKit.BottomRight, SpotButtonAt + new Vector2(0, 70), Palette.Sun);
+        gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 186), Palette.Teal);
 
-        // hint balloons
-        gm.Baloon1 = Balloon(t, "Baloon1", "Hold the walk button to walk", UiKit.BottomLeft, new Vector2(260, -270));
+        // hint balloons: the two about the on-foot controls stand above them, the steering one
+        // (which stays up all of the first level) nearer; the one about spots sits under the title
+        gm.Baloon1 = Balloon(t, "Baloon1", "Hold the walk button to walk", UiKit.BottomLeft, new Vector2(220, -332));
         gm.Baloon1.Add<LevelHint>().Level = 0;
-        gm.Baloon2 = Balloon(t, "Baloon2", "Walk into the glowing spot", UiKit.BottomRight, new Vector2(-180, -340));
+        gm.Baloon2 = Balloon(t, "Baloon2", "Walk into the glowing spot", UiKit.TopCenter, new Vector2(0, 122), 340);
         gm.Baloon2.SetActive(false);
-        gm.LeftRightBaloon = Balloon(t, "LeftRightBaloon", "Turn with the left and right buttons", UiKit.BottomLeft, new Vector2(220, -16));
+        gm.LeftRightBaloon = Balloon(t, "LeftRightBaloon", "Turn with the left and right buttons", UiKit.BottomLeft, new Vector2(220, -258));
         gm.LeftRightBaloon.SetActive(false);
 
         Dialogs(gm);
@@ -112,17 +115,20 @@ public static class GamePlayHud
     static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
         Action down, Action up)
     {
-        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, () => { }, key);
+        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, null, key);
         b.OnDown.AddPersistent(down);
         b.OnUp.AddPersistent(up);
         return b;
     }
 
-    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action click)
+    /// <summary>Where the action, drive and hold buttons stand (one at a time), from the bottom right corner.</summary>
+    static readonly Vector2 SpotButtonAt = new(-140, -340);
+
+    static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
-        var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, new Vector2(-140, -160), new Vector2(220, 110), style,
-            click ?? (() => { }), icon, 34f, Key.E);
-        b.Get<Image>().Radius = 55;
+        var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, SpotButtonAt, new Vector2(220, 100), style,
+            click, icon, 34f, Key.E);
+        b.Require<Image>().Radius = 50;
         b.Object.Add<Bounce>().Pulse = 0.04f;
         b.Object.SetActive(false);
         return b;
@@ -140,14 +146,14 @@ public static class GamePlayHud
         return fill;
     }
 
-    static SceneObject Balloon(Transform parent, string name, string term, Vector2 anchor, Vector2 at)
+    static SceneObject Balloon(Transform parent, string name, string term, Vector2 anchor, Vector2 at, float width = 360)
     {
-        var b = UiKit.Box(parent, name, anchor, at, new Vector2(360, 64), Rgba.White, 24);
+        var b = UiKit.Box(parent, name, anchor, at, new Vector2(width, 64), Rgba.White, 24);
         b.Shadow = true;
         b.Outline = Palette.Coral;
         b.OutlineWidth = 3;
         b.RaycastTarget = false;
-        UiKit.Text(b.Transform, "Text", term, UiKit.Center, Vector2.Zero, new Vector2(340, 56), 24f, Palette.Plum);
+        UiKit.Text(b.Transform, "Text", term, UiKit.Center, Vector2.Zero, new Vector2(width - 24, 58), 24f, Palette.Plum);
         b.Object.Add<Bounce>().Pulse = 0.03f;
         return b.Object;
     }
@@ -158,24 +164,25 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         var pause = Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Find("Card")!, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        DialogButton(pause, "Resume", "Resume", "play", -190, ButtonStyle.Primary, gm.Resume, Key.Escape);
+        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
-        DialogButton(pause, "PauseMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
+        DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        UiKit.Text(win.Transform.Find("Card")!, "Points", "+200 points", UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
-        DialogButton(win, "WinNext", "Next", "arrow_right", -190, ButtonStyle.Primary, gm.Next, Key.Enter);
+        var points = UiKit.Text(win.Transform.Child("Card"), "Points", WonPoints.Term, UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        points.Object.Add<WonPoints>();
+        DialogButton(win, "WinNext", "Next", "arrow_right", -ThreeButtons, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
-        DialogButton(win, "WinMenu", "Menu", "home", 190, ButtonStyle.Plain, gm.Menu);
+        DialogButton(win, "WinMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
         win.Add<addsonthis>();
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Find("Card")!, "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        DialogButton(lost, "LostRestart", "Restart", "refresh", -110, ButtonStyle.Primary, gm.Restart, Key.Enter);
-        DialogButton(lost, "LostMenu", "Menu", "home", 110, ButtonStyle.Plain, gm.Menu);
+        UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        DialogButton(lost, "LostRestart", "Restart", "refresh", -TwoButtons, ButtonStyle.Primary, gm.Restart, Key.Enter);
+        DialogButton(lost, "LostMenu", "Menu", "home", TwoButtons, ButtonStyle.Plain, gm.Menu);
         lost.Add<addsonthis>();
         gm.gameOverDailog = lost;
 
@@ -184,51 +191,62 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.Find("Card")!, "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -10), new Vector2(440, 44), 26f, Palette.PlumSoft);
-        DialogButton(sure, "SkipYes", "Yes", "video", -110, ButtonStyle.Primary, () =>
+        UiKit.Text(sure.Transform.Child("Card"), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -8), new Vector2(580, 64), 26f, Palette.PlumSoft);
+        DialogButton(sure, "SkipYes", "Yes", "video", -TwoButtons, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
             // without the network there is no video to skip with: say so
             if (!Network.IsReachable) gm.skipDailog.SetActive(true);
             gm.SkipYes();
         }, Key.Enter);
-        DialogButton(sure, "SkipNo", "No", "close", 110, ButtonStyle.Plain, gm.SkipClose, Key.Escape);
+        DialogButton(sure, "SkipNo", "No", "close", TwoButtons, ButtonStyle.Plain, gm.SkipClose, Key.Escape);
         gm.skipSureDailog = sure;
 
-        var help = Dialog(t, "ControlsHelp", "Controls", "gamepad", 560);
+        var help = Dialog(t, "ControlsHelp", "Controls", "gamepad", 580);
         var lines = new[]
         {
             "Walk: hold W or the walk button", "Turn: A and D", "Run: hold Shift", "Act, drive, hold: E",
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.Find("Card")!, "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, 110 + i * 42), new Vector2(560, 40), 24f, Palette.Plum);
+            UiKit.Text(help.Transform.Child("Card"), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, HeadingBelow + 24 + i * 42), new Vector2(620, 40), 24f, Palette.Plum);
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 
-        var (loading, _, _) = ScreenFrame.Loading(withPercent: false);
-        loading.Transform.Find("LoadingBar")!.Object.SetActive(false);
+        // a level is left after a pause and a blocking load: there is no progress to show
+        var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         gm.loading = loading;
     }
 
-    /// <summary>A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom.</summary>
+    const float DialogWidth = 700;
+    /// <summary>Centres of the outer buttons of a dialog with three buttons, and of the two of one with two.</summary>
+    const float ThreeButtons = 228, TwoButtons = 122;
+    /// <summary>The card's heading ends this far below the card's top; what the card says goes under it.</summary>
+    const float HeadingBelow = 146;
+
+    /// <summary>
+    /// A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom. Each
+    /// is a menu, so while one is open the keyboard focus walks its buttons and no others.
+    /// </summary>
     static SceneObject Dialog(Transform parent, string name, string heading, string icon, float height = 360)
     {
         var root = new SceneObject(name, parent);
         root.Add<UiRect>().Fill();
-        var card = UiKit.Card(root.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(640, height));
+        root.Add<MenuPanel>();
+        var card = UiKit.Card(root.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(DialogWidth, height));
         // the shade goes under the card
         var shade = UiKit.Shade(root.Transform, "Shade");
         shade.Transform.SiblingIndex = 0;
         UiKit.Icon(card.Transform, "Icon", icon, UiKit.TopCenter, new Vector2(0, 56), 58, Palette.Coral);
-        UiKit.Text(card.Transform, "Heading", heading, UiKit.TopCenter, new Vector2(0, 118), new Vector2(580, 56), 44f, Palette.Plum);
+        UiKit.Text(card.Transform, "Heading", heading, UiKit.TopCenter, new Vector2(0, HeadingBelow - 28), new Vector2(640, 56), 44f, Palette.Plum);
         root.SetActive(false);
         return root;
     }
 
     static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
     {
-        var card = dialog.Transform.Find("Card")!;
-        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(175, 72), style, click, icon, 26f, key);
+        var card = dialog.Transform.Child("Card");
+        // wide enough for "Recommencer" and "Продолжить" beside their icons
+        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(210, 72), style, click, icon, 26f, key);
     }
 }

@@ -33,47 +33,42 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     static readonly Rgba Glow = Rgba.Hex(0xffd166);
 
-    WorldAnchors world;
-    GameManager gm;
-    MotherParts mother;
-    Transform levelsRoot, trailsRoot;
-
-    /// <summary>The world this scene was built with (the autoplay bot finds its way with it).</summary>
-    public static WorldAnchors LastWorld { get; private set; }
+    /// <summary>The world this scene was built with (the autoplay bot finds its way with it); empty until the scene is first built.</summary>
+    public static WorldAnchors? LastWorld { get; private set; }
 
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
         var managerObj = new SceneObject("GameManager");
         managerObj.SetActive(false);
-        gm = managerObj.Add<GameManager>();
+        var gm = managerObj.Add<GameManager>();
         // a warm afternoon sun, with enough fill that walls turned away from it stay soft, not dark
         var sun = Props.Sun();
         sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);
         sun.Intensity = 0.9f;
-        world = HomeWorld.Build();
+        var world = HomeWorld.Build();
         LastWorld = world;
         gm.Env = world.Root.Object;
         world.CeilingFan.Add<PlayCeilingFanAnimation>().TurnFanOn = true;
         yield return 0.3f;
 
-        BuildMother();
-        BuildCameras();
+        BuildMother(gm);
+        BuildCameras(gm);
         gm.CarTemplate = new Prefab(FamilyCarPrefab.Name, BuildCar);
         yield return 0.5f;
 
-        levelsRoot = new SceneObject("Levels").Transform;
-        trailsRoot = new SceneObject("Trails").Transform;
+        var levelsRoot = new SceneObject("Levels").Transform;
+        var trailsRoot = new SceneObject("Trails").Transform;
         gm.levels = levelsRoot.Object;
         gm.Trails = new SceneObject[10];
         gm.Tasks = Missions.Select(m => m.Task).ToArray();
         gm.TaskInfo = Missions.Select(m => m.Info).ToArray();
-        for (int i = 0; i < 10; i++) BuildLevel(i);
+        for (int i = 0; i < 10; i++) BuildLevel(i, gm, world, levelsRoot, trailsRoot);
         yield return 0.8f;
 
-        GamePlayHud.Build(gm, () => Move.instance, () => gm.player.Get<PlayerTurn>());
-        var carCanvas = UiKit.Canvas("CarCanvas", 5);
+        GamePlayHud.Build(gm, () => Move.instance, () => gm.player.Require<PlayerTurn>());
+        var carCanvas = UiKit.Canvas("CarCanvas", 5, hud: true);
         gm.CarControls = CarControlsPanel.Build(carCanvas.Transform);
         gm.CarControls.SetActive(false);
 
@@ -88,11 +83,11 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     // ---- the mother -----------------------------------------------------------------------
 
-    void BuildMother()
+    static void BuildMother(GameManager gm)
     {
-        mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
+        var mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
         var m = mother.Root;
-        m.Tag = "Player";
+        m.Tag = Tags.Player;
         gm.player = m;
         var body = m.Add<Rigidbody>();
         body.UseGravity = false;
@@ -197,14 +192,14 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     static void ArrowShape(Transform arrow)
     {
         var tip = Props.Shape(arrow, "Tip", Shape.Cone, Palette.Coral, new Vector3(0, 0, 0.22f), new Vector3(0.3f, 0.3f, 0.3f), new Vector3(90, 0, 0));
-        tip.Get<MeshRenderer>().Material.Unlit = true;
+        tip.Require<MeshRenderer>().Material.Unlit = true;
         var shaft = Props.Shape(arrow, "Shaft", Shape.Cylinder, Palette.Coral, Vector3.Zero, new Vector3(0.1f, 0.3f, 0.1f), new Vector3(90, 0, 0));
-        shaft.Get<MeshRenderer>().Material.Unlit = true;
+        shaft.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     // ---- cameras and the car ----------------------------------------------------------------
 
-    void BuildCameras()
+    static void BuildCameras(GameManager gm)
     {
         var cam = new SceneObject("PlayerCam");
         var c = cam.Add<Platform.Camera>();
@@ -230,10 +225,10 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         gm.CarCam = carCam.Object;
     }
 
-    SceneObject BuildCar()
+    static SceneObject BuildCar()
     {
         var car = FamilyCarPrefab.Build();
-        car.Get<VehicleController>().PlayerControlled = false;
+        car.Require<VehicleController>().PlayerControlled = false;
         var arrow = new SceneObject("CarArrow", car.Transform);
         arrow.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         ArrowShape(arrow.Transform);
@@ -245,45 +240,45 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 
     // ---- the levels ---------------------------------------------------------------------------
 
-    void BuildLevel(int index)
+    static void BuildLevel(int index, GameManager gm, WorldAnchors w, Transform levelsRoot, Transform trailsRoot)
     {
         var level = new SceneObject("Level" + (index + 1), levelsRoot);
         var trail = new SceneObject("Trail" + (index + 1), trailsRoot);
         gm.Trails[index] = trail;
         var t = level.Transform;
-        var w = world;
+        IReadOnlyList<Vector3> Walk(Vector3 from, Vector3 to) => w.WalkPath(from, to);
         switch (index)
         {
             case 0:
                 Start(t, w.PlayerStartLiving);
                 var babyAt = w.LivingTv.Position;
-                Spot(t, "baby", "Action", babyAt, item: SleepingBaby);
-                Spot(t, "dropPointBaby", "Action", w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
+                Spot(t, "baby", Tags.Action, babyAt, item: SleepingBaby);
+                Spot(t, "dropPointBaby", Tags.Action, w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, babyAt), Walk(babyAt, w.NurseryCot.Position));
                 break;
             case 1:
                 Start(t, w.PlayerStartKitchen);
-                Spot(t, "CookPoint", "ActionContinue", w.KitchenStove.Position, item: Pan);
-                Spot(t, "dropPointBreakFast", "Action", w.KitchenTable.Position, shown: false, delivered: t2 => Plate(t2, "Served"), ring: true);
+                Spot(t, "CookPoint", Tags.ActionContinue, w.KitchenStove.Position, item: Pan);
+                Spot(t, "dropPointBreakFast", Tags.Action, w.KitchenTable.Position, shown: false, delivered: t2 => Plate(t2, "Served"), ring: true);
                 Placeholder(t);
-                Son(t, w.KitchenTable.Position + new Vector3(0.9f, 0, 0), follow: false);
+                Son(t, w.KitchenTable.Position + new Vector3(0.9f, 0, 0), follows: null);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, w.KitchenStove.Position), Walk(w.KitchenStove.Position, w.KitchenTable.Position));
                 break;
             case 2:
                 Start(t, w.PlayerStartKitchen);
-                Spot(t, "CookPoint2", "ActionContinue", w.FridgeFront.Position, item: Pan);
-                Spot(t, "dropPointBreakFast", "Action", w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
+                Spot(t, "CookPoint2", Tags.ActionContinue, w.FridgeFront.Position, item: Pan);
+                Spot(t, "dropPointBreakFast", Tags.Action, w.NurseryCot.Position, shown: false, delivered: SleepingBaby, ring: true);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, w.FridgeFront.Position), Walk(w.FridgeFront.Position, w.NurseryCot.Position));
                 break;
             case 3:
                 Start(t, w.PlayerStartLiving);
                 var bagAt = w.LivingSofa.Position;
-                Spot(t, "Pickable", "Action", bagAt, item: p => SchoolBag(p, "LyingBag", new Vector3(0, 0.18f, 0)).Also(b => b.SetActive(true)));
-                Spot(t, "dropPointBag", "Action", w.SonDesk.Position, shown: false, delivered: p => SchoolBag(p, "DeliveredBag", new Vector3(0, 0.9f, 0)), ring: true);
+                Spot(t, "Pickable", Tags.Action, bagAt, item: p => SchoolBag(p, "LyingBag", new Vector3(0, 0.18f, 0)).Also(b => b.SetActive(true)));
+                Spot(t, "dropPointBag", Tags.Action, w.SonDesk.Position, shown: false, delivered: p => SchoolBag(p, "DeliveredBag", new Vector3(0, 0.9f, 0)), ring: true);
                 Placeholder(t);
-                Son(t, w.SonDesk.Position + new Vector3(0.8f, 0, 0.3f), follow: false);
+                Son(t, w.SonDesk.Position + new Vector3(0.8f, 0, 0.3f), follows: null);
                 Segments(trail, Walk(w.PlayerStartLiving.Position, bagAt), Walk(bagAt, w.SonDesk.Position));
                 break;
             case 4:
@@ -294,20 +289,20 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var carSpawn = Point(t, "CarSpawn", bay.Position, Yaw(bay));
                 var move = carSpawn.Add<CarMove>();
                 move.Enabled = false;
-                Spot(t, "ObjectCount", "Action", w.ShopCounter.Position, shown: false, item: Cookies);
+                Spot(t, "ObjectCount", Tags.Action, w.ShopCounter.Position, shown: false, item: Cookies);
                 var boot = bay.Position + Vector3.Transform(new Vector3(0, 0, -3.2f), bay.Rotation);
-                var end = Spot(t, "CarBoot", CarLeavesSpot.SpotTag, boot, shown: false);
+                var end = Spot(t, "CarBoot", Tags.CarBoot, boot, shown: false);
                 end.Add<CarLeavesSpot>();
-                Spot(t, "ObjectCount", "Action", w.ShopShelf.Position, item: Cookies);
+                Spot(t, "ObjectCount", Tags.Action, w.ShopShelf.Position, item: Cookies);
                 Segments(trail, Walk(startAt, w.ShopShelf.Position), Walk(w.ShopShelf.Position, w.ShopCounter.Position), Walk(w.ShopCounter.Position, boot));
                 break;
             }
             case 5:
                 Start(t, w.PlayerStartSonRoom);
-                Spot(t, "EndPoint", "EndPoint", w.GardenSwing.Position, ring: true);
+                Spot(t, "EndPoint", Tags.EndPoint, w.GardenSwing.Position, ring: true);
                 Placeholder(t);
                 Placeholder(t);
-                Son(t, w.PlayerStartSonRoom.Position + new Vector3(1.2f, 0, 0), follow: true);
+                Son(t, w.PlayerStartSonRoom.Position + new Vector3(1.2f, 0, 0), follows: gm.player);
                 Segments(trail, Walk(w.PlayerStartSonRoom.Position, w.GardenSwing.Position));
                 break;
             case 6:
@@ -316,19 +311,19 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var startAt = door + new Vector3(-3f, 0, 0);
                 Start(t, startAt, 90f);
                 Point(t, "CarSpawn", w.DrivewayCar.Position, Yaw(w.DrivewayCar));
-                var park = Spot(t, "ParkBay", "ParkPoint", w.ParkParking.Position, size: new Vector3(3.2f, 2f, 5.2f), ring: false);
+                var park = Spot(t, "ParkBay", Tags.ParkPoint, w.ParkParking.Position, size: new Vector3(3.2f, 2f, 5.2f), ring: false);
                 ParkMarks(park.Transform);
                 park.Add<HudNavigationElement>().Enabled = false;
                 gm.boxCollider = park.Get<BoxCollider>();
                 Placeholder(t);
-                Spot(t, "EnterPoint", "EnterPoint", door);
+                Spot(t, "EnterPoint", Tags.EnterPoint, door);
                 Segments(trail, Walk(startAt, door), Dotted(w.DriveToPark, 3.5f));
                 break;
             }
             case 7:
             {
                 Start(t, w.PlayerStartLiving);
-                var reach = Spot(t, "ReachPoint", "Action", w.LivingGuitarCorner.Position, ring: true);
+                var reach = Spot(t, "ReachPoint", Tags.Action, w.LivingGuitarCorner.Position, ring: true);
                 // she turns from the guitar stand to play to the room
                 reach.Transform.Rotation = Platform.Transform.Euler(0, Yaw(w.LivingGuitarCorner) + 180f, 0);
                 var view = new SceneObject("GuitarView", t);
@@ -347,17 +342,17 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
             {
                 Start(t, w.PlayerStartKitchen);
                 var sweepAt = w.KitchenTable.Position;
-                Spot(t, "TaskPoint", "ActionContinue", sweepAt, item: Broom);
+                Spot(t, "TaskPoint", Tags.ActionContinue, sweepAt, item: Broom);
                 Placeholder(t);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartKitchen.Position, sweepAt), Walk(sweepAt, w.LivingTv.Position));
                 // the rest on the sofa opens once the floor is swept: it lies on the trail's second stretch
-                Spot(trail.Transform.GetChild(1), "EndPoint", "EndPoint", w.LivingTv.Position, ring: true);
+                Spot(trail.Transform.GetChild(1), "EndPoint", Tags.EndPoint, w.LivingTv.Position, ring: true);
                 break;
             }
             case 9:
                 Start(t, w.PlayerStartNursery);
-                Spot(t, "TaskPoint2", "ActionContinue", w.NurseryChangingTable.Position, item: Laundry);
+                Spot(t, "TaskPoint2", Tags.ActionContinue, w.NurseryChangingTable.Position, item: Laundry);
                 Placeholder(t);
                 Placeholder(t);
                 Segments(trail, Walk(w.PlayerStartNursery.Position, w.NurseryChangingTable.Position), []);
@@ -391,8 +386,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     /// A spot: a trigger volume with its tag and name, a glowing ring to walk into, and as child 0
     /// the item lying there (pick-ups) or the item once delivered (drop points, hidden until then).
     /// </summary>
-    SceneObject Spot(Transform parent, string name, string tag, Vector3 at, bool shown = true,
-        Func<Transform, SceneObject> item = null, Func<Transform, SceneObject> delivered = null, bool ring = true, Vector3? size = null)
+    static SceneObject Spot(Transform parent, string name, string tag, Vector3 at, bool shown = true,
+        Func<Transform, SceneObject>? item = null, Func<Transform, SceneObject>? delivered = null, bool ring = true, Vector3? size = null)
     {
         var s = new SceneObject(name, parent);
         s.Tag = tag;
@@ -411,7 +406,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         if (ring)
         {
             var glow = Props.Shape(s.Transform, "Ring", Shape.Cylinder, Glow.WithAlpha(0.75f), new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
-            glow.Get<MeshRenderer>().Material.Unlit = true;
+            glow.Require<MeshRenderer>().Material.Unlit = true;
             glow.Add<Bounce3D>();
         }
         s.SetActive(shown);
@@ -468,17 +463,17 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         foreach (var x in new[] { -1.6f, 1.6f })
         {
             var line = Props.Shape(bay, "Line", Shape.Box, Rgba.White, new Vector3(x, 0.02f, 0), new Vector3(0.12f, 0.02f, 5f));
-            line.Get<MeshRenderer>().Material.Unlit = true;
+            line.Require<MeshRenderer>().Material.Unlit = true;
         }
         var p = Props.Shape(bay, "Glow", Shape.Box, Palette.Teal.WithAlpha(0.35f), new Vector3(0, 0.015f, 0), new Vector3(3.1f, 0.01f, 5f));
-        p.Get<MeshRenderer>().Material.Unlit = true;
+        p.Require<MeshRenderer>().Material.Unlit = true;
     }
 
     /// <summary>The son: a smaller figure; on levels where he comes along he follows his mother.</summary>
-    void Son(Transform level, Vector3 at, bool follow)
+    static void Son(Transform level, Vector3 at, SceneObject? follows)
     {
         var son = SonPrefab.Build(level, at, 180f);
-        if (!follow) return;
+        if (follows is null) return;
         var agent = son.Root.Add<NavAgent>();
         agent.Speed = 0.75f;
         agent.StoppingDistance = 1.2f;
@@ -489,12 +484,10 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var body = son.Root.Add<Rigidbody>();
         body.IsKinematic = true;
         var ai = son.Root.Add<FollowAi>();
-        ai.Target = gm.player;
+        ai.Target = follows;
     }
 
     // ---- guide trails -------------------------------------------------------------------------
-
-    IReadOnlyList<Vector3> Walk(Vector3 from, Vector3 to) => world.WalkPath(from, to);
 
     static IReadOnlyList<Vector3> Dotted(IReadOnlyList<Vector3> route, float spacing) => Resample(route, spacing);
 
@@ -512,7 +505,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
                 var side = Vector3.Normalize(new Vector3(dir.Z, 0, -dir.X) + new Vector3(1e-5f, 0, 0)) * (k % 2 == 0 ? 0.12f : -0.12f);
                 var print = Props.Shape(seg.Transform, "Print", Shape.Sphere, Glow, points[k] + side + new Vector3(0, 0.02f, 0),
                     new Vector3(0.14f, 0.02f, 0.24f), new Vector3(0, yaw, 0));
-                print.Get<MeshRenderer>().Material.Unlit = true;
+                print.Require<MeshRenderer>().Material.Unlit = true;
             }
             var wave = seg.Add<Trail>();
             wave.MainColor = Glow;

@@ -1,3 +1,5 @@
+using Nestavale.Platform;
+
 namespace Nestavale.Game.SceneBuilders;
 
 static class ObjectExtensions
@@ -8,4 +10,8 @@ static class ObjectExtensions
         action(value);
         return value;
     }
+
+    /// <summary>A named child the builders made themselves; one that is missing is a broken build, reported by name.</summary>
+    public static Transform Child(this Transform parent, string name) =>
+        parent.Find(name) ?? throw new InvalidOperationException($"\"{parent.Object.Name}\" has no child \"{name}\".");
 }

@@ -8,15 +8,15 @@ public sealed class SlideIn : Behaviour
 {
     public float Distance = 520f;
     public float Seconds = 0.6f;
-    UiRect rect;
-    Animator animator;
+    UiRect? rect;
+    Animator? animator;
     Vector2 min, max;
     float t;
 
     protected override void Start()
     {
-        rect = Get<UiRect>();
-        animator = Get<Animator>();
+        rect = Require<UiRect>();
+        animator = Require<Animator>();
         min = rect.OffsetMin;
         max = rect.OffsetMax;
         Apply();
@@ -24,7 +24,8 @@ public sealed class SlideIn : Behaviour
 
     protected override void LateUpdate()
     {
-        float target = animator.GetBool("MissionAnim") ? 1f : 0f;
+        if (animator is null) return;
+        float target = animator.GetBool(AnimParams.MissionAnim) ? 1f : 0f;
         float step = Clock.UnscaledDelta / Seconds;
         t = t < target ? MathF.Min(target, t + step) : MathF.Max(target, t - step);
         Apply();
@@ -32,6 +33,7 @@ public sealed class SlideIn : Behaviour
 
     void Apply()
     {
+        if (rect is null) return;
         float e = 1f - (1f - t) * (1f - t) * (1f - t);
         var shift = new Vector2(-Distance * (1f - e), 0);
         rect.OffsetMin = min + shift;

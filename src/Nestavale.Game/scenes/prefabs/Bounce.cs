@@ -10,19 +10,20 @@ public sealed class Bounce : Behaviour
     public float Hop;
     public float Phase;
 
-    UiRect rect;
+    UiRect? rect;
     System.Numerics.Vector2 baseMin, baseMax;
     float t;
 
     protected override void Start()
     {
-        rect = Get<UiRect>();
+        rect = Require<UiRect>();
         baseMin = rect.OffsetMin;
         baseMax = rect.OffsetMax;
     }
 
     protected override void Update()
     {
+        if (rect is null) return;
         t += Clock.UnscaledDelta;
         float s = MathF.Sin((t + Phase) * Speed * MathF.PI);
         rect.Scale = 1f + Pulse * s;

@@ -19,9 +19,9 @@ public static class ScreenFrame
     }
 
     /// <summary>The loading panel on its own canvas above everything else.</summary>
-    public static (SceneObject panel, Slider bar, Label percent) Loading(bool withPercent = true)
+    public static (SceneObject panel, Slider bar, Label percent) Loading(LoadingShows shows = LoadingShows.BarAndPercent)
     {
         var canvas = UiKit.Canvas("LoadingCanvas", 100);
-        return UiKit.LoadingPanel(canvas.Transform, withPercent);
+        return UiKit.LoadingPanel(canvas.Transform, shows);
     }
 }

@@ -17,10 +17,13 @@ public static class UiKit
     public static readonly Vector2 BottomRight = new(1f, 1f);
     public static Vector2 CenterLeft() => new(0f, 0.5f);
 
-    public static SceneObject Canvas(string name, int sortOrder = 0)
+    /// <summary>A canvas filling the screen; a <paramref name="hud"/> holds play controls, which the keyboard focus never visits.</summary>
+    public static SceneObject Canvas(string name, int sortOrder = 0, bool hud = false)
     {
         var o = new SceneObject(name);
-        o.Add<Canvas>().SortOrder = sortOrder;
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        canvas.Hud = hud;
         o.Add<UiRect>().Fill();
         return o;
     }
@@ -112,7 +115,7 @@ public static class UiKit
 
     /// <summary>A rounded button with a caption (a term) and an optional icon to its left.</summary>
     public static Button Button(Transform parent, string name, string term, Vector2 anchor, Vector2 offset, Vector2 size,
-        ButtonStyle style, Action onClick, string icon = "", float fontSize = 30f, Key shortcut = Key.None)
+        ButtonStyle style, Action? onClick, string icon = "", float fontSize = 30f, Key shortcut = Key.None)
     {
         var (face, edge, text) = Colors(style);
         var o = new SceneObject(name, parent);
@@ -124,7 +127,8 @@ public static class UiKit
         img.OutlineWidth = 4f;
         img.Shadow = true;
         var b = o.Add<Button>();
-        b.OnClick.AddPersistent(onClick);
+        // a button wired after it is made (or a hold control) has no click of its own to add
+        if (onClick != null) b.OnClick.AddPersistent(onClick);
         b.Shortcut = shortcut;
         float iconSize = Math.Min(size.Y * 0.55f, 44f);
         bool hasText = term.Length > 0;
@@ -144,15 +148,19 @@ public static class UiKit
 
     /// <summary>A round icon-only button.</summary>
     public static Button RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 offset, float size,
-        ButtonStyle style, Action onClick, Key shortcut = Key.None)
+        ButtonStyle style, Action? onClick, Key shortcut = Key.None)
     {
         var b = Button(parent, name, "", anchor, offset, new Vector2(size, size), style, onClick, icon, shortcut: shortcut);
-        b.Get<Image>()!.Radius = size / 2;
+        b.Require<Image>().Radius = size / 2;
         return b;
     }
 
-    /// <summary>The loading panel: a shade, the game's name, a bar and a percentage.</summary>
-    public static (SceneObject panel, Slider bar, Label percent) LoadingPanel(Transform parent, bool withPercent = true)
+    /// <summary>
+    /// The loading panel: a shade, the game's name, and below it what the load behind it can
+    /// show: a bar with its percentage, the bar alone, or, where nothing is measured, dots that
+    /// hop so the screen never looks stuck.
+    /// </summary>
+    public static (SceneObject panel, Slider bar, Label percent) LoadingPanel(Transform parent, LoadingShows shows = LoadingShows.BarAndPercent)
     {
         var panel = new SceneObject("Loading", parent);
         panel.Add<UiRect>().Fill();
@@ -160,17 +168,36 @@ public static class UiKit
         back.Color = Rgba.Hex(0xffb199);
         back.GradientTo = Rgba.Hex(0xf47c9a);
         Title(panel.Transform, "Name", "Nestavale", Center, new Vector2(0, -120), 84f).Localize = false;
-        Icon(panel.Transform, "Heart", "heart", Center, new Vector2(0, -10), 70, Rgba.White);
+        var heart = Icon(panel.Transform, "Heart", "heart", Center, new Vector2(0, -10), 70, Rgba.White);
         Text(panel.Transform, "Caption", "Loading...", Center, new Vector2(0, 70), new Vector2(600, 44), 32f, Rgba.White);
         var barObj = new SceneObject("LoadingBar", panel.Transform);
-        barObj.Add<UiRect>().Place(Center, new Vector2(0, 130), new Vector2(620, 34));
+        barObj.Add<UiRect>().Place(Center, LoadingTrackAt, new Vector2(620, 34));
         var bar = barObj.Add<Slider>();
         bar.Background = Rgba.Hex(0x5b2a4e, 0.35f);
         bar.Fill = Rgba.White;
+        barObj.SetActive(shows != LoadingShows.Busy);
         Label percent = Text(panel.Transform, "LoadingText", "0%", Center, new Vector2(0, 180), new Vector2(300, 44), 32f, Rgba.White, localize: false);
         percent.ShadowColor = Palette.Plum.WithAlpha(0.5f);
-        percent.Object.SetActive(withPercent);
+        percent.Object.SetActive(shows == LoadingShows.BarAndPercent);
+        if (shows == LoadingShows.Busy)
+        {
+            // the heart beats and three dots hop in a wave, as on the splash
+            heart.Object.Add<Bounce>().Pulse = 0.12f;
+            var dots = Group(panel.Transform, "LoadingDots", Center, LoadingTrackAt, new Vector2(160, 40));
+            for (int i = 0; i < 3; i++)
+            {
+                var dot = Box(dots.Transform, "Dot" + i, Center, new Vector2(-44 + i * 44, 6), new Vector2(22, 22), Rgba.White, 11);
+                dot.RaycastTarget = false;
+                var hop = dot.Object.Add<Bounce>();
+                hop.Pulse = 0f;
+                hop.Hop = 16f;
+                hop.Speed = 1.2f;
+                hop.Phase = i * 0.25f;
+            }
+        }
         panel.SetActive(false);
         return (panel, bar, percent);
     }
+
+    static readonly Vector2 LoadingTrackAt = new(0, 130);
 }

@@ -1,3 +1,6 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
 using System.Numerics;
 using Nestavale.Platform;
 
@@ -45,8 +48,8 @@ public sealed class BabyFace : Behaviour
 
     protected override void LateUpdate()
     {
-        bool cry = Animator.GetBool(CharacterRig.Cry);
-        Show(cry, !cry && Animator.GetBool(CharacterRig.Sick));
+        bool cry = Animator.GetBool(AnimParams.Cry);
+        Show(cry, !cry && Animator.GetBool(AnimParams.Sick));
     }
 
     void Show(bool crying, bool sick)

@@ -47,7 +47,7 @@ public static class BabyPrefab
         EyeScale = 1.3f,
     };
 
-    public static BabyParts Build(Transform parent, Vector3 position, float yaw, string name = "Baby")
+    public static BabyParts Build(Transform? parent, Vector3 position, float yaw, string name = "Baby")
     {
         var s = Spec();
         s.Name = name;

@@ -12,7 +12,7 @@ public static class CharacterBody
 {
     static readonly string[] MeshNames = ["Body", "Belly", "Head", "Arms", "Legs", "Hands"];
 
-    public static CharacterParts Build(FigureSpec s, Transform parent, Vector3 position, float yaw)
+    public static CharacterParts Build(FigureSpec s, Transform? parent, Vector3 position, float yaw)
     {
         var root = new SceneObject(s.Name, parent);
         root.Transform.LocalPosition = position;
@@ -139,9 +139,9 @@ public static class CharacterBody
     }
 
     /// <summary>A shape on a bone, drawn as part of <paramref name="mesh"/> (when given).</summary>
-    public static MeshRenderer Piece(BodyMesh mesh, Transform bone, string name, Shape shape, Rgba color, Vector3 at, Vector3 scale, Vector3? euler = null)
+    public static MeshRenderer Piece(BodyMesh? mesh, Transform bone, string name, Shape shape, Rgba color, Vector3 at, Vector3 scale, Vector3? euler = null)
     {
-        var r = Props.Shape(bone, name, shape, color, at, scale, euler).Get<MeshRenderer>();
+        var r = Props.Shape(bone, name, shape, color, at, scale, euler).Require<MeshRenderer>();
         mesh?.AddRenderer(r);
         return r;
     }

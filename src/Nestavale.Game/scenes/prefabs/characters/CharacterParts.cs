@@ -42,5 +42,5 @@ public class CharacterParts
     /// <summary>The middle of the face in the world, for framing the head.</summary>
     public Vector3 HeadCentre => Head.TransformPoint(new Vector3(0f, Spec.HeadCentre, 0f));
 
-    public BodyMesh Mesh(int index) => Root.Transform.GetChild(index).Object.Get<BodyMesh>();
+    public BodyMesh Mesh(int index) => Root.Transform.GetChild(index).Object.Require<BodyMesh>();
 }

@@ -14,12 +14,8 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class CharacterRig : Behaviour
 {
-    public const string Walk = "Walk", HoldWalk = "HoldWalk", IsRun = "IsRun", Activity = "Activity", ActivityNo = "ActivityNo",
-        IsWalker = "isWalker", UseObj = "useObj", Holding = "Holding", Action = "Action", ActionType = "ActionType",
-        Cry = "Cry", Sick = "sick";
-
-    public Animator Animator;
-    public CharacterSkeleton Skeleton;
+    public Animator? Animator;
+    public CharacterSkeleton? Skeleton;
     /// <summary>Time constant of the blend between poses, in seconds.</summary>
     public float BlendTime = 0.15f;
 
@@ -119,17 +115,17 @@ public sealed class CharacterRig : Behaviour
         }
         else
         {
-            gait = a.GetBool(IsRun) ? new PoseKey(PoseKind.Run)
-                : a.GetBool(HoldWalk) ? new PoseKey(PoseKind.HoldWalk)
-                : a.GetBool(Walk) ? new PoseKey(PoseKind.Walk)
+            gait = a.GetBool(AnimParams.IsRun) ? new PoseKey(PoseKind.Run)
+                : a.GetBool(AnimParams.HoldWalk) ? new PoseKey(PoseKind.HoldWalk)
+                : a.GetBool(AnimParams.Walk) ? new PoseKey(PoseKind.Walk)
                 : new PoseKey(PoseKind.Idle);
-            top = a.GetBool(Action) ? new PoseKey(PoseKind.Action, a.GetInteger(ActionType))
-                : a.GetBool(Cry) ? new PoseKey(PoseKind.Cry)
-                : a.GetBool(Sick) ? new PoseKey(PoseKind.Sick)
-                : a.GetBool(Activity) ? new PoseKey(PoseKind.Activity, a.GetInteger(ActivityNo))
-                : a.GetBool(Holding) ? new PoseKey(PoseKind.Holding)
-                : a.GetBool(UseObj) ? new PoseKey(PoseKind.UseObj)
-                : a.GetBool(IsWalker) ? new PoseKey(PoseKind.Walker)
+            top = a.GetBool(AnimParams.Action) ? new PoseKey(PoseKind.Action, a.GetInteger(AnimParams.ActionType))
+                : a.GetBool(AnimParams.Cry) ? new PoseKey(PoseKind.Cry)
+                : a.GetBool(AnimParams.Sick) ? new PoseKey(PoseKind.Sick)
+                : a.GetBool(AnimParams.Activity) ? new PoseKey(PoseKind.Activity, a.GetInteger(AnimParams.ActivityNo))
+                : a.GetBool(AnimParams.Holding) ? new PoseKey(PoseKind.Holding)
+                : a.GetBool(AnimParams.UseObj) ? new PoseKey(PoseKind.UseObj)
+                : a.GetBool(AnimParams.IsWalker) ? new PoseKey(PoseKind.Walker)
                 : gait;
         }
         if (gait != gaitKey) { gaitKey = gait; Gait = gait.Name; }

@@ -11,13 +11,13 @@ namespace Nestavale.Game.SceneBuilders;
 public static class Clothing
 {
     public static MeshRenderer Piece(SceneObject item, CharacterSkeleton skeleton, Joint joint, string name, Shape shape, Rgba color,
-        Vector3 at, Vector3 scale, Vector3? euler = null, BodyMesh mesh = null)
+        Vector3 at, Vector3 scale, Vector3? euler = null, BodyMesh? mesh = null)
     {
         MeshRenderer r;
         var bone = skeleton[joint];
         if (HangsFrom(item.Transform, skeleton) == bone)
         {
-            r = Props.Shape(item.Transform, name, shape, color, at, scale, euler).Get<MeshRenderer>();
+            r = Props.Shape(item.Transform, name, shape, color, at, scale, euler).Require<MeshRenderer>();
         }
         else
         {
@@ -40,7 +40,7 @@ public static class Clothing
     public static SceneObject Item(Transform parent, string name) => new(name, parent);
 
     /// <summary>The nearest bone above the item, or null when it is not filed under a bone.</summary>
-    static Transform HangsFrom(Transform item, CharacterSkeleton skeleton)
+    static Transform? HangsFrom(Transform item, CharacterSkeleton skeleton)
     {
         for (var t = item; t != null; t = t.Parent)
             for (int j = 0; j < CharacterSkeleton.JointCount; j++)

@@ -38,7 +38,7 @@ public static class DoctorPrefab
         Cheeks = Rgba.Hex(0xd8786a),
     };
 
-    public static CharacterParts Build(Transform parent, Vector3 position, float yaw)
+    public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
         var s = Spec();
         var body = CharacterBody.Build(s, parent, position, yaw);
@@ -64,7 +64,7 @@ public static class DoctorPrefab
         // the eyes sit in front of the lenses so they still read through the glasses
         foreach (var n in new[] { "EyeL", "EyeR", "GlintL", "GlintR" })
         {
-            var part = h.Find(n);
+            var part = h.Child(n);
             part.LocalPosition += new Vector3(0f, 0f, 0.012f);
         }
         CharacterBody.Piece(face, h, "Bridge", Shape.Box, Rgba.Hex(0x3b2340), CharacterBody.OnFace(s, 0f, -0.006f * f, -0.012f), new Vector3(0.04f, 0.01f, 0.01f));

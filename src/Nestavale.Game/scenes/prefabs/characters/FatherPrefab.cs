@@ -35,7 +35,7 @@ public static class FatherPrefab
         Cheeks = Rgba.Hex(0xe98f7f),
     };
 
-    public static CharacterParts Build(Transform parent, Vector3 position, float yaw)
+    public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
         var s = Spec();
         var body = CharacterBody.Build(s, parent, position, yaw);

@@ -25,7 +25,7 @@ public static class MotherPrefab
         Lashes = true,
     };
 
-    public static MotherParts Build(Transform parent, Vector3 position, float yaw)
+    public static MotherParts Build(Transform? parent, Vector3 position, float yaw)
     {
         var s = Spec();
         var body = CharacterBody.Build(s, parent, position, yaw);
@@ -35,12 +35,12 @@ public static class MotherPrefab
         var head = body.Mesh(CharacterParts.HeadIndex);
 
         // expecting: a round belly under whatever top she wears, the upper body a little fuller
-        var torsoPart = sk[Joint.Chest].Find("Torso");
+        var torsoPart = sk[Joint.Chest].Child("Torso");
         torso.AddBlendShape(MotherParts.PregnancyShape, new BlendShape(torsoPart, torsoPart.LocalPosition, torsoPart.LocalPosition,
             s.Torso * new Vector3(1.06f, 1f, 1.12f), s.Torso));
         var bump = CharacterBody.Piece(belly, sk[Joint.Chest], "Bump", Shape.Sphere, s.Top, BellyAt(0f), BellySize(0f)).Transform;
         belly.AddBlendShape(MotherParts.PregnancyShape, new BlendShape(bump, BellyAt(0f), BellyAt(100f), BellySize(0f), BellySize(100f)));
-        var pelvis = sk[Joint.Hips].Find("Pelvis");
+        var pelvis = sk[Joint.Hips].Child("Pelvis");
         belly.AddBlendShape(MotherParts.PregnancyShape, new BlendShape(pelvis, pelvis.LocalPosition, pelvis.LocalPosition,
             s.Pelvis * new Vector3(1.05f, 1f, 1.04f), s.Pelvis));
 

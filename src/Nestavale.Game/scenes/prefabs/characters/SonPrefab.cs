@@ -34,7 +34,7 @@ public static class SonPrefab
         EyeScale = 1.15f,
     };
 
-    public static CharacterParts Build(Transform parent, Vector3 position, float yaw)
+    public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
         var s = Spec();
         var body = CharacterBody.Build(s, parent, position, yaw);

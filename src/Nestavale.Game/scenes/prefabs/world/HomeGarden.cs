@@ -75,7 +75,7 @@ public static class HomeGarden
     public static void Tree(Transform parent, Vector3 at, float size)
     {
         var tree = Props.Tree(parent, "Tree", at, size);
-        MakeSolid(tree.Transform.Find("Trunk").Object);
+        MakeSolid(tree.Transform.Child("Trunk").Object);
     }
 
     /// <summary>A white picket run along X: posts, two rails, and one solid box along its length.</summary>

@@ -187,7 +187,7 @@ public static class HomeHouse
         Block(t, "TvStand", DarkWood, -5.6f, -0.6f, -3.4f, -0.1f, 0, 0.5f, solid: true);
         Block(t, "Tv", Rgba.Hex(0x2b2833), -5.3f, -0.42f, -3.7f, -0.3f, 0.55f, 1.5f);
         var screen = Block(t, "TvScreen", Rgba.Hex(0x7fd1d8), -5.2f, -0.44f, -3.8f, -0.43f, 0.62f, 1.43f);
-        screen.Get<MeshRenderer>().Material.Unlit = true;
+        screen.Require<MeshRenderer>().Material.Unlit = true;
 
         // the sofa facing it, with the rug between
         var sofa = Rgba.Hex(0xe07a5f);
@@ -249,7 +249,7 @@ public static class HomeHouse
         Props.Shape(f, "Rod", Shape.Cylinder, Rgba.Hex(0x8a7f92), new Vector3(0, 0.14f, 0), new Vector3(0.05f, 0.3f, 0.05f));
         Props.Shape(f, "Hub", Shape.Cylinder, Rgba.Hex(0xf6efe4), new Vector3(0, -0.03f, 0), new Vector3(0.32f, 0.12f, 0.32f));
         Props.Shape(f, "Light", Shape.Sphere, Rgba.Hex(0xfff3c4), new Vector3(0, -0.12f, 0), new Vector3(0.26f, 0.16f, 0.26f))
-            .Get<MeshRenderer>().Material.Unlit = true;
+            .Require<MeshRenderer>().Material.Unlit = true;
         var blades = new SceneObject("Blades", f).Transform;
         for (int i = 0; i < 4; i++)
         {

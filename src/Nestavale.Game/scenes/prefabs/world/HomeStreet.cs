@@ -70,7 +70,7 @@ public static class HomeStreet
         MakeSolid(Props.Shape(l, "Post", Shape.Cylinder, metal, new Vector3(0, 1.75f, 0), new Vector3(0.16f, 3.5f, 0.16f)));
         Box(l, "Arm", metal, new Vector3(0, 3.45f, 0.45f), new Vector3(0.08f, 0.08f, 0.9f));
         Props.Shape(l, "Lantern", Shape.Sphere, Rgba.Hex(0xfff3c4), new Vector3(0, 3.3f, 0.85f), new Vector3(0.4f, 0.3f, 0.4f))
-            .Get<MeshRenderer>().Material.Unlit = true;
+            .Require<MeshRenderer>().Material.Unlit = true;
     }
 
     /// <summary>A neighbour's closed house facing the street, with a roof, a door and two windows.</summary>

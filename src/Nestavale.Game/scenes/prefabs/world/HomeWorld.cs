@@ -32,7 +32,7 @@ public static class HomeWorld
         Shop.Build(t, anchors);
         Park.Build(t, anchors);
 
-        var fan = t.Find("House").Find("LivingRoom").Find("CeilingFan").Object;
+        var fan = t.Child("House").Child("LivingRoom").Child("CeilingFan").Object;
         return new WorldAnchors(t, floor, fan, anchors.Spots, new WalkMap(Footprints(root, floor), HomeRoutes.Waypoints()));
     }
 

@@ -14,7 +14,7 @@ public sealed class WalkMap
 
     readonly List<(Vector2 min, Vector2 max)> blocked;
     readonly List<Vector2> points;
-    List<int>[] links;
+    List<int>[]? links;
 
     /// <param name="footprints">Solid things seen from above, as x/z boxes.</param>
     /// <param name="waypoints">Points a route may turn at; each must lie clear of the footprints.</param>

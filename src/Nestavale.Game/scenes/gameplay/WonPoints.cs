@@ -1,0 +1,23 @@
+using System.Globalization;
+using Nestavale.Game.Episode1;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The won dialog's points line: what the win just added, which is 400 for the very first win
+/// of all (the running total starts at 200 before the win's own 200) and 200 after.
+/// </summary>
+public sealed class WonPoints : Behaviour
+{
+    public const string Term = "+{0} points";
+
+    protected override void OnEnable()
+    {
+        var label = Get<Label>();
+        var gm = GameManager.instance;
+        if (label is null || !gm.IsAlive()) return;
+        label.Localize = false;
+        label.Text = Localization.Translate(Term).Replace("{0}", gm.PointsAdded.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
+}

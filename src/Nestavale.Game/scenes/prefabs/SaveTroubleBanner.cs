@@ -1,0 +1,40 @@
+using System.Numerics;
+using Nestavale.Game.Shell;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>The banner that tells the player progress is not being saved, drawn above every scene of the run.</summary>
+public static class SaveTroubleBanner
+{
+    public const string ObjectName = "SaveTroubleNotice";
+    public const string BannerName = "SaveTroubleBanner";
+    // above the loading panel: a slow save problem is often first seen while a scene loads
+    const int SortOrder = 200;
+
+    /// <summary>Puts the notice in place with the first scene; from then on it survives every load.</summary>
+    public static void Install(Engine engine)
+    {
+        void OnLoaded(Scene _)
+        {
+            engine.Scenes.Loaded -= OnLoaded;
+            Build().DontDestroyOnLoad();
+        }
+        engine.Scenes.Loaded += OnLoaded;
+    }
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(ObjectName);
+        root.Add<SaveTroubleNotice>();
+        var canvas = UiKit.Canvas(BannerName, SortOrder);
+        canvas.Transform.SetParent(root.Transform);
+        var card = UiKit.Card(canvas.Transform, "Card", UiKit.TopCenter, new Vector2(0, 46), new Vector2(840, 64));
+        card.RaycastTarget = false;
+        card.Outline = Palette.Sun;
+        UiKit.Icon(card.Transform, "Icon", "heart", UiKit.CenterLeft(), new Vector2(40, 0), 34, Palette.Coral);
+        UiKit.Text(card.Transform, "Text", SaveTroubleNotice.Message, UiKit.Center, new Vector2(30, 0), new Vector2(740, 56), 24f);
+        canvas.SetActive(false);
+        return root;
+    }
+}

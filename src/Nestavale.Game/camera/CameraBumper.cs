@@ -33,8 +33,8 @@ public sealed class CameraBumper : Behaviour
     /// </summary>
     public float OriginAt = 0.88f;
 
-    Transform skipTarget, skipCamera;
-    Predicate<Collider> skip;
+    Transform? skipTarget, skipCamera;
+    Predicate<Collider>? skip;
 
     /// <summary>Adds <paramref name="node"/> to the ignore list once.</summary>
     public void Ignore(Transform? node)
@@ -51,7 +51,7 @@ public sealed class CameraBumper : Behaviour
     /// along a clearer line when that point is too close to see the target. The camera eases
     /// towards the answer itself, so <paramref name="blend"/> is not needed here.
     /// </summary>
-    public Vector3 GetAdjustedPosition(Transform target, Transform cameraNode, Vector3 wantedPosition, float blend)
+    public Vector3 GetAdjustedPosition(Transform target, Transform? cameraNode, Vector3 wantedPosition, float blend)
     {
         var origin = Origin(target, cameraNode);
         var way = wantedPosition - origin;
@@ -82,7 +82,7 @@ public sealed class CameraBumper : Behaviour
     /// would bring it too close. The target turning carries the camera round with it, so this is
     /// what keeps a turn from sweeping the camera behind a wall even for a frame.
     /// </summary>
-    public Vector3 KeepInView(Transform target, Transform cameraNode, Vector3 position, Vector3 goal)
+    public Vector3 KeepInView(Transform target, Transform? cameraNode, Vector3 position, Vector3 goal)
     {
         var origin = Origin(target, cameraNode);
         var way = position - origin;
@@ -95,7 +95,7 @@ public sealed class CameraBumper : Behaviour
     }
 
     /// <summary>Whether nothing solid stands between the target's head and a camera at <paramref name="position"/>.</summary>
-    public bool InView(Transform target, Transform cameraNode, Vector3 position)
+    public bool InView(Transform target, Transform? cameraNode, Vector3 position)
     {
         var origin = Origin(target, cameraNode);
         var way = position - origin;
@@ -104,7 +104,7 @@ public sealed class CameraBumper : Behaviour
     }
 
     /// <summary>How far the camera can go from <paramref name="origin"/> along <paramref name="dir"/>, up to <paramref name="length"/>.</summary>
-    float Reach(Vector3 origin, Vector3 dir, float length, Transform target, Transform cameraNode)
+    float Reach(Vector3 origin, Vector3 dir, float length, Transform target, Transform? cameraNode)
     {
         skip ??= Skipped;
         skipTarget = target;
@@ -113,7 +113,7 @@ public sealed class CameraBumper : Behaviour
     }
 
     /// <summary>The target's head: below the look point, and without the player's pans, which could put it inside a wall beside her.</summary>
-    Vector3 Origin(Transform target, Transform cameraNode)
+    Vector3 Origin(Transform target, Transform? cameraNode)
     {
         var cam = cameraNode?.Object.Get<SmoothCameraAdvanced>();
         if (cam != null && cam.target == target && cam.lookAtOffset != Vector3.Zero) return target.TransformPoint(cam.lookAtOffset * OriginAt);

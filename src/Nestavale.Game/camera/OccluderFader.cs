@@ -37,8 +37,8 @@ public sealed class OccluderFader : Behaviour
 
     readonly List<MeshRenderer> faded = new();
     readonly Dictionary<MeshRenderer, float> wanted = new();
-    SmoothCameraAdvanced follow;
-    SceneObject skipTarget;
+    SmoothCameraAdvanced? follow;
+    SceneObject? skipTarget;
     Vector3 eye, lens, head, chest;
 
     /// <summary>The shapes this camera shows faded or cut away at the moment, and those still coming back.</summary>
@@ -49,7 +49,7 @@ public sealed class OccluderFader : Behaviour
         wanted.Clear();
         follow ??= Get<SmoothCameraAdvanced>();
         var target = follow?.target;
-        if (target != null && target.Object.IsAlive() && target.Object.ActiveInHierarchy) FindInTheWay(target);
+        if (follow != null && target != null && target.Object.IsAlive() && target.Object.ActiveInHierarchy) FindInTheWay(follow, target);
         Ease(Clock.UnscaledDelta);
     }
 
@@ -60,12 +60,12 @@ public sealed class OccluderFader : Behaviour
         faded.Clear();
     }
 
-    void FindInTheWay(Transform target)
+    void FindInTheWay(SmoothCameraAdvanced camera, Transform target)
     {
         skipTarget = target.Object;
         eye = Transform.Position;
         lens = eye + Transform.Forward * CutWithin;
-        var top = follow.lookAtOffset == Vector3.Zero ? Vector3.UnitY : follow.lookAtOffset;
+        var top = camera.lookAtOffset == Vector3.Zero ? Vector3.UnitY : camera.lookAtOffset;
         head = target.TransformPoint(top * HeadAt);
         chest = target.TransformPoint(top * ChestAt);
         var scenes = Engine.Current?.Scenes;

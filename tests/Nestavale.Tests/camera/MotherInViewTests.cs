@@ -223,6 +223,12 @@ public class MotherInViewTests
             {
                 if (!r.IsActiveAndEnabled || r.Fade <= 0.5f || hers.Contains(r)) continue;
                 var world = r.Transform.LocalToWorld;
+                // only shapes whose box the line crosses are looked at point by point
+                var extent = new Vector3(
+                    MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31),
+                    MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32),
+                    MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.5f;
+                if (!SegmentMeetsBox(eye, head, world.Translation - extent, world.Translation + extent)) continue;
                 if (!Matrix4x4.Invert(world, out var inverse)) continue;
                 for (float s = 0; s <= distance; s += 0.04f)
                 {
@@ -261,16 +267,24 @@ public class MotherInViewTests
             };
         }
 
+        /// <summary>Whether the segment passes through the inside of the box (grazing its surface does not count).</summary>
         static bool SegmentMeetsBox(Vector3 a, Vector3 b, Vector3 min, Vector3 max)
         {
-            // sampled finely enough for the thinnest wall (0.2): one point in a box is a block
-            float length = Vector3.Distance(a, b);
-            for (float s = 0; s <= length; s += 0.04f)
+            float enter = 0f, leave = 1f;
+            var d = b - a;
+            for (int axis = 0; axis < 3; axis++)
             {
-                var p = a + (b - a) * (s / length);
-                if (p.X > min.X && p.X < max.X && p.Y > min.Y && p.Y < max.Y && p.Z > min.Z && p.Z < max.Z) return true;
+                float o = a[axis], v = d[axis];
+                if (MathF.Abs(v) < 1e-9f)
+                {
+                    if (o <= min[axis] || o >= max[axis]) return false;
+                    continue;
+                }
+                float t0 = (min[axis] - o) / v, t1 = (max[axis] - o) / v;
+                enter = MathF.Max(enter, MathF.Min(t0, t1));
+                leave = MathF.Min(leave, MathF.Max(t0, t1));
             }
-            return false;
+            return enter < leave - 1e-6f;
         }
 
         static Transform? Find(Transform t, string name)

@@ -76,21 +76,19 @@ public sealed class OccluderFader : Behaviour
 
     void Walk(IReadOnlyList<SceneObject> roots)
     {
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
     }
 
-    // the world matrices are built once down the hierarchy here: asking each transform for its
-    // own would climb to the root again for each of the scene's thousand-odd shapes
-    void Walk(SceneObject o, in Matrix4x4 parentWorld)
+    // down the hierarchy, so a switched-off branch is passed over whole; the world matrices of
+    // the still house and street are kept by their transforms, so this is mostly reading
+    void Walk(SceneObject o)
     {
         if (!o.ActiveSelf || o.IsDestroyed || o == skipTarget || o == Object) return;
         var t = o.Transform;
-        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-            * Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer { Enabled: true } r) Judge(r, world);
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).Object, world);
+            if (components[i] is MeshRenderer { Enabled: true } r) Judge(r, t.LocalToWorld);
+        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).Object);
     }
 
     void Judge(MeshRenderer r, in Matrix4x4 world)

@@ -1,33 +1,77 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Nestavale.Bench;
 
-/// <summary>Frame time of each shell scene in the real window under Xvfb: median and 99th percentile over 600 frames.</summary>
-public static class WindowBench
+/// <summary>
+/// Frame time of each scene in the real window under Xvfb (median and 99th percentile over 600
+/// frames), and as a multiple of an empty window's frame (one that only clears and presents),
+/// timed in the same run before and after the scenes so that a busy machine shows in both.
+/// </summary>
+public static partial class WindowBench
 {
+    const int Frames = 600;
+
     public static void Run(string[] args)
     {
         var root = FindRoot();
-        var runs = new List<(string scene, string label, string settings)>();
+        var runs = new List<(string label, string[] options, string settings)>();
         foreach (var scene in new[] { "Splash", "Main Menu", "Mode Selection", "Customization", "LevelSelection", "LevelSelectionEp2" })
-            runs.Add((scene, scene, "{}"));
+            runs.Add((scene, ["--scene", scene], "{}"));
         foreach (var level in new[] { 0, 4, 6 })
-            runs.Add(("Game Play", "Game Play level " + level, "{\"CurentLevel\": " + level + ", \"Volume_\": 1}"));
-        foreach (var (scene, label, settings) in runs)
-        {
-            var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
-            File.WriteAllText(Path.Combine(data, "settings.json"), settings);
-            var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "-c", "Release", "--project",
-                         Path.Combine(root, "src", "Nestavale.Desktop"), "--", "--scene", scene, "--data-dir", data, "--frametime", "600" })
-                psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit();
-            var line = output.Split('\n').LastOrDefault(l => l.Contains("median")) ?? "(no figure: " + p.StandardError.ReadToEnd().Trim() + ")";
-            Console.WriteLine($"window {label,-24} {line.Trim()}");
-        }
+            runs.Add(("Game Play level " + level, ["--scene", "Game Play"], "{\"CurentLevel\": " + level + ", \"Volume_\": 1}"));
+
+        var before = Time(root, ["--empty-window"], "{}");
+        var results = runs.Select(r => (r.label, figure: Time(root, r.options, r.settings))).ToList();
+        var after = Time(root, ["--empty-window"], "{}");
+
+        double reference = (before.Median + after.Median) / 2;
+        Console.WriteLine($"{"window",-26} {"median ms",10} {"p99 ms",10} {"step ms",8} {"draw ms",8} {"x empty",8}");
+        Console.WriteLine(Row("empty window (before)", before, reference));
+        foreach (var (label, figure) in results) Console.WriteLine(Row(label, figure, reference));
+        Console.WriteLine(Row("empty window (after)", after, reference));
+        if (Math.Max(before.Median, after.Median) > 1.5 * Math.Min(before.Median, after.Median))
+            Console.WriteLine("the two empty-window frames differ by more than half: the machine was busy, so the ratios are rough");
     }
+
+    static string Row(string label, Figure f, double reference) =>
+        f.Error != null
+            ? $"{label,-26} (no figure: {f.Error})"
+            : string.Create(CultureInfo.InvariantCulture, $"{label,-26} {f.Median,10:F2} {f.P99,10:F2} {f.StepMs,8:F2} {f.DrawMs,8:F2} {f.Median / reference,8:F1}");
+
+    /// <summary>What one timing printed: the frame's median and 99th percentile, and the mean engine step and drawing within it.</summary>
+    readonly record struct Figure(double Median, double P99, double StepMs, double DrawMs, string? Error);
+
+    /// <summary>Runs the desktop host under Xvfb for one timing and reads its figures.</summary>
+    static Figure Time(string root, string[] options, string settings)
+    {
+        var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
+        File.WriteAllText(Path.Combine(data, "settings.json"), settings);
+        var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "-c", "Release", "--project",
+                     Path.Combine(root, "src", "Nestavale.Desktop"), "--" })
+            psi.ArgumentList.Add(a);
+        foreach (var a in options) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", data, "--frametime", Frames.ToString(CultureInfo.InvariantCulture) }) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var errors = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        try { Directory.Delete(data, true); } catch (IOException) { }
+        var m = FrameTimeLine().Match(output);
+        if (!m.Success) return new Figure(0, 0, 0, 0, errors.Result.Trim() is { Length: > 0 } e ? e : "the host printed no frame time");
+        var parts = FramePartsLine().Match(output);
+        return new Figure(Number(m.Groups[1]), Number(m.Groups[2]), parts.Success ? Number(parts.Groups[1]) : 0, parts.Success ? Number(parts.Groups[2]) : 0, null);
+    }
+
+    static double Number(Group g) => double.Parse(g.Value, CultureInfo.InvariantCulture);
+
+    [GeneratedRegex(@"median ([\d.]+) ms .*p99 ([\d.]+) ms")]
+    private static partial Regex FrameTimeLine();
+
+    [GeneratedRegex(@"engine step ([\d.]+) ms, drawing ([\d.]+) ms")]
+    private static partial Regex FramePartsLine();
 
     static string FindRoot()
     {

@@ -38,7 +38,7 @@ public static class Program
                     """);
                 return NoDisplayExitCode;
             }
-            return WindowRun.Run(options);
+            return options.EmptyWindow ? EmptyWindowRun.Run(options) : WindowRun.Run(options);
         }
         catch (StartupException e)
         {

@@ -16,6 +16,8 @@ public sealed class HostOptions
     public string? Language { get; private set; }
     /// <summary>Frames to time unthrottled for the frame-time report; 0 when not timing.</summary>
     public int FrameTimeFrames { get; private set; }
+    /// <summary>With <see cref="FrameTimeFrames"/>: time a window that only clears and presents, the reference for scenes' frame times.</summary>
+    public bool EmptyWindow { get; private set; }
     /// <summary>Opens the host's own test scene (shapes, light, every kind of widget) instead of the game's first.</summary>
     public bool Demo { get; private set; }
     /// <summary>Opens the characters' check scene (every character, dressed and posed) instead of the game's first.</summary>
@@ -56,6 +58,7 @@ public sealed class HostOptions
           --frames N             frames for --screenshot and --headless (default 60)
           --headless             no window: step --frames frames of 1/60 s and exit
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
+          --empty-window         with --frametime: time a window that only clears and presents (no game)
           --press NAME@FRAME     in a scripted run, press the named button at that frame (repeatable)
           --autoplay             let the bot play
           --characters           open the characters' check scene
@@ -82,6 +85,7 @@ public sealed class HostOptions
                 case "--screenshot": o.ScreenshotPath = Value(args, ref i); break;
                 case "--frames": o.Frames = Count(args, ref i); break;
                 case "--frametime": o.FrameTimeFrames = Count(args, ref i); break;
+                case "--empty-window": o.EmptyWindow = true; break;
                 case "--headless": o.Headless = true; break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--demo": o.Demo = true; break;
@@ -97,6 +101,8 @@ public sealed class HostOptions
         }
         if (o.ScreenshotPath != null && o.FrameTimeFrames > 0)
             throw new ArgumentException("--screenshot and --frametime cannot be combined");
+        if (o.EmptyWindow && o.FrameTimeFrames == 0)
+            throw new ArgumentException("--empty-window is a timing reference: give it --frametime N");
         if (o.Headless && o.IsScripted)
             throw new ArgumentException("--headless draws nothing, so it cannot take a screenshot or time frames");
         return o;

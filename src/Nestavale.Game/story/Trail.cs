@@ -19,7 +19,7 @@ public sealed class Trail : Behaviour
     protected override void Start()
     {
         GetPairs();
-        StartRoutine(AnimationAlpha(Speed));
+        RunRoutine(AnimationAlpha(Speed));
     }
 
     /// <summary>The chain: the renderers of this object and its active descendants, its own first, then depth first.</summary>
@@ -38,14 +38,50 @@ public sealed class Trail : Behaviour
     /// <summary>The colour wave: paints the chain back in <see cref="MainColor"/>, one sprite every <paramref name="speed"/> seconds.</summary>
     public IEnumerator AnimationColor(float speed) => Wave(speed, fade: false);
 
-    IEnumerator Wave(float speed, bool fade)
+    // A wave starts every NextRound steps for as long as the scene lives: a wave that has painted the
+    // last sprite is kept and sent down the chain again, so a running trail allocates nothing.
+    readonly Stack<WaveRun> spareWaves = new();
+
+    IEnumerator Wave(float speed, bool fade) => (spareWaves.Count > 0 ? spareWaves.Pop() : new WaveRun(this)).Begin(speed, fade);
+
+    /// <summary>One wave: for each sprite in turn, start the other wave at sprite NextRound, paint the sprite, wait a step.</summary>
+    sealed class WaveRun(Trail trail) : IEnumerator
     {
-        for (int i = 0; i < Pair.Length; i++)
+        int next;
+        float speed;
+        bool fade, over;
+
+        public object? Current { get; private set; }
+
+        public WaveRun Begin(float speed, bool fade)
         {
-            // the other kind of wave follows NextRound sprites behind, just before this one paints its sprite
-            if (i == NextRound) StartRoutine(fade ? AnimationColor(Speed) : AnimationAlpha(Speed));
-            Pair[i].Material.Color = fade ? Alpha : MainColor;
-            yield return Wait.Seconds(speed);
+            this.speed = speed;
+            this.fade = fade;
+            next = 0;
+            over = false;
+            Current = null;
+            return this;
         }
+
+        public bool MoveNext()
+        {
+            if (over) return false;
+            int i = next;
+            if (i >= trail.Pair.Length)
+            {
+                over = true;
+                Current = null;
+                trail.spareWaves.Push(this);
+                return false;
+            }
+            // the other kind of wave follows NextRound sprites behind, just before this one paints its sprite
+            if (i == trail.NextRound) trail.RunRoutine(fade ? trail.AnimationColor(trail.Speed) : trail.AnimationAlpha(trail.Speed));
+            trail.Pair[i].Material.Color = fade ? trail.Alpha : trail.MainColor;
+            next = i + 1;
+            Current = Wait.Seconds(speed);
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException("a wave runs once from the start it was given");
     }
 }

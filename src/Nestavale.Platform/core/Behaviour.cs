@@ -157,6 +157,13 @@ public abstract class Behaviour : Component
     /// </summary>
     public Routine StartRoutine(IEnumerator routine) => Engine.Require().Scheduler.Start(this, routine);
 
+    /// <summary>
+    /// Runs <paramref name="routine"/> as <see cref="StartRoutine"/> does, for a caller that will never stop it
+    /// or wait for it by itself (it still stops with its object): no handle is made, and the engine's
+    /// bookkeeping for it is reused once it ends, so a behaviour that starts routines all the time does not allocate.
+    /// </summary>
+    public void RunRoutine(IEnumerator routine) => Engine.Require().Scheduler.Run(this, routine);
+
     public void StopRoutine(Routine? routine) { if (routine != null) Engine.Require().Scheduler.Stop(routine); }
 
     public void StopAllRoutines() => Engine.Require().Scheduler.StopRoutines(this);

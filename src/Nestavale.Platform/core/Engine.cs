@@ -49,7 +49,7 @@ public sealed class Engine : IDisposable
         Ui = new UiSystem();
         Input = new InputState();
         Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(Changes);
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
@@ -75,6 +75,8 @@ public sealed class Engine : IDisposable
     public SceneManager Scenes { get; }
     public UiSystem Ui { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>Tells caches of world values when objects moved or changed shape.</summary>
+    internal WorldChanges Changes { get; } = new();
     public InputState Input { get; }
     public AppConfig Config { get; }
     public FileSettingsStore Settings { get; }
@@ -158,8 +160,8 @@ public sealed class Engine : IDisposable
 
     void ForEach(Phase phase)
     {
-        Run(Scenes.Active.Behaviours, phase);
-        Run(Scenes.Persistent.Behaviours, phase);
+        Run(Scenes.Active.Ticking, phase);
+        Run(Scenes.Persistent.Ticking, phase);
     }
 
     void Run(List<Behaviour> list, Phase phase)
@@ -185,8 +187,8 @@ public sealed class Engine : IDisposable
 
     void StartPending()
     {
-        StartPending(Scenes.Active.Behaviours);
-        StartPending(Scenes.Persistent.Behaviours);
+        StartPending(Scenes.Active.Ticking);
+        StartPending(Scenes.Persistent.Ticking);
     }
 
     void StartPending(List<Behaviour> list)

@@ -5,6 +5,8 @@ public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
     internal readonly List<Behaviour> Behaviours = new();
+    /// <summary>The behaviours the engine calls every frame, in the order of <see cref="Behaviours"/>: most are drawn or laid out only.</summary>
+    internal readonly List<Behaviour> Ticking = new();
     bool behavioursDirty;
 
     internal Scene(string name) => Name = name;
@@ -18,15 +20,26 @@ public sealed class Scene
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);
     internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
 
-    internal void Register(Behaviour b) => Behaviours.Add(b);
+    internal void Register(Behaviour b)
+    {
+        Behaviours.Add(b);
+        if (b.WantsFrameCalls) Ticking.Add(b);
+    }
+
     internal void Unregister(Behaviour b) { behavioursDirty = true; }
-    internal void Detach(Behaviour b) => Behaviours.Remove(b);
+
+    internal void Detach(Behaviour b)
+    {
+        Behaviours.Remove(b);
+        if (b.WantsFrameCalls) Ticking.Remove(b);
+    }
 
     internal void Compact()
     {
         if (!behavioursDirty) return;
         behavioursDirty = false;
         Behaviours.RemoveAll(static b => b.Destroyed);
+        Ticking.RemoveAll(static b => b.Destroyed);
     }
 
     /// <summary>First object with this name, searched depth-first through the roots.</summary>
@@ -57,6 +70,7 @@ public sealed class Scene
         for (int i = roots.Count - 1; i >= 0; i--)
             if (i < roots.Count) roots[i].DestroyNow();
         Behaviours.Clear();
+        Ticking.Clear();
     }
 
     /// <summary>Wakes every object after the builder finished: Awake and OnEnable in creation order.</summary>

@@ -13,8 +13,8 @@ public sealed class SceneObject
     public SceneObject(string name, Transform? parent = null)
     {
         Name = name;
-        Transform = new Transform(this);
         var engine = Engine.Require();
+        Transform = new Transform(this, engine.Changes);
         Scene = parent?.Object.Scene ?? engine.Scenes.ConstructionScene;
         if (parent is null) Scene.AddRoot(this);
         else Transform.SetParent(parent, keepWorld: false);
@@ -57,6 +57,7 @@ public sealed class SceneObject
         var c = new T();
         c.Attach(this);
         components.Add(c);
+        Transform.Changes.Structure++;
         if (c is Behaviour b)
         {
             Scene.Register(b);
@@ -131,9 +132,11 @@ public sealed class SceneObject
         if (was)
             foreach (var c in components) if (c is Behaviour b) b.Deactivate();
         destroyed = true;
+        Transform.Destroyed();
         foreach (var c in components) c.MarkDestroyed();
         if (Transform.Parent is null) Scene.RemoveRoot(this);
         else Transform.Parent.Children.Remove(Transform);
+        Transform.Changes.Structure++;
     }
 
     internal void RemoveComponent(Component c)
@@ -141,6 +144,7 @@ public sealed class SceneObject
         if (c is Behaviour b && ActiveInHierarchy) b.Deactivate();
         c.MarkDestroyed();
         components.Remove(c);
+        Transform.Changes.Structure++;
     }
 
     internal void MoveToScene(Scene scene)

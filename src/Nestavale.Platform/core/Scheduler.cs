@@ -19,6 +19,7 @@ public sealed class Scheduler
     readonly Engine engine;
     readonly List<Delayed> delayed = new();
     readonly List<Routine> routines = new();
+    readonly Stack<Routine> spareRoutines = new();
     readonly List<(SceneObject obj, double due)> destroys = new();
     static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
@@ -69,16 +70,38 @@ public sealed class Scheduler
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var r = new Routine(owner, body);
+        Begin(r);
+        return r;
+    }
+
+    /// <summary>Starts a routine whose handle nobody gets, so that it can run another body once this one has ended.</summary>
+    internal void Run(Behaviour owner, IEnumerator body)
+    {
+        Routine r;
+        if (spareRoutines.Count > 0)
+        {
+            r = spareRoutines.Pop();
+            r.Reuse(owner, body);
+        }
+        else r = new Routine(owner, body) { Reusable = true };
+        // one that ends at once is handed back with the others after this frame's routines have run
+        if (!Begin(r)) spareRoutines.Push(r);
+    }
+
+    /// <summary>Runs the routine up to its first wait; false when its object is switched off, so it never runs.</summary>
+    bool Begin(Routine r)
+    {
+        var owner = r.Owner;
         if (!owner.IsAlive() || !owner.Object.ActiveInHierarchy)
         {
             engine.Logger.Error($"{owner}: a routine cannot start on an object that is switched off.");
             r.IsRunning = false;
-            return r;
+            return false;
         }
         routines.Add(r);
         r.ResumeFrame = -1;
         Advance(r);
-        return r;
+        return true;
     }
 
     internal void Stop(Routine r) => r.IsRunning = false;
@@ -123,7 +146,14 @@ public sealed class Scheduler
             r.Current = null;
             Advance(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning) routines[kept++] = r;
+            else if (r.Reusable) spareRoutines.Push(r);
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
 
         for (int i = destroys.Count - 1; i >= 0; i--)
         {
@@ -138,7 +168,7 @@ public sealed class Scheduler
     {
         while (r.IsRunning)
         {
-            var top = r.Frames.Peek();
+            var top = r.Top!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -149,12 +179,11 @@ public sealed class Scheduler
             }
             if (!more)
             {
-                r.Frames.Pop();
-                if (r.Frames.Count == 0) { r.IsRunning = false; return; }
+                if (!r.Leave()) { r.IsRunning = false; return; }
                 continue;
             }
             var y = top.Current;
-            if (y is IEnumerator nested) { r.Frames.Push(nested); continue; }
+            if (y is IEnumerator nested) { r.Enter(nested); continue; }
             r.Current = y;
             r.ResumeFrame = engine.Time.FrameCount;
             return;
@@ -165,6 +194,7 @@ public sealed class Scheduler
     {
         delayed.Clear();
         routines.Clear();
+        spareRoutines.Clear();
         destroys.Clear();
     }
 }

@@ -4,35 +4,67 @@ namespace Nestavale.Platform;
 
 /// <summary>
 /// Position, rotation and scale of a scene object, local to its parent. World values are
-/// derived on demand; rotations are quaternions, angles in the editor-friendly helpers are degrees.
+/// derived from the parent chain and kept until a local value of this transform or of one of
+/// its parents changes; rotations are quaternions, angles in the editor-friendly helpers are degrees.
 /// </summary>
 public sealed class Transform
 {
+    // Which derived world values are kept. The cache is safe because every change to local values or
+    // to the parent chain clears this transform and its whole subtree, and a value is kept only while
+    // the parent's value it came from is kept: a kept value always equals a fresh recursive one.
+    const byte MatrixKept = 1, PositionKept = 2, RotationKept = 4, InverseKept = 8;
+
     readonly List<Transform> children = new();
+    readonly WorldChanges changes;
     Transform? parent;
-
-    internal Transform(SceneObject owner) => Object = owner;
-
-    // The world matrix is kept until this transform or one above it changes: physics and camera
-    // queries ask for the world boxes of every collider several times a frame, and nearly all of
-    // them stand still. A transform whose matrix is out of date has all of its children out of
-    // date too, so marking stops at the first one already marked.
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
-    Matrix4x4 world;
-    bool worldKnown;
+    byte kept;
+    Matrix4x4 world, worldInverse;
+    bool worldInvertible;
+    Vector3 worldPosition;
+    Quaternion worldRotation;
+
+    internal Transform(SceneObject owner, WorldChanges changes)
+    {
+        Object = owner;
+        this.changes = changes;
+    }
 
     public SceneObject Object { get; }
-    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Moved(); } }
-    public Quaternion LocalRotation { get => localRotation; set { localRotation = value; Moved(); } }
-    public Vector3 LocalScale { get => localScale; set { localScale = value; Moved(); } }
 
-    void Moved()
+    public Vector3 LocalPosition
     {
-        if (!worldKnown) return;
-        worldKnown = false;
-        for (int i = 0; i < children.Count; i++) children[i].Moved();
+        get => localPosition;
+        set
+        {
+            if (Same(localPosition, value)) return;
+            localPosition = value;
+            Moved();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            if (Same(localRotation, value)) return;
+            localRotation = value;
+            Moved();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (Same(localScale, value)) return;
+            localScale = value;
+            Moved();
+        }
     }
 
     public Transform? Parent => parent;
@@ -56,23 +88,24 @@ public sealed class Transform
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException("An object cannot become its own descendant.");
-        var world = LocalToWorld;
+        var before = LocalToWorld;
         bool wasActive = Object.ActiveInHierarchy;
         if (parent is null) Object.Scene?.RemoveRoot(Object);
         else parent.children.Remove(this);
         parent = newParent;
-        Moved();
         if (parent is null) Object.Scene?.AddRoot(Object);
         else
         {
             parent.children.Add(this);
             Object.MoveToScene(parent.Object.Scene);
         }
+        Moved();
+        changes.Structure++;
         if (keepWorld)
         {
             var parentWorld = parent?.LocalToWorld ?? Matrix4x4.Identity;
             Matrix4x4.Invert(parentWorld, out var inv);
-            var local = world * inv;
+            var local = before * inv;
             if (Matrix4x4.Decompose(local, out var s, out var r, out var t))
             {
                 LocalScale = s;
@@ -88,29 +121,73 @@ public sealed class Transform
     {
         get
         {
-            if (worldKnown) return world;
+            if ((kept & MatrixKept) != 0) return world;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            world = parent is null ? local : local * parent.LocalToWorld;
-            worldKnown = true;
-            return world;
+            var m = parent is null ? local : local * parent.LocalToWorld;
+            if (MayKeep(MatrixKept))
+            {
+                world = m;
+                kept |= MatrixKept;
+            }
+            return m;
         }
+    }
+
+    /// <summary>World-to-local matrix: the inverse of <see cref="LocalToWorld"/>; false when the object is scaled flat.</summary>
+    internal bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
+    {
+        if ((kept & InverseKept) != 0)
+        {
+            worldToLocal = worldInverse;
+            return worldInvertible;
+        }
+        bool invertible = Matrix4x4.Invert(LocalToWorld, out worldToLocal);
+        // the inverse is kept only beside the matrix it inverts, so both are cleared together
+        if ((kept & MatrixKept) != 0)
+        {
+            worldInverse = worldToLocal;
+            worldInvertible = invertible;
+            kept |= InverseKept;
+        }
+        return invertible;
     }
 
     public Vector3 Position
     {
-        get => parent is null ? LocalPosition : Vector3.Transform(LocalPosition, parent.LocalToWorld);
+        get
+        {
+            if (parent is null) return localPosition;
+            if ((kept & PositionKept) != 0) return worldPosition;
+            var p = Vector3.Transform(localPosition, parent.LocalToWorld);
+            if (MayKeep(MatrixKept))
+            {
+                worldPosition = p;
+                kept |= PositionKept;
+            }
+            return p;
+        }
         set
         {
             if (parent is null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(parent.LocalToWorld, out var inv);
+            parent.TryGetWorldToLocal(out var inv);
             LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
     public Quaternion Rotation
     {
-        // the own turn comes first, then the parent's (Concatenate(a, b) applies a, then b)
-        get => parent is null ? LocalRotation : Quaternion.Normalize(Quaternion.Concatenate(LocalRotation, parent.Rotation));
+        get
+        {
+            if ((kept & RotationKept) != 0) return worldRotation;
+            // the own turn comes first, then the parent's (Concatenate(a, b) applies a, then b)
+            var r = parent is null ? localRotation : Quaternion.Normalize(Quaternion.Concatenate(localRotation, parent.Rotation));
+            if (MayKeep(RotationKept))
+            {
+                worldRotation = r;
+                kept |= RotationKept;
+            }
+            return r;
+        }
         set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation)));
     }
 
@@ -162,6 +239,16 @@ public sealed class Transform
     }
 
     internal List<Transform> Children => children;
+    internal WorldChanges Changes => changes;
+
+    /// <summary>
+    /// Counts the times this transform's world values were cleared: a value derived from
+    /// <see cref="LocalToWorld"/> while <see cref="HasKeptWorld"/> holds stays right while the count is unchanged.
+    /// </summary>
+    internal long WorldVersion { get; private set; }
+
+    /// <summary>Whether <see cref="LocalToWorld"/> is kept (false for a destroyed object, which follows its old parent live).</summary>
+    internal bool HasKeptWorld => (kept & MatrixKept) != 0;
 
     /// <summary>Finds a direct child by object name.</summary>
     public Transform? Find(string name)
@@ -169,4 +256,36 @@ public sealed class Transform
         foreach (var c in children) if (c.Object.Name == name) return c;
         return null;
     }
+
+    /// <summary>A destroyed object has left its parent's children, so a parent's move would not reach it: it keeps nothing.</summary>
+    internal void Destroyed() => Forget();
+
+    void Moved()
+    {
+        changes.Moves++;
+        Forget();
+    }
+
+    // Nothing is kept under a transform that keeps nothing, so the walk stops there: a second move in
+    // the same frame costs nothing however large the subtree.
+    void Forget()
+    {
+        if (kept == 0) return;
+        kept = 0;
+        WorldVersion++;
+        for (int i = 0; i < children.Count; i++) children[i].Forget();
+    }
+
+    bool MayKeep(byte parentValue) => !Object.IsDestroyed && (parent is null || (parent.kept & parentValue) != 0);
+
+    static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X) &&
+        BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y) &&
+        BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z) &&
+        BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 }

@@ -14,15 +14,26 @@ public sealed class PhysicsWorld
     readonly Dictionary<(int, int), (Collider trigger, Collider other)> pairs = new();
     readonly List<(int, int)> ended = new();
     readonly List<(int, int)> dropped = new();
+    readonly BroadPhase broad;
+    // one list of nearby colliders per kind of search: a trigger's listener may cast a ray mid-search
+    readonly List<int> nearTrigger = new(), nearBody = new(), nearRay = new(), nearBall = new();
+
+    internal PhysicsWorld(WorldChanges changes) => broad = new BroadPhase(changes);
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
     public IReadOnlyList<Collider> Colliders => colliders;
 
-    internal void Add(Collider c) { if (!colliders.Contains(c)) colliders.Add(c); }
+    internal void Add(Collider c)
+    {
+        if (colliders.Contains(c)) return;
+        colliders.Add(c);
+        broad.ListChanged();
+    }
+
     /// <summary>A collider switched off leaves its triggers without a word, as bodies that vanish do.</summary>
     internal void Remove(Collider c)
     {
-        colliders.Remove(c);
+        if (colliders.Remove(c)) broad.ListChanged();
         dropped.Clear();
         foreach (var key in touching) if (key.Item1 == c.Id || key.Item2 == c.Id) dropped.Add(key);
         foreach (var key in dropped) { touching.Remove(key); pairs.Remove(key); }
@@ -37,6 +48,7 @@ public sealed class PhysicsWorld
         touching.Clear();
         previous.Clear();
         pairs.Clear();
+        broad.Clear();
     }
 
     /// <summary>One fixed step: move the bodies, keep them out of solids, then report trigger contacts.</summary>
@@ -62,12 +74,15 @@ public sealed class PhysicsWorld
         {
             var own = colliders[i];
             if (own.IsTrigger || own.AttachedRigidbody != body) continue;
-            for (int j = 0; j < colliders.Count; j++)
+            var (amin, amax) = own.WorldBounds;
+            broad.Query(colliders, amin, amax, 0f, -1, nearBody);
+            for (int k = 0; k < nearBody.Count; k++)
             {
+                int j = nearBody[k];
                 var wall = colliders[j];
                 if (wall.IsTrigger || wall == own || wall.AttachedRigidbody == body) continue;
                 if (wall.AttachedRigidbody is { IsKinematic: false }) continue; // two moving bodies do not shove each other
-                var (amin, amax) = own.WorldBounds;
+                (amin, amax) = own.WorldBounds;
                 var (bmin, bmax) = wall.WorldBounds;
                 if (!Overlap(amin, amax, bmin, bmax)) continue;
                 var push = ShallowestExit(amin, amax, bmin, bmax);
@@ -77,6 +92,10 @@ public sealed class PhysicsWorld
                 if (push.Y != 0 && MathF.Sign(v.Y) != MathF.Sign(push.Y)) v.Y = 0;
                 if (push.Z != 0 && MathF.Sign(v.Z) != MathF.Sign(push.Z)) v.Z = 0;
                 body.Velocity = v;
+                // pushed out of one wall it may stand in another further down the list
+                (amin, amax) = own.WorldBounds;
+                broad.Query(colliders, amin, amax, 0f, j, nearBody);
+                k = -1;
             }
         }
     }
@@ -109,8 +128,11 @@ public sealed class PhysicsWorld
             var t = colliders[i];
             if (!t.IsTrigger || !t.IsActiveAndEnabled) continue;
             var (tmin, tmax) = t.WorldBounds;
-            for (int j = 0; j < colliders.Count; j++)
+            long stamp = broad.Query(colliders, tmin, tmax, 0f, -1, nearTrigger);
+            for (int k = 0; k < nearTrigger.Count; k++)
             {
+                int j = nearTrigger[k];
+                if (j >= colliders.Count) break;
                 var o = colliders[j];
                 if (o == t || !o.IsActiveAndEnabled) continue;
                 if (o.IsTrigger && o.Id < t.Id) continue; // a pair of triggers is seen once
@@ -123,6 +145,13 @@ public sealed class PhysicsWorld
                 pairs[key] = (t, o);
                 if (previous.Contains(key)) Tell(t, o, Contact.Stay);
                 else Tell(t, o, Contact.Enter);
+                // a listener that moved something or switched a collider on or off changes who meets the trigger
+                // from here on: look again past this collider, by the list as it is now
+                if (broad.Stamp != stamp)
+                {
+                    stamp = broad.Query(colliders, tmin, tmax, 0f, j, nearTrigger);
+                    k = -1;
+                }
             }
         }
         ended.Clear();
@@ -180,20 +209,31 @@ public sealed class PhysicsWorld
         var d = Vector3.Normalize(direction);
         float best = float.PositiveInfinity;
         Collider? found = null;
-        for (int i = 0; i < colliders.Count; i++)
+        if (float.IsFinite(maxDistance))
         {
-            var c = colliders[i];
-            if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) continue;
-            var (min, max) = c.WorldBounds;
-            if (RayBox(origin, d, min, max, out float t) && t <= maxDistance && t < best)
-            {
-                best = t;
-                found = c;
-            }
+            // only boxes that meet the box round the ray can be struck; the margin covers rounding along it
+            var end = origin + d * maxDistance;
+            broad.Query(colliders, Vector3.Min(origin, end), Vector3.Max(origin, end), RayMargin, -1, nearRay);
+            for (int k = 0; k < nearRay.Count; k++) Strike(colliders[nearRay[k]], origin, d, maxDistance, hitTriggers, ref best, ref found);
         }
+        else
+            for (int i = 0; i < colliders.Count; i++) Strike(colliders[i], origin, d, maxDistance, hitTriggers, ref best, ref found);
         if (found is null) return false;
         hit = new RaycastHit(found, origin + d * best, best);
         return true;
+    }
+
+    const float RayMargin = 1e-3f;
+
+    static void Strike(Collider c, Vector3 origin, Vector3 d, float maxDistance, bool hitTriggers, ref float best, ref Collider? found)
+    {
+        if (!c.IsActiveAndEnabled || (c.IsTrigger && !hitTriggers)) return;
+        var (min, max) = c.WorldBounds;
+        if (RayBox(origin, d, min, max, out float t) && t <= maxDistance && t < best)
+        {
+            best = t;
+            found = c;
+        }
     }
 
     /// <summary>
@@ -214,22 +254,32 @@ public sealed class PhysicsWorld
         radius = MathF.Max(0f, radius);
         float best = float.PositiveInfinity;
         Collider? found = null;
-        for (int i = 0; i < colliders.Count; i++)
+        if (float.IsFinite(maxDistance))
         {
-            var c = colliders[i];
-            if (!c.IsActiveAndEnabled || c.IsTrigger) continue;
-            var (min, max) = c.WorldBounds;
-            float room = Vector3.Distance(origin, Vector3.Clamp(origin, min, max));
-            if (room <= 0f) continue; // inside it
-            var grow = new Vector3(MathF.Min(radius, room * 0.99f));
-            if (!RayBox(origin, d, min - grow, max + grow, out float t) || t > maxDistance || t >= best) continue;
-            if (skip != null && skip(c)) continue;
-            best = t;
-            found = c;
+            // only boxes within a radius of the box round the ball's way can be struck
+            var end = origin + d * maxDistance;
+            broad.Query(colliders, Vector3.Min(origin, end), Vector3.Max(origin, end), radius + RayMargin, -1, nearBall);
+            for (int k = 0; k < nearBall.Count; k++) StrikeBall(colliders[nearBall[k]], origin, radius, d, maxDistance, skip, ref best, ref found);
         }
+        else
+            for (int i = 0; i < colliders.Count; i++) StrikeBall(colliders[i], origin, radius, d, maxDistance, skip, ref best, ref found);
         if (found is null) return false;
         hit = new RaycastHit(found, origin + d * best, best);
         return true;
+    }
+
+    static void StrikeBall(Collider c, Vector3 origin, float radius, Vector3 d, float maxDistance, Predicate<Collider>? skip,
+        ref float best, ref Collider? found)
+    {
+        if (!c.IsActiveAndEnabled || c.IsTrigger) return;
+        var (min, max) = c.WorldBounds;
+        float room = Vector3.Distance(origin, Vector3.Clamp(origin, min, max));
+        if (room <= 0f) return; // inside it
+        var grow = new Vector3(MathF.Min(radius, room * 0.99f));
+        if (!RayBox(origin, d, min - grow, max + grow, out float t) || t > maxDistance || t >= best) return;
+        if (skip != null && skip(c)) return;
+        best = t;
+        found = c;
     }
 
     static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)

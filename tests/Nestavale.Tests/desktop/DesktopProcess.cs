@@ -18,8 +18,34 @@ public static class DesktopProcess
         if (!Environment.IsPrivilegedProcess) return RunGame(null, args);
         var setpriv = FindOnPath("setpriv");
         Assert.True(setpriv != null, "setpriv (util-linux) is needed to run the game as an ordinary user when the tests run as root");
-        return Run(setpriv!, ["--reuid", $"{NobodyId}", "--regid", $"{NobodyId}", "--clear-groups", "--", Dotnet(), Dll(), .. args], null);
+        return Run(setpriv!, ["--reuid", $"{NobodyId}", "--regid", $"{NobodyId}", "--clear-groups", "--", Dotnet(), SharedBuild.Value, .. args], null);
     }
+
+    // A checkout under a private home folder (/root is 0700) is out of an ordinary user's reach, so the
+    // unprivileged runs use a copy of the desktop build in a folder everyone may read, made once per test run.
+    static readonly Lazy<string> SharedBuild = new(() =>
+    {
+        var from = Path.GetDirectoryName(Dll())!;
+        var to = Path.Combine(Path.GetTempPath(), "nestavale-build-" + Guid.NewGuid().ToString("N"));
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        if (!OperatingSystem.IsWindows())
+        {
+            var readable = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute | UnixFileMode.GroupRead |
+                           UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+            File.SetUnixFileMode(to, readable);
+            foreach (var dir in Directory.GetDirectories(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(dir, readable);
+            foreach (var file in Directory.GetFiles(to, "*", SearchOption.AllDirectories)) File.SetUnixFileMode(file, readable);
+        }
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try { Directory.Delete(to, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        };
+        return Path.Combine(to, Path.GetFileName(Dll()));
+    });
 
     /// <summary>Runs the game in a virtual display (xvfb-run).</summary>
     public static (int ExitCode, string Stdout, string Stderr) RunGameInWindow(params string[] args)

@@ -224,6 +224,46 @@ public class RoutineTests
         e.Step();
         Assert.Equal("go", log[^1]);
     }
+
+    [Fact]
+    public void Routines_run_without_a_handle_each_run_only_their_own_body_when_their_records_are_reused()
+    {
+        Recorder r = null!, other = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            r = new SceneObject("R").Add<Recorder>();
+            other = new SceneObject("Other").Add<Recorder>();
+        });
+        e.Engine.Start("S");
+        var log = new List<string>();
+        IEnumerator Steps(string name, int frames)
+        {
+            for (int i = 0; i < frames; i++) { log.Add(name + i); yield return null; }
+            log.Add(name + " end");
+        }
+        IEnumerator Nest(string name)
+        {
+            log.Add(name + " in");
+            yield return Steps(name + ".inner", 3);
+            log.Add(name + " out");
+        }
+
+        r.RunRoutine(Steps("a", 1));
+        r.RunRoutine(Steps("b", 0));
+        other.RunRoutine(Nest("x"));
+        e.Step();
+        // x is stopped inside its nested body; the routine that takes over its record must not go back to x's outer body
+        other.Object.SetActive(false);
+        e.Step();
+        r.RunRoutine(Steps("y", 1));
+        e.Step(3);
+        // a routine whose handle was handed out keeps it: its record is never given to another
+        var handed = r.StartRoutine(Steps("h", 0));
+        e.Step();
+        r.RunRoutine(Steps("z", 1));
+        Assert.False(handed.IsRunning);
+        Assert.Equal(["a0", "b end", "x in", "x.inner0", "a end", "x.inner1", "y0", "y end", "h end", "z0"], log);
+    }
 }
 
 public class SceneTests

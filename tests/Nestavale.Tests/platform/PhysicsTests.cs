@@ -13,6 +13,14 @@ public sealed class TriggerLog : Behaviour
     protected override void OnTriggerExit(Collider other) => Calls.Add("exit " + other.Name);
 }
 
+/// <summary>On entering its trigger, puts another object somewhere.</summary>
+public sealed class SendOnEnter : Behaviour
+{
+    public Transform? Sent;
+    public Vector3 To;
+    protected override void OnTriggerEnter(Collider other) { if (Sent != null) Sent.Position = To; }
+}
+
 public class PhysicsTests
 {
     static SceneObject Box(string name, Vector3 at, Vector3 size, bool trigger = false, bool body = false, bool kinematic = true)
@@ -168,5 +176,119 @@ public class PhysicsTests
         Assert.True(Physics.SphereCast(from, 0.2f, Vector3.UnitZ, out hit, skip: c => c.Name == "Hedge"));
         Assert.Equal("Wall", hit.Collider.Name);
         Assert.Equal(3.9f - 0.2f, hit.Distance, 3);
+    }
+
+    [Theory]
+    [InlineData(true, false, false, true)]   // a trigger carried by a body meets a wall
+    [InlineData(true, true, false, true)]    // two triggers, each carried by a body, meet once
+    [InlineData(false, false, false, false)] // nothing moves: no contact
+    [InlineData(true, false, true, false)]   // a body's own trigger and its own solid part
+    public void Trigger_contacts_need_a_body_on_one_side_and_not_the_same_body_on_both(bool triggerOnBody, bool otherIsTrigger, bool sameBody, bool heard)
+    {
+        SceneObject trigger = null!, other = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            trigger = Box("Sensor", Vector3.Zero, Vector3.One, trigger: true, body: triggerOnBody && !sameBody);
+            if (sameBody)
+            {
+                trigger.Add<Rigidbody>().IsKinematic = true;
+                other = new SceneObject("Part", trigger.Transform);
+                other.Add<BoxCollider>().Size = Vector3.One;
+            }
+            else other = Box("Part", new Vector3(0.5f, 0, 0), Vector3.One, trigger: otherIsTrigger, body: otherIsTrigger);
+            trigger.Add<TriggerLog>();
+            other.Add<TriggerLog>();
+        });
+        e.Engine.Start("S");
+        e.Step(3);
+        Assert.Equal(heard ? ["enter Part", "stay Part"] : [], trigger.Get<TriggerLog>()!.Calls);
+        Assert.Equal(heard ? ["enter Sensor", "stay Sensor"] : [], other.Get<TriggerLog>()!.Calls);
+    }
+
+    [Fact]
+    public void A_body_sent_into_a_trigger_by_its_listener_is_heard_entering_in_the_same_step()
+    {
+        SceneObject first = null!, second = null!, spot = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            spot = Box("Spot", Vector3.Zero, new Vector3(2, 2, 2), trigger: true);
+            first = Box("First", new Vector3(-5, 0, 0), Vector3.One, body: true);
+            second = Box("Second", new Vector3(50, 0, 0), Vector3.One, body: true);
+            var send = spot.Add<SendOnEnter>();
+            send.Sent = second.Transform;
+            send.To = new Vector3(0.5f, 0, 0);
+            spot.Add<TriggerLog>();
+        });
+        e.Engine.Start("S");
+        e.Step(2);
+        first.Transform.Position = Vector3.Zero;
+        e.Step(1, 0.02f);
+        Assert.Equal(["enter First", "enter Second"], spot.Get<TriggerLog>()!.Calls);
+    }
+
+    [Fact]
+    public void A_body_pushed_out_of_one_wall_into_another_is_pushed_out_of_both_in_one_step()
+    {
+        SceneObject body = null!;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            Box("Left", new Vector3(-0.9f, 0, 0), new Vector3(1, 10, 10));
+            Box("Corner", new Vector3(2.775f, 2.74f, 0), new Vector3(4.45f, 4.52f, 10));
+            body = Box("Body", new Vector3(20, 0, 0), Vector3.One, body: true, kinematic: false);
+            body.Get<Rigidbody>()!.UseGravity = false;
+        });
+        e.Engine.Start("S");
+        e.Step(2);
+        body.Transform.Position = Vector3.Zero;
+        e.Step(1, 0.02f);
+        // out of the left wall by 0.1 along x, which puts it 0.02 into the corner's underside
+        Assert.Equal(0.1f, body.Transform.Position.X, 4);
+        Assert.Equal(-0.02f, body.Transform.Position.Y, 4);
+    }
+
+    [Fact]
+    public void A_collider_moves_with_the_body_it_is_put_under_and_stops_when_that_body_goes()
+    {
+        using var e = new BareEngine();
+        var part = new SceneObject("Bumper").Add<BoxCollider>();
+        Assert.Null(part.AttachedRigidbody);
+        var car = new SceneObject("Car");
+        var carBody = car.Add<Rigidbody>();
+        part.Transform.SetParent(car.Transform);
+        Assert.Same(carBody, part.AttachedRigidbody);
+        var own = part.Object.Add<Rigidbody>();
+        Assert.Same(own, part.AttachedRigidbody);
+        Component.Destroy(own);
+        Assert.Same(carBody, part.AttachedRigidbody);
+        SceneObject.Destroy(car);
+        Assert.Null(part.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void A_world_box_follows_its_parent_and_its_own_size()
+    {
+        using var e = new BareEngine();
+        var shelf = new SceneObject("Shelf");
+        var box = new SceneObject("Box", shelf.Transform).Add<BoxCollider>();
+        box.Transform.LocalPosition = new Vector3(1, 0, 0);
+        Assert.Equal((new Vector3(0.5f, -0.5f, -0.5f), new Vector3(1.5f, 0.5f, 0.5f)), box.WorldBounds);
+        shelf.Transform.Position = new Vector3(0, 2, 0);
+        shelf.Transform.LocalScale = new Vector3(2, 1, 1);
+        Assert.Equal((new Vector3(1, 1.5f, -0.5f), new Vector3(3, 2.5f, 0.5f)), box.WorldBounds);
+        box.Size = new Vector3(1, 3, 1);
+        box.Center = new Vector3(0, 1, 0);
+        Assert.Equal((new Vector3(1, 1.5f, -0.5f), new Vector3(3, 4.5f, 0.5f)), box.WorldBounds);
+    }
+
+    [Theory]
+    [InlineData(1.0f, true)]   // level with the top face, running along it
+    [InlineData(0.5f, true)]   // through the middle
+    [InlineData(1.01f, false)] // just above
+    public void A_level_ray_finds_a_box_it_runs_along_or_through(float height, bool hits)
+    {
+        using var e = new BareEngine().Scene("S", () => Box("Crate", new Vector3(3, 0.5f, 0), Vector3.One));
+        e.Engine.Start("S");
+        Assert.Equal(hits, Physics.Raycast(new Vector3(0, height, 0), Vector3.UnitX, out var hit, 10f));
+        if (hits) Assert.Equal(2.5f, hit.Distance, 4);
     }
 }

@@ -1,0 +1,19 @@
+using System.Diagnostics;
+
+namespace Nestavale.Bench;
+
+/// <summary>
+/// Runs a pass of the benchmark, unmeasured, until the runtime has had time to compile the hot
+/// methods again with optimisations: it does so only after they have run for a while (about a
+/// second of wall time here), so a figure taken earlier measures the compiler, not the game.
+/// </summary>
+public static class JitWarmUp
+{
+    public static readonly TimeSpan Length = TimeSpan.FromSeconds(3);
+
+    public static void Run(Action pass)
+    {
+        var watch = Stopwatch.StartNew();
+        do pass(); while (watch.Elapsed < Length);
+    }
+}

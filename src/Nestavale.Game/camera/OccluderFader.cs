@@ -34,22 +34,37 @@ public sealed class OccluderFader : Behaviour
     /// <summary>The two points of the target the camera must see, as fractions of its look point's height: the head and the chest.</summary>
     public float HeadAt = 0.88f, ChestAt = 0.55f;
     public float FadeOutPerSecond = 8f, FadeInPerSecond = 3f;
+    /// <summary>
+    /// How long a still view is trusted before it is looked at again: only a prop moving on its
+    /// own (the son, the car) can come into the way meanwhile, and it is caught this much later at most.
+    /// </summary>
+    public float RecheckSeconds = 0.25f;
+    /// <summary>How long the list of shapes near her is kept while she stays inside the ball it was gathered from.</summary>
+    public float GatherSeconds = 1f;
+    /// <summary>How much further than the camera the list of shapes near her reaches, so it lasts while she walks.</summary>
+    public float GatherSlack = 2f;
 
     readonly List<MeshRenderer> faded = new();
     readonly Dictionary<MeshRenderer, float> wanted = new();
+    // the shapes near her, gathered from the whole scene now and then: walking all of the
+    // scene's thousand-odd shapes every frame cost more than the rest of the frame together
+    readonly List<MeshRenderer> nearby = new();
     SmoothCameraAdvanced? follow;
-    SceneObject? skipTarget;
+    Transform? skipTarget;
     Vector3 eye, lens, head, chest;
+    Vector3 gatheredAround, judgedEye, judgedHead;
+    float gatheredReach, gatheredAt = float.NegativeInfinity, judgedAt = float.NegativeInfinity;
+    Scene? gatheredIn;
 
     /// <summary>The shapes this camera shows faded or cut away at the moment, and those still coming back.</summary>
     public IReadOnlyList<MeshRenderer> Faded => faded;
 
     protected override void LateUpdate()
     {
-        wanted.Clear();
         follow ??= Get<SmoothCameraAdvanced>();
         var target = follow?.target;
         if (follow != null && target != null && target.Object.IsAlive() && target.Object.ActiveInHierarchy) FindInTheWay(follow, target);
+        else wanted.Clear();
         Ease(Clock.UnscaledDelta);
     }
 
@@ -58,46 +73,87 @@ public sealed class OccluderFader : Behaviour
         // another camera takes over (the car, an activity): nothing stays see-through behind its back
         foreach (var r in faded) if (r.IsAlive()) r.Fade = 1f;
         faded.Clear();
+        wanted.Clear();
+        judgedAt = gatheredAt = float.NegativeInfinity;
     }
 
     void FindInTheWay(SmoothCameraAdvanced camera, Transform target)
     {
-        skipTarget = target.Object;
         eye = Transform.Position;
         lens = eye + Transform.Forward * CutWithin;
         var top = camera.lookAtOffset == Vector3.Zero ? Vector3.UnitY : camera.lookAtOffset;
         head = target.TransformPoint(top * HeadAt);
         chest = target.TransformPoint(top * ChestAt);
+        float now = Clock.RealTime;
+        // a still camera on a still mother sees what it saw a moment ago
+        if (target == skipTarget && now - judgedAt < RecheckSeconds &&
+            Vector3.DistanceSquared(eye, judgedEye) < 1e-6f && Vector3.DistanceSquared(head, judgedHead) < 1e-6f) return;
+        skipTarget = target;
         var scenes = Engine.Current?.Scenes;
         if (scenes is null) return;
-        Walk(scenes.Active.Roots);
-        Walk(scenes.Persistent.Roots);
+        // every point of the lines looked along must lie well inside the ball the list was gathered from
+        float edge = MathF.Max(MathF.Max(Vector3.Distance(gatheredAround, eye), Vector3.Distance(gatheredAround, lens)),
+            MathF.Max(Vector3.Distance(gatheredAround, head), Vector3.Distance(gatheredAround, chest))) + LensMargin + Clearance;
+        if (scenes.Active != gatheredIn || now - gatheredAt >= GatherSeconds || edge > gatheredReach)
+        {
+            gatheredIn = scenes.Active;
+            gatheredAt = now;
+            gatheredAround = head;
+            gatheredReach = MathF.Max(Vector3.Distance(head, eye), CutWithin) + LensMargin + Clearance + GatherSlack;
+            nearby.Clear();
+            Gather(scenes.Active.Roots);
+            Gather(scenes.Persistent.Roots);
+        }
+        wanted.Clear();
+        for (int i = 0; i < nearby.Count; i++)
+        {
+            var r = nearby[i];
+            if (r.IsAlive() && r.Enabled && Shown(r.Object, target)) Judge(r, r.Transform.LocalToWorld);
+        }
+        judgedAt = now;
+        judgedEye = eye;
+        judgedHead = head;
     }
 
-    void Walk(IReadOnlyList<SceneObject> roots)
+    /// <summary>Whether a shape still shows and is not hers: she may have picked it up since it was gathered.</summary>
+    static bool Shown(SceneObject o, Transform target)
     {
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i]);
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (t == target || !t.Object.ActiveSelf || t.Object.IsDestroyed) return false;
+        return true;
+    }
+
+    void Gather(IReadOnlyList<SceneObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++) Gather(roots[i]);
     }
 
     // down the hierarchy, so a switched-off branch is passed over whole; the world matrices of
     // the still house and street are kept by their transforms, so this is mostly reading
-    void Walk(SceneObject o)
+    void Gather(SceneObject o)
     {
-        if (!o.ActiveSelf || o.IsDestroyed || o == skipTarget || o == Object) return;
+        if (!o.ActiveSelf || o.IsDestroyed || o == skipTarget?.Object || o == Object) return;
         var t = o.Transform;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is MeshRenderer { Enabled: true } r) Judge(r, t.LocalToWorld);
-        for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i).Object);
+            if (components[i] is MeshRenderer { Enabled: true } r)
+            {
+                var world = t.LocalToWorld;
+                if (Vector3.Distance(world.Translation, gatheredAround) <= gatheredReach + Reach(world)) nearby.Add(r);
+            }
+        for (int i = 0; i < t.ChildCount; i++) Gather(t.GetChild(i).Object);
     }
+
+    /// <summary>The radius of a ball round a unit shape placed by <paramref name="world"/>.</summary>
+    static float Reach(in Matrix4x4 world) => 0.5f * MathF.Sqrt(
+        new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
+        new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
+        new Vector3(world.M31, world.M32, world.M33).LengthSquared());
 
     void Judge(MeshRenderer r, in Matrix4x4 world)
     {
-        // a cheap ball round the shape first: nearly every shape is far from the line
-        float reach = 0.5f * MathF.Sqrt(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
-            new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
-            new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+        // a cheap ball round the shape first: most shapes near her are well off the line
+        float reach = Reach(world);
         var centre = world.Translation;
         float nearEye = Vector3.Distance(centre, eye);
         if ((nearEye <= reach + Clearance && ShapeVolume.Meets(r.Shape, world, eye, eye, Clearance)) ||

@@ -9,9 +9,8 @@ namespace Nestavale.Game.Camera;
 /// of, a prop without a collider. Every shape crossing the line from the camera to her head or
 /// to her chest is faded to see-through, and a shape the camera is inside, brushing against or
 /// holding right before its lens is cut away, so that a ceiling fan, a sign or a tree's crown
-/// never fills the screen. Shapes come back
-/// as soon as they are clear. It works after the <see cref="SmoothCameraAdvanced"/> on its own
-/// object has moved, so it must be added after it.
+/// never fills the screen. Shapes come back as soon as they are clear. It works after the
+/// <see cref="SmoothCameraAdvanced"/> on its own object has moved, so it must be added after it.
 /// </summary>
 public sealed class OccluderFader : Behaviour
 {
@@ -33,6 +32,7 @@ public sealed class OccluderFader : Behaviour
     public float LineMargin = 0.08f;
     /// <summary>The two points of the target the camera must see, as fractions of its look point's height: the head and the chest.</summary>
     public float HeadAt = 0.88f, ChestAt = 0.55f;
+    /// <summary>How fast a shape fades when it comes into the way, and comes back once clear (of its full strength, a second).</summary>
     public float FadeOutPerSecond = 8f, FadeInPerSecond = 3f;
     /// <summary>
     /// How long a still view is trusted before it is looked at again: only a prop moving on its
@@ -50,7 +50,7 @@ public sealed class OccluderFader : Behaviour
     // scene's thousand-odd shapes every frame cost more than the rest of the frame together
     readonly List<MeshRenderer> nearby = new();
     SmoothCameraAdvanced? follow;
-    Transform? skipTarget;
+    Transform? followed;
     Vector3 eye, lens, head, chest;
     Vector3 gatheredAround, judgedEye, judgedHead;
     float gatheredReach, gatheredAt = float.NegativeInfinity, judgedAt = float.NegativeInfinity;
@@ -86,9 +86,9 @@ public sealed class OccluderFader : Behaviour
         chest = target.TransformPoint(top * ChestAt);
         float now = Clock.RealTime;
         // a still camera on a still mother sees what it saw a moment ago
-        if (target == skipTarget && now - judgedAt < RecheckSeconds &&
+        if (target == followed && now - judgedAt < RecheckSeconds &&
             Vector3.DistanceSquared(eye, judgedEye) < 1e-6f && Vector3.DistanceSquared(head, judgedHead) < 1e-6f) return;
-        skipTarget = target;
+        followed = target;
         var scenes = Engine.Current?.Scenes;
         if (scenes is null) return;
         // every point of the lines looked along must lie well inside the ball the list was gathered from
@@ -132,7 +132,7 @@ public sealed class OccluderFader : Behaviour
     // the still house and street are kept by their transforms, so this is mostly reading
     void Gather(SceneObject o)
     {
-        if (!o.ActiveSelf || o.IsDestroyed || o == skipTarget?.Object || o == Object) return;
+        if (!o.ActiveSelf || o.IsDestroyed || o == followed?.Object || o == Object) return;
         var t = o.Transform;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)

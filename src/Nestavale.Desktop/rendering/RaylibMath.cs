@@ -43,30 +43,16 @@ public static class RaylibMath
     /// <summary>Alpha and the unlit switch packed in one float: 1 + alpha, plus 2 when unlit (read back in the shader).</summary>
     public static float InstanceCode(float alpha, bool unlit) => 1f + Math.Clamp(alpha, 0f, 1f) + (unlit ? 2f : 0f);
 
-    /// <summary>
-    /// An OpenGL perspective projection (depth −1..1) in raylib's layout, honouring the camera's
-    /// near and far planes. The engine's world is left-handed — a transform's Right is Up × Forward,
-    /// so a camera looking along +Z has +X on its right — while raylib's view is right-handed; the
-    /// projection flips x so that what lies to a camera's right shows on the right of the screen.
-    /// The flip reverses every triangle's winding: see <see cref="FrontFaceCull"/>.
-    /// </summary>
-    public static Matrix4x4 Perspective(float fovYDegrees, float aspect, float near, float far)
-    {
-        float f = 1f / MathF.Tan(fovYDegrees * MathF.PI / 360f);
-        // Written for row vectors like every engine matrix, then handed over transposed.
-        var rowVector = new Matrix4x4(
-            -f / aspect, 0, 0, 0,
-            0, f, 0, 0,
-            0, 0, (far + near) / (near - far), -1,
-            0, 0, 2f * far * near / (near - far), 0);
-        return ToRaylib(rowVector);
-    }
-
     /// <summary>Screen pixels (origin top-left, y down) to clip space, in raylib's layout, for the UI.</summary>
     public static Matrix4x4 ScreenOrtho(float width, float height) =>
         ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, width, height, 0, -1, 1));
 
-    /// <summary>rlgl's cull-face setting that hides the far side of ordinary shapes under <see cref="Perspective"/>'s flip.</summary>
+    /// <summary>
+    /// rlgl's cull-face setting that hides the far side of ordinary shapes. The engine's world is
+    /// left-handed (a camera looking along +Z has +X on its right), so its view matrix
+    /// (<see cref="Platform.Camera.WorldToCameraMatrix"/>) flips z into OpenGL's view space, which
+    /// reverses every triangle's winding as raylib's meshes are wound.
+    /// </summary>
     public const int FrontFaceCull = 0;
     /// <summary>The setting for mirrored shapes, whose own winding is reversed a second time.</summary>
     public const int BackFaceCull = 1;

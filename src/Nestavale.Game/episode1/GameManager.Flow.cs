@@ -53,7 +53,7 @@ public sealed partial class GameManager
         StartRoutine(Timer());
     }
 
-    /// <summary>Counts the level's seconds down; the last fourteen offer more time, zero loses the level.</summary>
+    /// <summary>Counts the level's seconds down; the last fourteen offer more time, zero loses the level; a win stops it.</summary>
     public IEnumerator Timer()
     {
         int count = LevelTime, start = LevelTime;
@@ -69,6 +69,9 @@ public sealed partial class GameManager
                 timeup = false;
             }
             yield return Wait.Seconds(1f);
+            // a won level cannot be lost: its clock stops for good at the win, even when leaving
+            // the level fails and time runs again behind the won dialog
+            if (won) yield break;
             count--;
             if (count <= 14)
             {

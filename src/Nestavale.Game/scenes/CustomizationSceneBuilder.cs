@@ -1,10 +1,14 @@
 using System.Numerics;
+using Nestavale.Game.Camera;
 using Nestavale.Game.Wardrobe;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-/// <summary>"Customization": the mother on a round stage in a soft-lit dressing room, the category and item panels, the unlock dialog.</summary>
+/// <summary>
+/// "Customization": the mother on a round stage in a soft-lit dressing room, a standing mirror
+/// beside her that shows her as she is dressed, the category and item panels, the unlock dialog.
+/// </summary>
 public sealed class CustomizationSceneBuilder : SceneBuilder
 {
     public override string Name => SceneNames.Customization;
@@ -12,6 +16,18 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static readonly string[] CategoryIcons = ["shirt", "trousers", "hair", "hat", "shoe"];
     static readonly Vector2 PanelOffset = new(330, -25);
     static readonly Vector2 PanelSize = new(430, 450);
+    /// <summary>Height of the stage's top, where she stands: below it her shoes would be hidden.</summary>
+    public const float StageTop = 0.12f;
+    /// <summary>Where the standing mirror's glass is centred, beside the stage on the screen's left.</summary>
+    static readonly Vector3 MirrorAt = new(1.0f, 1.02f, -0.5f);
+    static readonly Vector2 GlassSize = new(0.72f, 1.66f);
+    /// <summary>The glass's tint: a mirror gives back a little less light than it gets, slightly cool.</summary>
+    static readonly Rgba GlassTint = Rgba.Hex(0xe6eef2);
+    /// <summary>Side of the mirror's reflection image: it spans the whole screen, so it needs about the window's width to stay sharp.</summary>
+    const int MirrorTextureSize = 1024;
+    static readonly Rgba TileColour = Rgba.Hex(0xeadff0);
+    const float SwatchSize = 50f;
+    static readonly Rgba RimColour = Palette.Plum.WithAlpha(0.7f);
     // an item panel is shorter than the category panel, from the same top, so that the unlock
     // question fits below it on two lines
     static readonly Vector2 ItemPanelOffset = PanelOffset + new Vector2(0, -15);
@@ -22,8 +38,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     {
         AnalyticsObjects.Build();
         var screen = new SceneObject("CharacterCustomization").Add<CharacterCustomization>();
-        Room();
-        var mother = MotherPrefab.Build(null, Vector3.Zero, 0f);
+        var room = Room();
+        var mother = MotherPrefab.Build(null, new Vector3(0f, StageTop, 0f), 0f);
         screen.Shirts = mother.Shirts;
         screen.Pents = mother.Pents;
         screen.Hair = mother.Hair;
@@ -31,6 +47,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.Shoes1 = mother.Shoes1;
         screen.Shoes2 = mother.Shoes2;
         Cameras(screen);
+        StandingMirror(room, new Vector3(0f, StageTop + 0.9f, 0f), screen.CamInitialPoint.Transform.Position);
 
         var canvas = ScreenFrame.Canvas("Wardrobe", screen.BackBtnFun, screen.RateUs);
         var t = canvas.Transform;
@@ -47,8 +64,8 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.Loading = loading;
     }
 
-    /// <summary>The dressing room: warm walls, a rug, a round stage, a closet, a mirror, a plant, and soft light.</summary>
-    static void Room()
+    /// <summary>The dressing room: warm walls, a rug, a round stage, a closet, a plant, and soft light.</summary>
+    static Transform Room()
     {
         var sun = Props.Sun("Lamp");
         sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.9f, -0.6f)), Vector3.UnitY);
@@ -60,7 +77,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Props.Shape(room, "RightWall", Shape.Box, Rgba.Hex(0xf1cbc6), new Vector3(4.5f, 2.5f, 1), new Vector3(0.1f, 5, 10));
         Props.Shape(room, "Skirting", Shape.Box, Rgba.White, new Vector3(0, 0.08f, -2.93f), new Vector3(12, 0.16f, 0.06f));
         Props.Shape(room, "Rug", Shape.Cylinder, Rgba.Hex(0xc9a3d6), new Vector3(0, 0.005f, 0), new Vector3(3.2f, 0.01f, 3.2f));
-        Props.Shape(room, "Stage", Shape.Cylinder, Rgba.Hex(0xfff3e6), new Vector3(0, 0.06f, 0), new Vector3(1.6f, 0.12f, 1.6f));
+        Props.Shape(room, "Stage", Shape.Cylinder, Rgba.Hex(0x9d7bb0), new Vector3(0, StageTop / 2, 0), new Vector3(1.6f, StageTop, 1.6f));
         Props.Shape(room, "StageRim", Shape.Cylinder, Palette.Sun, new Vector3(0, 0.03f, 0), new Vector3(1.7f, 0.06f, 1.7f));
         // a closet with its doors ajar on the left
         Props.Shape(room, "Closet", Shape.Box, Rgba.Hex(0xffffff), new Vector3(-2.8f, 1.2f, -2.4f), new Vector3(1.8f, 2.4f, 0.9f));
@@ -68,9 +85,6 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Props.Shape(room, "ClosetDoorR", Shape.Box, Rgba.Hex(0xf3e3d3), new Vector3(-2.35f, 1.2f, -1.93f), new Vector3(0.85f, 2.2f, 0.05f));
         Props.Shape(room, "KnobL", Shape.Sphere, Palette.Sun, new Vector3(-2.88f, 1.2f, -1.88f), new Vector3(0.07f));
         Props.Shape(room, "KnobR", Shape.Sphere, Palette.Sun, new Vector3(-2.72f, 1.2f, -1.88f), new Vector3(0.07f));
-        // a tall mirror on the right
-        Props.Shape(room, "MirrorFrame", Shape.Box, Rgba.Hex(0xe0b25c), new Vector3(2.6f, 1.3f, -2.9f), new Vector3(1.0f, 2.1f, 0.08f));
-        Props.Shape(room, "MirrorGlass", Shape.Box, Rgba.Hex(0xcfe9f5), new Vector3(2.6f, 1.3f, -2.85f), new Vector3(0.8f, 1.9f, 0.04f));
         // a window with a soft glow
         var glow = Props.Shape(room, "Window", Shape.Box, Rgba.Hex(0xfff7d6), new Vector3(0, 2.9f, -2.93f), new Vector3(1.6f, 1.1f, 0.04f));
         glow.Require<MeshRenderer>().Material.Unlit = true;
@@ -81,7 +95,42 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         Props.Shape(room, "Leaves2", Shape.Sphere, Rgba.Hex(0x74c17b), new Vector3(3.45f, 1.35f, -2.2f), new Vector3(0.55f));
         // a little pouf by the stage
         Props.Shape(room, "Pouf", Shape.Cylinder, Palette.Coral, new Vector3(-1.7f, 0.22f, 0.6f), new Vector3(0.7f, 0.44f, 0.7f));
+        return room;
     }
+
+    /// <summary>
+    /// A standing mirror in a golden frame on two posts, turned so that the first view of the
+    /// wardrobe sees her in it: its glass faces halfway between her and that camera.
+    /// </summary>
+    static void StandingMirror(Transform room, Vector3 her, Vector3 camera)
+    {
+        var toCamera = Vector3.Normalize(Flat(camera - MirrorAt));
+        var toHer = Vector3.Normalize(Flat(her - MirrorAt));
+        var facing = Vector3.Normalize(toCamera + toHer);
+        float yaw = MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI;
+        var stand = Props.Root("StandingMirror", MirrorAt, yaw);
+        stand.Transform.SetParent(room, keepWorld: true);
+        var s = stand.Transform;
+        var gold = Rgba.Hex(0xe0b25c);
+        float w = GlassSize.X, h = GlassSize.Y;
+        Props.Shape(s, "Frame", Shape.Box, gold, new Vector3(0, 0, -0.035f), new Vector3(w + 0.12f, h + 0.12f, 0.05f));
+        Props.Shape(s, "Back", Shape.Box, Rgba.Hex(0xc9914a), new Vector3(0, 0, -0.065f), new Vector3(w + 0.04f, h + 0.04f, 0.02f));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * (w / 2 + 0.1f);
+            string n = side < 0 ? "L" : "R";
+            Props.Shape(s, "Post" + n, Shape.Cylinder, gold, new Vector3(x, 0.98f - MirrorAt.Y, -0.035f), new Vector3(0.05f, 1.96f, 0.05f));
+            Props.Shape(s, "Foot" + n, Shape.Box, Rgba.Hex(0xc9914a), new Vector3(x, 0.02f - MirrorAt.Y, -0.035f), new Vector3(0.08f, 0.04f, 0.42f));
+            Props.Shape(s, "Knob" + n, Shape.Sphere, Palette.Sun, new Vector3(x, 2.0f - MirrorAt.Y, -0.035f), new Vector3(0.09f));
+        }
+        // the glass is a plane whose up axis is the mirror's face, so it lies turned onto its back
+        var glass = Props.Shape(s, "MirrorGlass", Shape.Plane, GlassTint, new Vector3(0, 0, 0.002f), new Vector3(w, 1f, h), new Vector3(90f, 0f, 0f));
+        glass.Require<MeshRenderer>().Material.Shader = SurfaceShader.Mirror;
+        var mirror = glass.Add<MirrorReflection>();
+        mirror.m_TextureSize = MirrorTextureSize;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 
     /// <summary>
     /// The wardrobe camera is a pose that the screen sets; the picture's camera glides after it.
@@ -91,16 +140,17 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     {
         var rig = new SceneObject("WardrobeCamera");
         screen.Camera = rig;
-        var initial = Pose("CamInitialPoint", null, distance: 3.9f, height: 1.05f, look: 0.9f);
+        var initial = Pose("CamInitialPoint", null, distance: 3.9f, height: 1.05f + StageTop, look: 0.9f + StageTop);
         screen.CamInitialPoint = initial;
         rig.Transform.Position = initial.Transform.Position;
         rig.Transform.Rotation = initial.Transform.Rotation;
         var points = new SceneObject("CamMovePoints");
-        Pose("Shirts", points.Transform, 2.0f, 1.25f, 1.18f);
-        Pose("Pents", points.Transform, 2.3f, 0.75f, 0.62f);
-        Pose("Hair", points.Transform, 1.8f, 1.65f, 1.5f);
-        Pose("Hats", points.Transform, 1.9f, 1.75f, 1.58f);
-        Pose("Shoes", points.Transform, 1.6f, 0.55f, 0.12f);
+        Pose("Shirts", points.Transform, 2.0f, 1.25f + StageTop, 1.18f + StageTop);
+        Pose("Pents", points.Transform, 2.3f, 0.75f + StageTop, 0.62f + StageTop);
+        Pose("Hair", points.Transform, 1.8f, 1.65f + StageTop, 1.5f + StageTop);
+        Pose("Hats", points.Transform, 1.9f, 1.75f + StageTop, 1.58f + StageTop);
+        // further and more nearly facing her, so that the mirror shows her shoes beside her own
+        Pose("Shoes", points.Transform, 1.7f, 0.36f + StageTop, 0.05f + StageTop, aside: 0.06f);
         screen.CamMovePoints = points;
 
         var view = new SceneObject("Main Camera");
@@ -110,11 +160,11 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         view.Add<PoseFollower>().Target = rig.Transform;
     }
 
-    static SceneObject Pose(string name, Transform? parent, float distance, float height, float look)
+    static SceneObject Pose(string name, Transform? parent, float distance, float height, float look, float aside = 0.24f)
     {
         var o = new SceneObject(name, parent);
         // looking at a point to her right puts her left of the screen's centre
-        float aside = -distance * 0.24f;
+        aside *= -distance;
         o.Transform.Position = new Vector3(aside, height, distance);
         o.Transform.LookAt(new Vector3(aside, look, 0));
         return o;
@@ -150,11 +200,19 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
                 () => Tap(screen, category, item), CategoryIcons[category.Panel]);
             var face = b.Require<Image>();
             face.Radius = 22;
-            var swatch = b.Transform.GetChild(0).Object.Require<Image>();
+            // a tile a shade deeper than the card, and a dark rim round the picture, so that white and
+            // cream items stand out as clearly as dark ones
+            face.Color = TileColour;
+            // the rim is drawn first and the picture on it, a little higher, so that it shows most below
+            var rim = UiKit.Icon(b.Transform, "Rim", CategoryIcons[category.Panel], UiKit.Center, new Vector2(0, 2), SwatchSize * 1.14f, RimColour);
+            rim.Transform.SiblingIndex = 0;
+            var swatch = b.Transform.GetChild(1).Object.Require<Image>();
+            swatch.Transform.SetParent(rim.Transform, keepWorld: false);
             swatch.Color = ItemColour(holder.Transform.GetChild(i));
-            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-14, 14), new Vector2(34, 34), Palette.Plum, 17);
+            swatch.Object.Require<UiRect>().Place(UiKit.Center, new Vector2(0, -2), new Vector2(SwatchSize, SwatchSize));
+            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-10, 10), new Vector2(30, 30), Palette.Plum, 15);
             padlock.RaycastTarget = false;
-            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 20, Rgba.White);
+            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 18, Rgba.White);
             var badge = b.Object.Add<WardrobeItemBadge>();
             badge.Category = category;
             badge.Index = i;

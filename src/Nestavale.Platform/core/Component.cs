@@ -8,6 +8,11 @@ public abstract class Component
     SceneObject? owner;
     bool destroyed;
 
+    protected Component() => InstanceId = Engine.Current?.NextInstanceId() ?? 0;
+
+    /// <summary>A number no other component of this run has (0 for one made with no engine running).</summary>
+    public int InstanceId { get; }
+
     public SceneObject Object => owner ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => Object.Transform;
     public string Name => Object.Name;

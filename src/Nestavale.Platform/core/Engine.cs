@@ -85,6 +85,19 @@ public sealed class Engine : IDisposable
     public LocalizationTable Localization { get; }
     public IUrlOpener Urls { get; }
     public DeviceInfo Device { get; }
+    /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
+    public RenderState RenderState { get; } = new();
+
+    /// <summary>
+    /// Draws a camera into its target when a component asks (<see cref="Camera.Render"/>); the desktop
+    /// host sets it, and without one (a headless run) such a render draws nothing.
+    /// </summary>
+    public Action<Camera>? CameraDrawer { get; set; }
+
+    int lastInstanceId;
+
+    /// <summary>A number no other component of this run has, for names that must be told apart.</summary>
+    internal int NextInstanceId() => ++lastInstanceId;
     public float ListenerVolume { get; set; } = 1f;
     public bool AudioPaused { get; set; }
     public int SleepTimeout { get; set; } = 0;
@@ -203,7 +216,10 @@ public sealed class Engine : IDisposable
         }
     }
 
-    /// <summary>The host calls this before <paramref name="camera"/> draws: behaviours that shape what it sees get their turn.</summary>
+    /// <summary>
+    /// The host calls this before <paramref name="camera"/> draws: behaviours on objects of a layer the
+    /// camera shows get their turn to shape what it sees.
+    /// </summary>
     public void WillRender(Camera camera)
     {
         WillRender(Scenes.Active.Behaviours, camera);
@@ -215,10 +231,17 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
-            if (!b.WantsWillRender || !b.IsActiveAndEnabled) continue;
+            if (!b.WantsWillRender || !b.IsActiveAndEnabled || (camera.CullingMask & (1 << (b.Object.Layer & 31))) == 0) continue;
             try { b.CallWillRender(camera); }
             catch (Exception e) { Logger.Exception(e, b, "OnWillRender"); }
         }
+    }
+
+    /// <summary>Draws <paramref name="camera"/> now, as the host draws each camera of a frame: <see cref="WillRender"/>, then the picture.</summary>
+    public void RenderCamera(Camera camera)
+    {
+        WillRender(camera);
+        CameraDrawer?.Invoke(camera);
     }
 
     /// <summary>Tells every behaviour that the window gained or lost focus.</summary>

@@ -133,6 +133,12 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// The scale in the world: the local scales multiplied up the chain of parents (exact unless a
+    /// parent is both turned and scaled unevenly, when no single scale describes the result).
+    /// </summary>
+    public Vector3 LossyScale => parent is null ? LocalScale : LocalScale * parent.LossyScale;
+
     /// <summary>World-to-local matrix: the inverse of <see cref="LocalToWorld"/>; false when the object is scaled flat.</summary>
     internal bool TryGetWorldToLocal(out Matrix4x4 worldToLocal)
     {
@@ -191,10 +197,47 @@ public sealed class Transform
         set => LocalRotation = parent is null ? value : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(parent.Rotation)));
     }
 
-    /// <summary>Rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied roll, pitch, then yaw.</summary>
+    /// <summary>Rotation as Euler angles in degrees (x pitch, y yaw, z roll), applied roll, pitch, then yaw; read back in 0..360.</summary>
     public Vector3 LocalEulerAngles
     {
+        get => AnglesOf(LocalRotation);
         set => LocalRotation = Euler(value);
+    }
+
+    /// <summary>The world rotation as Euler angles in degrees, as <see cref="LocalEulerAngles"/> gives them.</summary>
+    public Vector3 EulerAngles
+    {
+        get => AnglesOf(Rotation);
+        set => Rotation = Euler(value);
+    }
+
+    /// <summary>
+    /// The angles <see cref="Euler(Vector3)"/> turns back into <paramref name="q"/>, each in 0..360.
+    /// Looking straight up or down, yaw and roll turn about the same axis: the roll is then 0.
+    /// </summary>
+    public static Vector3 AnglesOf(Quaternion q)
+    {
+        // the rotation applied to column vectors is yaw · pitch · roll; its elements give the angles back
+        var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(q));
+        float sinPitch = Math.Clamp(-m.M32, -1f, 1f);
+        float pitch = MathF.Asin(sinPitch), yaw, roll;
+        if (MathF.Abs(sinPitch) < 0.99999f)
+        {
+            yaw = MathF.Atan2(m.M31, m.M33);
+            roll = MathF.Atan2(m.M12, m.M22);
+        }
+        else
+        {
+            yaw = MathF.Atan2(-m.M13, m.M11);
+            roll = 0f;
+        }
+        return new Vector3(Degrees(pitch), Degrees(yaw), Degrees(roll));
+    }
+
+    static float Degrees(float radians)
+    {
+        float d = radians / Deg % 360f;
+        return d < 0f ? d + 360f : d;
     }
 
     public static Quaternion Euler(Vector3 degrees) =>

@@ -158,6 +158,15 @@ public class MotherInViewTests
             mother.Position = at;
             mother.Rotation = Transform.Euler(0, yaw, 0);
             f.Game.Step(12);
+            // a camera still on its way (from the level's start, or in from a wall) comes to rest
+            // first, and whatever it then finds in the way has the few frames a fade takes
+            for (int i = 0; i < 60; i++)
+            {
+                var was = Eye;
+                f.Game.Step();
+                if (Vector3.Distance(was, Eye) < 0.01f) break;
+            }
+            f.Game.Step(8);
         }
 
         /// <summary>The first place from <paramref name="from"/> towards <paramref name="towards"/> where she fits between the furniture.</summary>

@@ -19,8 +19,8 @@ public class LabelFitTests
         var key = label.Transform.Parent?.Object.Name + "/" + label.Object.Name;
         return key switch
         {
-            "TitleBar/MissionBrief" => GamePlaySceneBuilder.Missions.Select(m => Localization.Translate(m.Task)),
-            "MissionBrief2/Instruction" => GamePlaySceneBuilder.Missions.Select(m => m.Info).Concat(StepTexts.All).Select(Localization.Translate),
+            "TitleBar/MissionBrief" => Episode1Levels.All.Select(l => Localization.Translate(l.Task)),
+            "MissionBrief2/Instruction" => Episode1Levels.All.Select(l => l.Info).Concat(StepTexts.All).Select(Localization.Translate),
             "Baloon2/Text" => [StepTexts.PressAndHold],
             "TimerBox/timerText" => ["150"],
             "Loading/LoadingText" => ["100%"],

@@ -78,7 +78,7 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     /// <summary>Decodes an 8-bit RGB or RGBA PNG into RGBA bytes.</summary>
-    static (int Width, int Height, byte[] Rgba) ReadPng(string path)
+    internal static (int Width, int Height, byte[] Rgba) ReadPng(string path)
     {
         var data = File.ReadAllBytes(path);
         Assert.True(data.AsSpan(0, 8).SequenceEqual(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }), "not a PNG file");

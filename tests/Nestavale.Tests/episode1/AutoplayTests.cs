@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Platform;
@@ -43,6 +44,12 @@ public class AutoplayTests
             Assert.False(gm.gameOverDailog.ActiveSelf, $"level {level} lost while the bot was {bot.Doing}");
         }
         Assert.True(gm.gameWinDailog.ActiveSelf, $"level {level} not won after {seconds:0} s; the bot was {bot.Doing} at {gm.player.Transform.Position}");
+        // a child who comes along arrives with her, not far behind
+        foreach (var follower in game.Engine.Scenes.FindAll<FollowAi>())
+        {
+            var gap = follower.Transform.Position - gm.player.Transform.Position;
+            Assert.True(new Vector2(gap.X, gap.Z).Length() <= 2.5f, $"level {level}: {follower.Object.Name} is {gap.Length():F1} away at the win");
+        }
         Assert.Equal(400, game.Setting(Keys.Points));
         Assert.Equal(level + 1, game.Setting(Keys.UnlockedLevel));
         if (level == 9)

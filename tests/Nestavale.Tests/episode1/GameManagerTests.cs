@@ -116,6 +116,21 @@ public class WinningTests
         }
     }
 
+    [Fact]
+    public void A_won_level_is_not_lost_when_leaving_it_fails_and_time_runs_again()
+    {
+        using var f = new LevelFixture(9);
+        f.Game.Seconds(148f);
+        Assert.Equal("2", f.Gm.timerText.Text);
+        f.Gm.LevelCompletefunction();
+        f.Game.Press("WinNext"); // Episode 2 cannot be loaded yet: the level stays behind the won dialog
+        f.Game.Seconds(6f);
+        Assert.Equal(1f, Clock.Scale);
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
+        Assert.False(f.Gm.gameOverDailog.ActiveSelf);
+        Assert.Equal("2", f.Gm.timerText.Text); // the clock stopped for good at the win
+    }
+
     [Theory]
     [InlineData(false, 2, 5, 2, 5)] // no network: nothing happens
     [InlineData(true, 2, 5, 3, 6)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
 
@@ -87,6 +88,61 @@ public class SpotTests
         Assert.True(f.Gm.gameWinDailog.ActiveSelf);
     }
 
+    /// <summary>Does a level's first step: the pick-up at child 1, or the cooking there.</summary>
+    static void FirstStep(LevelFixture f)
+    {
+        var first = f.Child(1);
+        f.PutMotherAt(first);
+        if (first.Tag != Tags.ActionContinue)
+        {
+            f.Game.Press("ActionBtn");
+            return;
+        }
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(7f);
+        f.Game.Engine.Ui.LetGo();
+        f.Game.Step();
+    }
+
+    static RestSurface Surface(string name) => GamePlaySceneBuilder.LastWorld!.Surfaces[name];
+
+    /// <summary>Whether the drawn object lies on the top: its underside at the top's height, all of it over the top.</summary>
+    static void AssertLiesOn(SceneObject thing, string surfaceName)
+    {
+        var top = Surface(surfaceName);
+        var (min, max) = RenderBounds.Of(thing);
+        Assert.True(MathF.Abs(min.Y - top.Top) < 0.04f, $"{thing.Name}'s underside is at {min.Y:F2}, the {surfaceName} at {top.Top:F2}");
+        Assert.True(top.Holds(min.X, min.Z, -0.02f) && top.Holds(max.X, max.Z, -0.02f),
+            $"{thing.Name} [{min.X:F2},{min.Z:F2}]-[{max.X:F2},{max.Z:F2}] is not over the {surfaceName} [{top.Min}]-[{top.Max}]");
+    }
+
+    [Theory]
+    [InlineData(0, "CotMattress")] // the baby in her cot
+    [InlineData(1, "KitchenTable")] // breakfast on the table
+    [InlineData(2, "CotMattress")] // the bottle beside the baby
+    [InlineData(3, "DeskTop")] // the bag on the son's desk
+    public void A_delivered_item_rests_on_its_furniture_not_on_the_floor(int level, string furniture)
+    {
+        using var f = new LevelFixture(level);
+        FirstStep(f);
+        var drop = f.Child(2);
+        f.PutMotherAt(drop);
+        f.Game.Press("ActionBtn");
+        var delivered = drop.Transform.GetChild(0).Object;
+        Assert.True(delivered.ActiveInHierarchy);
+        AssertLiesOn(delivered, furniture);
+    }
+
+    [Fact]
+    public void The_baby_waiting_for_her_bottle_sleeps_in_her_cot_from_the_start()
+    {
+        using var f = new LevelFixture(2);
+        var babies = new List<CharacterRig>();
+        f.LevelRoot.Object.GetAllInChildren(babies);
+        var baby = Assert.Single(babies, r => r.Object.Name == "SleepingBaby").Object;
+        AssertLiesOn(baby, "CotMattress");
+    }
+
     [Fact]
     public void Cooking_needs_seven_seconds_of_holding_and_letting_go_early_loses_the_progress()
     {
@@ -127,6 +183,28 @@ public class SpotTests
         Assert.False(f.Gm.Baloon2.ActiveSelf);
         Assert.True(f.Gm.Trails[level].Transform.GetChild(1).Object.ActiveSelf);
         if (level == 7) Assert.True(f.Player.Guitar.ActiveSelf);
+    }
+
+    [Fact]
+    public void Once_the_floor_is_swept_the_arrow_turns_to_the_sofa_and_the_swept_spot_goes_dark()
+    {
+        using var f = new LevelFixture(8);
+        var arrow = f.Player.arrow.Get<ArrowLookAt>()!;
+        var sweep = f.Child(1);
+        bool Glowing() => f.Game.Engine.Scenes.FindAll<Bounce3D>().Any(r => r.Object.ActiveInHierarchy
+            && Vector2.Distance(new(r.Transform.Position.X, r.Transform.Position.Z), new(sweep.Transform.Position.X, sweep.Transform.Position.Z)) < 0.1f);
+        Assert.Same(sweep, arrow.Target);
+        Assert.True(Glowing());
+        f.PutMotherAt(sweep);
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(7f);
+        var rest = f.Gm.Trails[8].Transform.GetChild(1).Find("EndPoint")!.Object;
+        Assert.True(rest.ActiveInHierarchy);
+        Assert.Same(rest, arrow.Target);
+        Assert.False(Glowing());
+        f.Game.Engine.Ui.LetGo();
+        f.PutMotherAt(rest);
+        Assert.True(f.Gm.gameWinDailog.ActiveSelf);
     }
 
     [Fact]

@@ -132,3 +132,31 @@ public class TransformTests
     static void AssertNear(Quaternion want, Quaternion got) =>
         Assert.True(MathF.Abs(Quaternion.Dot(want, got)) > 0.99999f, $"rotation {got}, want {want}");
 }
+
+public class EulerAngleTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(30f, 45f, 10f)]
+    [InlineData(350f, 200f, 300f)]
+    [InlineData(80f, 270f, 5f)]
+    [InlineData(280f, 12f, 180f)]
+    public void Angles_read_back_are_the_angles_that_were_set(float x, float y, float z)
+    {
+        using var e = new BareEngine();
+        var o = new SceneObject("Turned");
+        o.Transform.EulerAngles = new Vector3(x, y, z);
+        var back = o.Transform.EulerAngles;
+        Assert.True(MathF.Abs(Quaternion.Dot(Transform.Euler(back), Transform.Euler(x, y, z))) > 0.99999f, $"{back}");
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), back) < 0.01f, $"{back}");
+    }
+
+    [Theory]
+    [InlineData(90f, 30f, 0f)]
+    [InlineData(270f, 120f, 0f)]
+    public void Looking_straight_up_or_down_the_turn_is_all_yaw(float x, float y, float z)
+    {
+        var back = Transform.AnglesOf(Transform.Euler(x, y, z));
+        Assert.True(Vector3.Distance(new Vector3(x, y, z), back) < 0.05f, $"{back}");
+    }
+}

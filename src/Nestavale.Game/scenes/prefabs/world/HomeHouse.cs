@@ -22,7 +22,7 @@ public static class HomeHouse
     public static void Build(Transform world, AnchorSet anchors)
     {
         var house = new SceneObject("House", world).Transform;
-        Shell(house);
+        Shell(house, anchors);
         Hall(house, anchors);
         Kitchen(new SceneObject("Kitchen", house).Transform, anchors);
         Living(new SceneObject("LivingRoom", house).Transform, anchors);
@@ -31,14 +31,14 @@ public static class HomeHouse
     }
 
     /// <summary>Floors, walls with their doorways and windows, the two doors standing open.</summary>
-    static void Shell(Transform t)
+    static void Shell(Transform t, AnchorSet anchors)
     {
         // floors: thin boards whose top sits just above the ground, one colour per room
-        Block(t, "KitchenFloor", Rgba.Hex(0xeadcc3), HouseWest, 0, HallWest, HouseNorth, -0.04f, 0.01f);
-        Block(t, "LivingFloor", Rgba.Hex(0xd9a877), HouseWest, HouseSouth, HallWest, 0, -0.04f, 0.01f);
-        Block(t, "HallFloor", Rgba.Hex(0xc99568), HallWest, HouseSouth, HallEast, HouseNorth, -0.04f, 0.01f);
-        Block(t, "NurseryFloor", Rgba.Hex(0xf5d9dc), HallEast, HouseSouth, HouseEast, 0, -0.04f, 0.01f);
-        Block(t, "SonRoomFloor", Rgba.Hex(0xcfe0ee), HallEast, 0, HouseEast, HouseNorth, -0.04f, 0.01f);
+        anchors.Surface("KitchenFloor", Block(t, "KitchenFloor", Rgba.Hex(0xeadcc3), HouseWest, 0, HallWest, HouseNorth, -0.04f, 0.01f));
+        anchors.Surface("LivingFloor", Block(t, "LivingFloor", Rgba.Hex(0xd9a877), HouseWest, HouseSouth, HallWest, 0, -0.04f, 0.01f));
+        anchors.Surface("HallFloor", Block(t, "HallFloor", Rgba.Hex(0xc99568), HallWest, HouseSouth, HallEast, HouseNorth, -0.04f, 0.01f));
+        anchors.Surface("NurseryFloor", Block(t, "NurseryFloor", Rgba.Hex(0xf5d9dc), HallEast, HouseSouth, HouseEast, 0, -0.04f, 0.01f));
+        anchors.Surface("SonRoomFloor", Block(t, "SonRoomFloor", Rgba.Hex(0xcfe0ee), HallEast, 0, HouseEast, HouseNorth, -0.04f, 0.01f));
 
         var walls = new SceneObject("Walls", t).Transform;
         float h = WallHeight, half = WallThickness / 2;
@@ -118,6 +118,7 @@ public static class HomeHouse
         Box(t, "Photo", Rgba.Hex(0xffd9a0), new Vector3(HallEast - 0.145f, 1.45f, 0.2f), new Vector3(0.02f, 0.48f, 0.66f));
         anchors.Add("FrontDoorInside", 0, HouseSouth + 0.8f, 180);
         anchors.Add("FrontDoorOutside", 0, HouseSouth - 0.9f, 0);
+        anchors.Add("BackDoorInside", 0, HouseNorth - 0.8f, 0);
     }
 
     static void Kitchen(Transform t, AnchorSet anchors)
@@ -131,11 +132,13 @@ public static class HomeHouse
         Block(t, "Counter", cupboard, HouseWest + 0.1f, back - 0.65f, -6.6f, back, 0, 0.86f, solid: true);
         Block(t, "Stove", steel, -6.6f, back - 0.65f, -5.8f, back, 0, 0.86f, solid: true);
         Block(t, "Counter", cupboard, -5.8f, back - 0.65f, -2.5f, back, 0, 0.86f, solid: true);
-        Block(t, "Worktop", worktop, HouseWest + 0.1f, back - 0.7f, -2.5f, back, 0.86f, 0.92f);
+        anchors.Surface("Worktop", Block(t, "Worktop", worktop, HouseWest + 0.1f, back - 0.7f, -2.5f, back, 0.86f, 0.92f));
         Block(t, "OvenWindow", Rgba.Hex(0x3b3540), -6.45f, back - 0.67f, -5.95f, back - 0.64f, 0.25f, 0.62f);
+        // the hob: a dark glass plate set into the worktop over the oven, its burners on it
+        anchors.Surface("Hob", Block(t, "Hob", Rgba.Hex(0x3b3540), -6.6f, back - 0.66f, -5.8f, back - 0.04f, 0.92f, 0.925f));
         for (int i = 0; i < 4; i++)
             Props.Shape(t, "Burner", Shape.Cylinder, Rgba.Hex(0x2f2a33),
-                new Vector3(-6.4f + (i % 2) * 0.4f, 0.93f, back - 0.5f + (i / 2) * 0.3f), new Vector3(0.2f, 0.02f, 0.2f));
+                new Vector3(-6.4f + (i % 2) * 0.4f, 0.93f, back - 0.5f + (i / 2) * 0.3f), new Vector3(0.2f, 0.01f, 0.2f));
         Props.Shape(t, "Pot", Shape.Cylinder, Palette.Coral, new Vector3(-6.0f, 1.03f, back - 0.2f), new Vector3(0.3f, 0.2f, 0.3f));
         Block(t, "Hood", steel, -6.7f, back - 0.45f, -5.7f, back, 1.55f, 1.85f);
         Block(t, "WallCupboard", cupboard, HouseWest + 0.1f, back - 0.35f, -2.5f, back, 1.45f, 2.05f);
@@ -153,7 +156,7 @@ public static class HomeHouse
 
         // the family table, chairs on the far side and the end by the fridge; the open south side
         // is where plates are served, and the west end stays free for the way to the living room
-        Block(t, "TableTop", LightWood, -5.9f, 2.05f, -4.1f, 3.15f, 0.72f, 0.78f);
+        anchors.Surface("KitchenTable", Block(t, "TableTop", LightWood, -5.9f, 2.05f, -4.1f, 3.15f, 0.72f, 0.78f));
         Props.Shape(t, "TableLeg", Shape.Cylinder, Wood, new Vector3(-5.0f, 0.36f, 2.6f), new Vector3(0.2f, 0.72f, 0.2f));
         Chair(t, new Vector3(-5.45f, 0, 3.6f), 180);
         Chair(t, new Vector3(-4.55f, 0, 3.6f), 180);
@@ -191,14 +194,19 @@ public static class HomeHouse
 
         // the sofa facing it, with the rug between
         var sofa = Rgba.Hex(0xe07a5f);
-        Block(t, "SofaSeat", sofa, -6.1f, -5.0f, -2.9f, -4.1f, 0, 0.45f);
+        anchors.Surface("SofaSeat", Block(t, "SofaSeat", sofa, -6.1f, -5.0f, -2.9f, -4.1f, 0, 0.45f));
         Block(t, "SofaBack", sofa, -6.1f, -5.0f, -2.9f, -4.7f, 0.45f, 0.95f);
         Block(t, "SofaArm", Palette.CoralDark, -6.1f, -5.0f, -5.85f, -4.1f, 0.45f, 0.65f);
         Block(t, "SofaArm", Palette.CoralDark, -3.15f, -5.0f, -2.9f, -4.1f, 0.45f, 0.65f);
         Block(t, "Cushion", Rgba.Hex(0xffd6a5), -5.7f, -4.75f, -5.1f, -4.6f, 0.5f, 0.9f);
         Block(t, "Cushion", Palette.Teal, -3.9f, -4.75f, -3.3f, -4.6f, 0.5f, 0.9f);
         Blocker(t, "Sofa", -6.1f, -5.0f, -2.9f, -4.1f, 0.95f);
-        Block(t, "Rug", Rgba.Hex(0xf2cc8f), -6.4f, -3.9f, -2.6f, -0.95f, 0.01f, 0.025f);
+        anchors.Surface("LivingRug", Block(t, "Rug", Rgba.Hex(0xf2cc8f), -6.4f, -3.9f, -2.6f, -0.95f, 0.01f, 0.025f));
+        // the baby's play mat on the rug, a soft square with a border and a few bright patches
+        anchors.Surface("PlayMat", Block(t, "PlayMat", Rgba.Hex(0xb8e0d2), -3.75f, -2.85f, -2.75f, -1.85f, 0.025f, 0.045f));
+        Block(t, "PlayMatPatch", Palette.Sun, -3.6f, -2.7f, -3.3f, -2.4f, 0.045f, 0.05f);
+        Block(t, "PlayMatPatch", Palette.Coral, -3.2f, -2.3f, -2.9f, -2.0f, 0.045f, 0.05f);
+        Block(t, "PlayMatPatch", Palette.Lilac, -3.6f, -2.3f, -3.3f, -2.0f, 0.045f, 0.05f);
 
         CeilingFan(t, new Vector3(-5.65f, 0, FrontRoomsDoorZ));
 
@@ -232,6 +240,7 @@ public static class HomeHouse
 
         anchors.Add("LivingSofa", -4.5f, -3.5f, 180);
         anchors.Add("LivingTv", -4.5f, -1.3f, 0);
+        anchors.Add("LivingPlayMat", -4.35f, -2.35f, 90);
         anchors.Add("LivingGuitarCorner", wall + 1.7f, front + 1.7f, -135);
         anchors.Add("PlayerStartLiving", -5.8f, -2.4f, -90);
     }
@@ -274,7 +283,7 @@ public static class HomeHouse
         var cot = new SceneObject("Cot", t).Transform;
         cot.LocalPosition = new Vector3(east - 0.48f, 0, -3.8f);
         Box(cot, "Base", white, new Vector3(0, 0.32f, 0), new Vector3(0.86f, 0.14f, 1.56f));
-        Box(cot, "Mattress", Rgba.Hex(0xd6ecf3), new Vector3(0, 0.44f, 0), new Vector3(0.8f, 0.1f, 1.5f));
+        anchors.Surface("CotMattress", Box(cot, "Mattress", Rgba.Hex(0xd6ecf3), new Vector3(0, 0.44f, 0), new Vector3(0.8f, 0.1f, 1.5f)));
         Box(cot, "Blanket", Rgba.Hex(0xf7b2bd), new Vector3(0, 0.5f, -0.3f), new Vector3(0.82f, 0.05f, 0.8f));
         Box(cot, "HeadEnd", white, new Vector3(0, 0.55f, 0.8f), new Vector3(0.92f, 1.1f, 0.06f));
         Box(cot, "FootEnd", white, new Vector3(0, 0.5f, -0.8f), new Vector3(0.92f, 1.0f, 0.06f));
@@ -292,7 +301,7 @@ public static class HomeHouse
 
         // the changing table under the front window
         Block(t, "ChangingTable", white, 5.4f, front, 6.8f, front + 0.65f, 0, 0.92f, solid: true);
-        Block(t, "ChangingPad", Palette.Lilac, 5.45f, front + 0.05f, 6.75f, front + 0.62f, 0.92f, 1.0f);
+        anchors.Surface("ChangingPad", Block(t, "ChangingPad", Palette.Lilac, 5.45f, front + 0.05f, 6.75f, front + 0.62f, 0.92f, 1.0f));
         Block(t, "Drawer", Rgba.Hex(0xf7b2bd), 5.5f, front + 0.64f, 6.7f, front + 0.67f, 0.5f, 0.8f);
         Block(t, "Drawer", Rgba.Hex(0xb8e0d2), 5.5f, front + 0.64f, 6.7f, front + 0.67f, 0.1f, 0.4f);
         Block(t, "Nappies", Rgba.White, 6.35f, front + 0.15f, 6.65f, front + 0.4f, 1.0f, 1.15f);
@@ -331,7 +340,7 @@ public static class HomeHouse
         Blocker(t, "Bed", east - 1.15f, back - 2.3f, east, back, 0.95f);
 
         // the desk under the back window, its chair pulled out
-        Block(t, "DeskTop", LightWood, 3.6f, back - 0.65f, 5.2f, back, 0.72f, 0.77f);
+        anchors.Surface("DeskTop", Block(t, "DeskTop", LightWood, 3.6f, back - 0.65f, 5.2f, back, 0.72f, 0.77f));
         Block(t, "DeskSide", Wood, 3.6f, back - 0.65f, 3.66f, back, 0, 0.72f);
         Block(t, "DeskSide", Wood, 5.14f, back - 0.65f, 5.2f, back, 0, 0.72f);
         Block(t, "ChairSeat", Palette.Coral, 4.18f, back - 1.3f, 4.62f, back - 0.86f, 0.42f, 0.47f);

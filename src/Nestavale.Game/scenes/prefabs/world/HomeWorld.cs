@@ -33,7 +33,7 @@ public static class HomeWorld
         Park.Build(t, anchors);
 
         var fan = t.Child("House").Child("LivingRoom").Child("CeilingFan").Object;
-        return new WorldAnchors(t, floor, fan, anchors.Spots, new WalkMap(Footprints(root, floor), HomeRoutes.Waypoints()));
+        return new WorldAnchors(t, floor, fan, anchors.Spots, anchors.Surfaces, new WalkMap(Footprints(root, floor), HomeRoutes.Waypoints()));
     }
 
     /// <summary>What a walker bumps into, seen from above: every solid below head height, and the parked car.</summary>

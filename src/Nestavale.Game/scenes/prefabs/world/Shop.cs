@@ -20,7 +20,7 @@ public static class Shop
         var t = new SceneObject("Shop", world).Transform;
         CarPark(t);
         Building(t);
-        Inside(t);
+        Inside(t, anchors);
 
         anchors.Add("ShopParking", ShopBay.X, ShopBay.Z, 180);
         anchors.Add("ShopDoor", ShopDoorX, ShopFront + 0.9f, 180);
@@ -101,19 +101,19 @@ public static class Shop
         _ => [],
     };
 
-    static void Inside(Transform t)
+    static void Inside(Transform t, AnchorSet anchors)
     {
         var wood = Rgba.Hex(0xcfa57c);
         // a long shelf along the back wall, one free-standing shelf, and a shelf on the west wall
         Shelf(t, "BackShelf", 67.0f, ShopBack + 0.1f, 78.3f, ShopBack + 0.8f, wood, 0);
-        Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3);
+        anchors.Surface("MiddleShelfTop", Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3));
         Shelf(t, "SideShelf", ShopWest + 0.1f, -44.5f, ShopWest + 0.8f, -37.5f, wood, 5);
         // a drinks cooler in the corner
         Block(t, "Cooler", Rgba.Hex(0xbfe6f5), 78.6f, ShopBack + 0.1f, ShopEast - 0.1f, -42.6f, 0, 2.0f, solid: true);
 
         // the counter by the door, the till on it
         Block(t, "Counter", Palette.Coral, 77.4f, -40.6f, 79.2f, -38.2f, 0, 1.0f, solid: true);
-        Block(t, "CounterTop", Rgba.Hex(0xfff6ec), 77.3f, -40.7f, 79.3f, -38.1f, 1.0f, 1.06f);
+        anchors.Surface("CounterTop", Block(t, "CounterTop", Rgba.Hex(0xfff6ec), 77.3f, -40.7f, 79.3f, -38.1f, 1.0f, 1.06f));
         Block(t, "Till", Rgba.Hex(0x3b3540), 78.2f, -39.8f, 78.8f, -39.1f, 1.06f, 1.3f);
         // fruit crates outside the door
         Block(t, "Crate", wood, 76.6f, ShopFront + 0.25f, 77.6f, ShopFront + 0.95f, 0, 0.5f, solid: true);
@@ -121,9 +121,9 @@ public static class Shop
     }
 
     /// <summary>A solid shelf unit with two rows of goods along its longer side.</summary>
-    static void Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
+    static SceneObject Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
     {
-        Block(t, name, wood, x0, z0, x1, z1, 0, 1.7f, solid: true);
+        var shelf = Block(t, name, wood, x0, z0, x1, z1, 0, 1.7f, solid: true);
         bool alongX = x1 - x0 >= z1 - z0;
         float length = alongX ? x1 - x0 : z1 - z0;
         // the middle shelf, where the shopping is picked, is the fullest
@@ -137,5 +137,6 @@ public static class Shop
                 if (alongX) Block(t, "Goods", colour, x0 + a * length, z0 - 0.06f, x0 + b * length, z1 + 0.06f, y0, y1);
                 else Block(t, "Goods", colour, x0 - 0.06f, z0 + a * length, x1 + 0.06f, z0 + b * length, y0, y1);
             }
+        return shelf;
     }
 }

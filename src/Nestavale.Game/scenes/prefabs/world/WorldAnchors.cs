@@ -5,10 +5,11 @@ namespace Nestavale.Game.SceneBuilders;
 
 /// <summary>
 /// What <see cref="HomeWorld.Build"/> made: the named mission spots (empty objects on the
-/// ground, each facing what the mother does there), the floor, the ceiling fan, the car routes
-/// and the walking routes between any two places.
+/// ground, each facing what the mother does there), the named tops of furniture things are laid
+/// on, the floor, the ceiling fan, the car routes and the walking routes between any two places.
 /// </summary>
-public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject ceilingFan, IReadOnlyDictionary<string, Transform> spots, WalkMap walks)
+public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject ceilingFan, IReadOnlyDictionary<string, Transform> spots,
+    IReadOnlyDictionary<string, RestSurface> surfaces, WalkMap walks)
 {
     /// <summary>The object holding the whole world.</summary>
     public Transform Root => root;
@@ -19,6 +20,8 @@ public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject 
     /// <summary>Every spot by name.</summary>
     public IReadOnlyDictionary<string, Transform> All => spots;
     public Transform this[string name] => spots[name];
+    /// <summary>Every named top of furniture or floor, by name.</summary>
+    public IReadOnlyDictionary<string, RestSurface> Surfaces => surfaces;
 
     // the kitchen
     public Transform KitchenStove => spots[nameof(KitchenStove)];
@@ -34,10 +37,12 @@ public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject 
     // the living room
     public Transform LivingSofa => spots[nameof(LivingSofa)];
     public Transform LivingTv => spots[nameof(LivingTv)];
+    public Transform LivingPlayMat => spots[nameof(LivingPlayMat)];
     public Transform LivingGuitarCorner => spots[nameof(LivingGuitarCorner)];
     // the front door, the garden, the car
     public Transform FrontDoorInside => spots[nameof(FrontDoorInside)];
     public Transform FrontDoorOutside => spots[nameof(FrontDoorOutside)];
+    public Transform BackDoorInside => spots[nameof(BackDoorInside)];
     public Transform GardenSwing => spots[nameof(GardenSwing)];
     public Transform DrivewayCar => spots[nameof(DrivewayCar)];
     public Transform CarDoorSpot => spots[nameof(CarDoorSpot)];
@@ -69,6 +74,16 @@ public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject 
     public IReadOnlyList<Vector3> DriveHomeFromShop => HomeRoutes.DriveHomeFromShop;
     /// <summary>From <see cref="ParkParking"/> back to <see cref="DrivewayCar"/>.</summary>
     public IReadOnlyList<Vector3> DriveHomeFromPark => HomeRoutes.DriveHomeFromPark;
+
+    /// <summary>The car route of that name (<see cref="DriveToShop"/>, <see cref="DriveToPark"/>...); empty for an unknown name.</summary>
+    public IReadOnlyList<Vector3> Route(string name) => name switch
+    {
+        nameof(DriveToShop) => DriveToShop,
+        nameof(DriveToPark) => DriveToPark,
+        nameof(DriveHomeFromShop) => DriveHomeFromShop,
+        nameof(DriveHomeFromPark) => DriveHomeFromPark,
+        _ => [],
+    };
 
     /// <summary>
     /// Points on the ground to walk through, straight from each to the next, from

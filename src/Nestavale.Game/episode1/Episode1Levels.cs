@@ -1,0 +1,239 @@
+using System.Numerics;
+
+namespace Nestavale.Game.Episode1;
+
+/// <summary>
+/// The ten Episode 1 levels of "Game Play", as content: what each level holds under the levels
+/// root, where its items lie, where the mother starts and which way she faces, the son, the trail
+/// and the mission texts. The scene builder reads this table and nothing else about a level.
+/// </summary>
+/// <remarks>
+/// The child order is what the steps rely on: child 0 the start, child 1 the guide arrow's first
+/// target (the car's spot on the two driving levels), child 2 the target a first step opens (a
+/// delivery spot has its ring as its child 1, put out on delivery), child 3 the shopping trip's
+/// way back to the car.
+/// </remarks>
+public static class Episode1Levels
+{
+    /// <summary>What a level's trail calls the start.</summary>
+    public const string StartId = "StartPoint";
+
+    // the props the level props know by name
+    public const string SleepingBaby = "SleepingBaby", Pan = "Pan", BottleWarmer = "BottleWarmer", Plate = "Plate",
+        FeedingBottle = "FeedingBottle", SchoolBag = "SchoolBag", Cookies = "Cookies", Broom = "Broom", Laundry = "Laundry";
+
+    static readonly UnusedPiece Unused = new();
+
+    public static readonly IReadOnlyList<LevelPlan> All =
+    [
+        // 0: the baby from her play mat in the living room to her cot in the nursery
+        new()
+        {
+            Task = "Baby's Nap Time",
+            Info = "Pick up your baby girl from her play mat in the living room",
+            Start = new("PlayerStartLiving") { Facing = 90 },
+            Pieces =
+            [
+                new SpotPiece("baby", Tags.Action, new("LivingPlayMat"))
+                {
+                    Item = new(SleepingBaby, new("PlayMat", -3.25f, -2.35f)),
+                },
+                new SpotPiece("dropPointBaby", Tags.Action, new("NurseryCot"))
+                {
+                    Shown = false,
+                    // on the mattress, her legs under the blanket, her head at the end with the mobile
+                    Delivered = new(SleepingBaby, new("CotMattress", 9.42f, -3.78f)),
+                },
+                Unused,
+            ],
+            Trail = [TrailPlan.Walk(StartId, "baby"), TrailPlan.Walk("baby", "dropPointBaby")],
+        },
+
+        // 1: breakfast cooked on the hob and served at the kitchen table, where the son waits
+        new()
+        {
+            Task = "Breakfast for My Son",
+            Info = "Go to the kitchen and cook breakfast on the stove",
+            Start = new("PlayerStartKitchen") { Facing = 50 },
+            Pieces =
+            [
+                new SpotPiece("CookPoint", Tags.ActionContinue, new("KitchenStove"))
+                {
+                    Item = new(Pan, new("Hob", -6.4f, 6.42f)),
+                },
+                new SpotPiece("dropPointBreakFast", Tags.Action, new("KitchenTable"))
+                {
+                    Shown = false,
+                    Delivered = new(Plate, new("KitchenTable", -4.5f, 2.35f)),
+                },
+                Unused,
+            ],
+            // at the end of the table, turned to where she serves
+            Son = new(new("KitchenTable") { Offset = new Vector3(0.9f, 0, 0), Facing = -90 }),
+            Trail = [TrailPlan.Walk(StartId, "CookPoint"), TrailPlan.Walk("CookPoint", "dropPointBreakFast")],
+        },
+
+        // 2: a bottle warmed on the worktop by the fridge for the baby asleep in her cot
+        new()
+        {
+            Task = "Bottle for the Baby",
+            Info = "Warm a bottle of milk in the kitchen",
+            Start = new("PlayerStartKitchen") { Facing = 80 },
+            Pieces =
+            [
+                new SpotPiece("CookPoint2", Tags.ActionContinue, new("FridgeFront") { Offset = new Vector3(-0.55f, 0, 0) })
+                {
+                    Item = new(BottleWarmer, new("Worktop", -2.85f, 6.55f)),
+                },
+                new SpotPiece("dropPointBreakFast", Tags.Action, new("NurseryCot"))
+                {
+                    Shown = false,
+                    Delivered = new(FeedingBottle, new("CotMattress", 9.66f, -3.62f, 180)),
+                },
+                Unused,
+            ],
+            Scenery = [new(SleepingBaby, new("CotMattress", 9.42f, -3.78f))],
+            Trail = [TrailPlan.Walk(StartId, "CookPoint2"), TrailPlan.Walk("CookPoint2", "dropPointBreakFast")],
+        },
+
+        // 3: the school bag left on the sofa, taken to the son's desk
+        new()
+        {
+            Task = "The Forgotten School Bag",
+            Info = "Find your son's school bag in the living room",
+            Start = new("PlayerStartLiving") { Facing = 130 },
+            Pieces =
+            [
+                new SpotPiece("Pickable", Tags.Action, new("LivingSofa"))
+                {
+                    Item = new(SchoolBag, new("SofaSeat", -3.9f, -4.4f)),
+                },
+                new SpotPiece("dropPointBag", Tags.Action, new("SonDesk"))
+                {
+                    Shown = false,
+                    Delivered = new(SchoolBag, new("DeskTop", 5.0f, 6.5f, 180)),
+                },
+                Unused,
+            ],
+            Son = new(new("SonDesk") { Offset = new Vector3(0.8f, 0, 0.3f), Facing = 180 }),
+            Trail = [TrailPlan.Walk(StartId, "Pickable"), TrailPlan.Walk("Pickable", "dropPointBag")],
+        },
+
+        // 4: from the car into the shop, cookies from the shelf, paid at the counter, back to the car's boot
+        new()
+        {
+            Task = "Shopping Day",
+            Info = "Walk into the shop and pick up the groceries",
+            Start = new("ShopParking") { Offset = new Vector3(2.2f, 0, 0), Facing = 150 },
+            Pieces =
+            [
+                new MarkerPiece("CarSpawn", new("ShopParking")) { DrivesOff = true },
+                new SpotPiece("ObjectCount", Tags.Action, new("ShopCounter"))
+                {
+                    Key = "Counter",
+                    Shown = false,
+                    Item = new(Cookies, new("CounterTop", 77.75f, -38.6f, 90)),
+                },
+                new SpotPiece("CarBoot", Tags.CarBoot, new("ShopParking") { Offset = new Vector3(0, 0, 3.2f) }) { Shown = false },
+                new SpotPiece("ObjectCount", Tags.Action, new("ShopShelf"))
+                {
+                    Key = "Shelf",
+                    Item = new(Cookies, new("MiddleShelfTop", 71.0f, -41.25f)),
+                },
+            ],
+            Trail = [TrailPlan.Walk(StartId, "Shelf"), TrailPlan.Walk("Shelf", "Counter"), TrailPlan.Walk("Counter", "CarBoot")],
+        },
+
+        // 5: the son follows her out of the garden door to the swing
+        new()
+        {
+            Task = "Playtime in the Garden",
+            Info = "Take your son out to the swing in the garden",
+            // he walks straight at her, round nothing: from the hall he keeps behind her through the
+            // one doorway on the way, where a start in his room loses him at its door
+            Start = new("BackDoorInside") { Offset = new Vector3(0, 0, -2.5f) },
+            Pieces = [new SpotPiece("EndPoint", Tags.EndPoint, new("GardenSwing")), Unused, Unused],
+            // just behind her as she sets off, so he falls in behind her
+            Son = new(new("BackDoorInside") { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
+            Trail = [TrailPlan.Walk(StartId, "EndPoint")],
+        },
+
+        // 6: into the car on the driveway and off to the park's bay
+        new()
+        {
+            Task = "A Trip to the Park",
+            Info = "Get into the car and drive the family to the park",
+            Start = new("CarDoorSpot") { Offset = new Vector3(0, 0, -4f), Facing = 0 },
+            Pieces =
+            [
+                new MarkerPiece("CarSpawn", new("DrivewayCar")),
+                new SpotPiece("ParkBay", Tags.ParkPoint, new("ParkParking")) { Size = new Vector3(3.2f, 2f, 5.2f), Ring = false },
+                Unused,
+                new SpotPiece("EnterPoint", Tags.EnterPoint, new("CarDoorSpot")),
+            ],
+            Trail = [TrailPlan.Walk(StartId, "EnterPoint"), TrailPlan.DriveAlong("DriveToPark")],
+        },
+
+        // 7: the guitar in the living room's corner, played to the room
+        new()
+        {
+            Task = "A Song for the Family",
+            Info = "Go to the living room and play the guitar",
+            Start = new("PlayerStartLiving") { Facing = -140 },
+            Pieces =
+            [
+                // she turns from the guitar stand to play to the room
+                new SpotPiece("ReachPoint", Tags.Action, new("LivingGuitarCorner") { Facing = 45 }),
+                new ViewPiece("GuitarView", new Vector3(0.9f, 1.5f, 2.8f), 45f),
+                Unused,
+            ],
+            Trail = [TrailPlan.Walk(StartId, "ReachPoint")],
+        },
+
+        // 8: the kitchen floor swept by the table, then a rest on the living-room sofa
+        new()
+        {
+            Task = "Tidy Kitchen",
+            Info = "Sweep the kitchen floor, then take a rest on the sofa",
+            Start = new("PlayerStartKitchen") { Facing = -175 },
+            Pieces =
+            [
+                new SpotPiece("TaskPoint", Tags.ActionContinue, new("KitchenTable"))
+                {
+                    Item = new(Broom, new("KitchenFloor", -4.3f, 1.7f)),
+                    // the swept spot stays, but its glow goes out with the sweeping
+                    RingOnTrail = 0,
+                },
+                Unused,
+                Unused,
+            ],
+            Trail =
+            [
+                TrailPlan.Walk(StartId, "TaskPoint"),
+                // the rest opens once the floor is swept: it lies on the trail's second stretch
+                TrailPlan.Walk("TaskPoint", "EndPoint") with
+                {
+                    Spots = [new SpotPiece("EndPoint", Tags.EndPoint, new("LivingSofa")) { DrawsArrow = true }],
+                },
+            ],
+        },
+
+        // 9: the baby's clothes folded at the changing table
+        new()
+        {
+            Task = "Laundry Time",
+            Info = "Fold the baby's clothes in the nursery",
+            Start = new("PlayerStartNursery") { Facing = 175 },
+            Pieces =
+            [
+                new SpotPiece("TaskPoint2", Tags.ActionContinue, new("NurseryChangingTable"))
+                {
+                    Item = new(Laundry, new("ChangingPad", 5.85f, -6.55f)),
+                },
+                Unused,
+                Unused,
+            ],
+            Trail = [TrailPlan.Walk(StartId, "TaskPoint2")],
+        },
+    ];
+}

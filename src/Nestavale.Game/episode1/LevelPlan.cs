@@ -1,0 +1,23 @@
+namespace Nestavale.Game.Episode1;
+
+/// <summary>
+/// One Episode 1 level as content: its mission texts, where the mother starts and which way she
+/// faces, its children under the levels root from child 1 on, the son, the props set about the
+/// rooms, and the guide trail, one stretch per mission step.
+/// </summary>
+public sealed record LevelPlan
+{
+    /// <summary>The task title, a term in English.</summary>
+    public required string Task { get; init; }
+    /// <summary>The first instruction, a term in English.</summary>
+    public required string Info { get; init; }
+    /// <summary>Child 0, where the mother starts; it faces her first target.</summary>
+    public required Place Start { get; init; }
+    /// <summary>Children 1, 2, 3... in order.</summary>
+    public required IReadOnlyList<LevelPiece> Pieces { get; init; }
+    /// <summary>The son, after the pieces.</summary>
+    public SonPlan? Son { get; init; }
+    /// <summary>Props that belong to the level's story, set in the rooms from the start, after the son.</summary>
+    public IReadOnlyList<ItemPlan> Scenery { get; init; } = [];
+    public required IReadOnlyList<TrailPlan> Trail { get; init; }
+}

@@ -18,6 +18,7 @@ public static class GameSetup
         scenes.Register(SceneNames.LevelSelection, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.One));
         scenes.Register(SceneNames.LevelSelectionEp2, () => new LevelSelectionSceneBuilder(Shell.LevelGridEpisode.Two));
         scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        scenes.Register(SceneNames.GameEpisode2, () => new GameEpisode2SceneBuilder());
     }
 
     /// <summary>From now on every Episode 1 level is played by the autoplay bot (the demo, the tests).</summary>

@@ -81,9 +81,8 @@ public class LevelGridTests
         Assert.Equal(0, game.SettingsOnDisk()[Keys.Ep2CurrentLvl]);
         Assert.False(game.Object("LoadingText").ActiveSelf); // this grid shows a bar without a percentage
         Assert.Equal(interstitialAsked, game.Logged("NO ads"));
-        // the Episode 2 scene arrives with its levels; until then the load is refused and the panel taken down
-        Assert.True(game.LoggedError("\"GameEpisode2\""));
-        Assert.False(game.Shown("Loading"));
+        game.Until(() => game.Scene == SceneNames.GameEpisode2, 3f, "the Episode 2 scene");
+        Assert.False(game.LoggedError("\"GameEpisode2\""));
     }
 
     [Theory]

@@ -18,10 +18,11 @@ sealed class WorldRig : IDisposable
 
     readonly BareEngine engine;
 
-    public WorldRig()
+    /// <param name="twins">Episode 2's world (<see cref="HomeWorld.BuildForTwins"/>) instead of Episode 1's.</param>
+    public WorldRig(bool twins = false)
     {
         WorldAnchors built = null!;
-        engine = new BareEngine().Scene("World", () => built = HomeWorld.Build());
+        engine = new BareEngine().Scene("World", () => built = twins ? HomeWorld.BuildForTwins() : HomeWorld.Build());
         engine.Engine.Start("World");
         engine.Step();
         World = built;

@@ -19,15 +19,27 @@ public static class HomeHouse
     static readonly Rgba DarkWood = Rgba.Hex(0x8a5a3c);
     static readonly Rgba LightWood = Rgba.Hex(0xdcb68a);
 
-    public static void Build(Transform world, AnchorSet anchors)
+    /// <param name="forTwins">
+    /// Episode 2's house: the nursery holds two cots and a toy shelf, and the son's room is the
+    /// bathroom with the tub (see <see cref="TwinsRooms"/>).
+    /// </param>
+    public static void Build(Transform world, AnchorSet anchors, bool forTwins = false)
     {
         var house = new SceneObject("House", world).Transform;
         Shell(house, anchors);
         Hall(house, anchors);
         Kitchen(new SceneObject("Kitchen", house).Transform, anchors);
         Living(new SceneObject("LivingRoom", house).Transform, anchors);
-        Nursery(new SceneObject("Nursery", house).Transform, anchors);
-        SonRoom(new SceneObject("SonRoom", house).Transform, anchors);
+        if (forTwins)
+        {
+            TwinsRooms.Nursery(new SceneObject("Nursery", house).Transform, anchors);
+            TwinsRooms.Bathroom(new SceneObject("Bathroom", house).Transform, anchors);
+        }
+        else
+        {
+            Nursery(new SceneObject("Nursery", house).Transform, anchors);
+            SonRoom(new SceneObject("SonRoom", house).Transform, anchors);
+        }
     }
 
     /// <summary>Floors, walls with their doorways and windows, the two doors standing open.</summary>
@@ -274,17 +286,18 @@ public static class HomeHouse
         }));
     }
 
-    static void Nursery(Transform t, AnchorSet anchors)
+    /// <summary>
+    /// A baby's cot standing at <paramref name="at"/>, long along Z with its head end to +Z:
+    /// solid ends, barred sides, a blanket and a mobile. Its mattress top is <see cref="CotMattressTop"/> above the floor.
+    /// </summary>
+    public static Transform Cot(Transform room, string name, Vector3 at, Rgba blanket)
     {
-        float east = HouseEast - WallThickness / 2, front = HouseSouth + WallThickness / 2, north = -WallThickness / 2;
         var white = Trim;
-
-        // the cot against the side wall: solid ends, barred sides, a blanket and a mobile
-        var cot = new SceneObject("Cot", t).Transform;
-        cot.LocalPosition = new Vector3(east - 0.48f, 0, -3.8f);
+        var cot = new SceneObject(name, room).Transform;
+        cot.LocalPosition = at;
         Box(cot, "Base", white, new Vector3(0, 0.32f, 0), new Vector3(0.86f, 0.14f, 1.56f));
-        anchors.Surface("CotMattress", Box(cot, "Mattress", Rgba.Hex(0xd6ecf3), new Vector3(0, 0.44f, 0), new Vector3(0.8f, 0.1f, 1.5f)));
-        Box(cot, "Blanket", Rgba.Hex(0xf7b2bd), new Vector3(0, 0.5f, -0.3f), new Vector3(0.82f, 0.05f, 0.8f));
+        Box(cot, "Mattress", Rgba.Hex(0xd6ecf3), new Vector3(0, 0.44f, 0), new Vector3(0.8f, 0.1f, 1.5f));
+        Box(cot, "Blanket", blanket, new Vector3(0, 0.5f, -0.3f), new Vector3(0.82f, 0.05f, 0.8f));
         Box(cot, "HeadEnd", white, new Vector3(0, 0.55f, 0.8f), new Vector3(0.92f, 1.1f, 0.06f));
         Box(cot, "FootEnd", white, new Vector3(0, 0.5f, -0.8f), new Vector3(0.92f, 1.0f, 0.06f));
         for (int side = -1; side <= 1; side += 2)
@@ -297,6 +310,20 @@ public static class HomeHouse
         Box(cot, "MobileBar", white, new Vector3(0.02f, 1.88f, 0.5f), new Vector3(0.6f, 0.03f, 0.03f), new Vector3(0, 45, 0));
         Props.Shape(cot, "MobileStar", Shape.Sphere, Palette.Sun, new Vector3(-0.15f, 1.68f, 0.35f), new Vector3(0.12f));
         Props.Shape(cot, "MobileMoon", Shape.Sphere, Palette.Lilac, new Vector3(0.18f, 1.7f, 0.65f), new Vector3(0.12f));
+        return cot;
+    }
+
+    /// <summary>How high a cot's mattress top stands above the floor: where a sleeping baby lies.</summary>
+    public const float CotMattressTop = 0.49f;
+
+    static void Nursery(Transform t, AnchorSet anchors)
+    {
+        float east = HouseEast - WallThickness / 2, front = HouseSouth + WallThickness / 2, north = -WallThickness / 2;
+        var white = Trim;
+
+        // the cot against the side wall: solid ends, barred sides, a blanket and a mobile
+        var cot = Cot(t, "Cot", new Vector3(east - 0.48f, 0, -3.8f), Rgba.Hex(0xf7b2bd));
+        anchors.Surface("CotMattress", cot.Child("Mattress").Object);
         Blocker(t, "CotBody", east - 0.94f, -4.63f, east, -2.97f, 1.1f);
 
         // the changing table under the front window

@@ -4,15 +4,25 @@ using Nestavale.Platform;
 namespace Nestavale.Game.SceneBuilders;
 
 /// <summary>
-/// The family's home and neighbourhood for Episode 1, around the origin: the open-topped house
-/// and its garden, the street with the shop to the east and the park and school to the west.
+/// The family's home and neighbourhood, around the origin: the open-topped house and its garden,
+/// the street with the shop to the east and the park and school to the west. In Episode 2 the
+/// house has grown for the twins and the hospital stands across the street.
 /// </summary>
 public static class HomeWorld
 {
-    /// <summary>Builds the world into the scene being built and returns its spots and routes.</summary>
-    public static WorldAnchors Build()
+    /// <summary>Builds Episode 1's world into the scene being built and returns its spots and routes.</summary>
+    public static WorldAnchors Build() => Build(twins: false);
+
+    /// <summary>
+    /// Builds Episode 2's world: the house with the twins' nursery and the bathroom, the shop's
+    /// trolleys and baby clothes, the park's swings and the hospital; its spots are named in
+    /// <see cref="Episode2Places"/>.
+    /// </summary>
+    public static WorldAnchors BuildForTwins() => Build(twins: true);
+
+    static WorldAnchors Build(bool twins)
     {
-        var root = new SceneObject("HomeWorld");
+        var root = new SceneObject(twins ? "TwinsWorld" : "HomeWorld");
         var t = root.Transform;
 
         Props.Shape(t, "Grass", Shape.Plane, Palette.Grass, new Vector3(0, 0, -12.5f), new Vector3(320, 1, 220));
@@ -26,14 +36,19 @@ public static class HomeWorld
             Props.Shape(t, "Hill", Shape.Sphere, Palette.GrassDark, new Vector3(x, -6f, z), new Vector3(sx, 26f, sz));
 
         var anchors = new AnchorSet(new SceneObject("Anchors", t).Transform);
-        HomeHouse.Build(t, anchors);
+        HomeHouse.Build(t, anchors, forTwins: twins);
         HomeGarden.Build(t, anchors);
         HomeStreet.Build(t, anchors);
         Shop.Build(t, anchors);
         Park.Build(t, anchors);
+        if (twins)
+        {
+            TwinsErrands.Build(t, anchors);
+            Hospital.Build(t, anchors);
+        }
 
         var fan = t.Child("House").Child("LivingRoom").Child("CeilingFan").Object;
-        return new WorldAnchors(t, floor, fan, anchors.Spots, anchors.Surfaces, new WalkMap(Footprints(root, floor), HomeRoutes.Waypoints()));
+        return new WorldAnchors(t, floor, fan, anchors.Spots, anchors.Surfaces, new WalkMap(Footprints(root, floor), twins ? HomeRoutes.Waypoints().Concat(TwinsRoutes.Waypoints()) : HomeRoutes.Waypoints()));
     }
 
     /// <summary>What a walker bumps into, seen from above: every solid below head height, and the parked car.</summary>

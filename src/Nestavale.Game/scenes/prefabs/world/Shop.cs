@@ -69,10 +69,10 @@ public static class Shop
     }
 
     /// <summary>
-    /// Block letters seen from the street: a reader facing the shop has +X on the left, so the
-    /// word runs from +X to -X. Each letter is a 3 × 5 grid of strokes.
+    /// Block letters seen from the street: a reader looking at the sign towards -Z has +X on the left, so
+    /// the word runs from +X to -X. Each letter is a 3 × 5 grid of strokes.
     /// </summary>
-    static void Letters(Transform sign, string word, Vector3 offset)
+    public static void Letters(Transform sign, string word, Vector3 offset, Rgba? colour = null)
     {
         const float cell = 0.22f, stroke = 0.2f, gap = 0.35f;
         float letterWidth = 3 * cell, total = word.Length * letterWidth + (word.Length - 1) * gap;
@@ -85,7 +85,7 @@ public static class Shop
                 // columns count from the reader's left (towards -X), rows from the top
                 float x0 = left - c0 * cell, x1 = left - (c1 + 1) * cell;
                 float y0 = 2.5f * cell - r0 * cell, y1 = 2.5f * cell - (r1 + 1) * cell;
-                Box(sign, "Letter" + word[i], Paint, offset + new Vector3((x0 + x1) / 2, (y0 + y1) / 2, 0),
+                Box(sign, "Letter" + word[i], colour ?? Paint, offset + new Vector3((x0 + x1) / 2, (y0 + y1) / 2, 0),
                     new Vector3(MathF.Abs(x1 - x0), MathF.Abs(y1 - y0), stroke * 0.3f));
             }
         }
@@ -98,6 +98,10 @@ public static class Shop
         'H' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 2, 1, 2)],
         'O' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 0, 1, 0), (1, 4, 1, 4)],
         'P' => [(0, 0, 0, 4), (1, 0, 2, 0), (2, 1, 2, 1), (1, 2, 2, 2)],
+        'I' => [(0, 0, 2, 0), (1, 1, 1, 3), (0, 4, 2, 4)],
+        'T' => [(0, 0, 2, 0), (1, 1, 1, 4)],
+        'A' => [(0, 0, 0, 4), (2, 0, 2, 4), (1, 0, 1, 0), (1, 2, 1, 2)],
+        'L' => [(0, 0, 0, 4), (1, 4, 2, 4)],
         _ => [],
     };
 

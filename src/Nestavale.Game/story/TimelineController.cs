@@ -1,0 +1,41 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Story;
+
+/// <summary>
+/// Gameplay's way to ask for a cutscene: write <see cref="Cutscene"/>, then call <see cref="Play"/>.
+/// A controller can also play its own <see cref="OverideThisTimeline"/> on a player a scene event gives it.
+/// </summary>
+public sealed class TimelineController : Behaviour
+{
+    public Cutscene Cutscene;
+    public CutsceneAsset OverideThisTimeline;
+    public Button SkipButton;
+    public CutscenePlayer cutscenePlayer;
+
+    public void Play() => TimelineManager.Instance?.PlayFromTimelines(Cutscene);
+
+    public void PlayThisTimeline(CutscenePlayer playable)
+    {
+        if (playable is null || OverideThisTimeline is null) return;
+        playable.Play(OverideThisTimeline);
+        cutscenePlayer = playable;
+        if (SkipButton is null)
+        {
+            Platform.Log.Error("NoSkipButtton");
+            return;
+        }
+        SkipButton.OnClick.RemoveAllListeners();
+        SkipButton.OnClick.AddListener(SkipCutscene);
+    }
+
+    /// <summary>Jumps to 0.2 s before the end, so the cutscene's end still plays out once.</summary>
+    public void SkipCutscene()
+    {
+        if (cutscenePlayer is null) return;
+        cutscenePlayer.Time = cutscenePlayer.Duration - 0.2f;
+    }
+}

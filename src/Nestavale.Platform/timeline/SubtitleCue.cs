@@ -1,0 +1,7 @@
+namespace Nestavale.Platform;
+
+/// <summary>A line shown from <see cref="Start"/> until <see cref="End"/>: a localization term, and who says it (empty for a caption).</summary>
+public sealed record SubtitleCue(float Start, float End, string Text, string Speaker = "")
+{
+    public bool Contains(float time) => time >= Start && time < End;
+}

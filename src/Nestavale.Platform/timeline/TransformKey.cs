@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace Nestavale.Platform;
+
+/// <summary>
+/// Where an object stands at <see cref="Time"/>: position and rotation (Euler degrees), reached
+/// from the previous key along <see cref="Ease"/>.
+/// </summary>
+public readonly record struct TransformKey(float Time, Vector3 Position, Vector3 Rotation, Easing Ease = Easing.Linear)
+{
+    /// <summary>A key turned about the vertical axis only, as people and cars mostly are.</summary>
+    public TransformKey(float time, Vector3 position, float yaw, Easing ease = Easing.Linear)
+        : this(time, position, new Vector3(0f, yaw, 0f), ease) { }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Nestavale.Platform;
+
+/// <summary>Moves and turns its object along keys; before the first key and after the last it holds them.</summary>
+public sealed record TransformTrack : CutsceneTrack
+{
+    public IReadOnlyList<TransformKey> Keys { get; init; } = [];
+    /// <summary>Keys are relative to the object's parent rather than the world.</summary>
+    public bool Local { get; init; }
+
+    public override float End => Keys.Count == 0 ? 0f : Keys.Max(k => k.Time);
+
+    internal override TrackBinding? Bind(CutscenePlayer player)
+    {
+        var target = player.Resolve(Target, this);
+        if (target is null || Keys.Count == 0) return null;
+        return new Binding(target.Transform, Local, [.. Keys.OrderBy(k => k.Time)]);
+    }
+
+    sealed class Binding(Transform target, bool local, TransformKey[] keys) : TrackBinding
+    {
+        readonly Quaternion[] rotations = keys.Select(k => Transform.Euler(k.Rotation)).ToArray();
+
+        public override void Pose(float time, bool jumped)
+        {
+            if (!target.Object.IsAlive()) return;
+            int i = LastAtOrBefore(keys, time, static k => k.Time);
+            Vector3 position;
+            Quaternion rotation;
+            if (i < 0) { position = keys[0].Position; rotation = rotations[0]; }
+            else if (i == keys.Length - 1) { position = keys[i].Position; rotation = rotations[i]; }
+            else
+            {
+                var next = keys[i + 1];
+                float span = next.Time - keys[i].Time;
+                float share = Ease.Apply(next.Ease, span > 0f ? (time - keys[i].Time) / span : 1f);
+                position = Vector3.Lerp(keys[i].Position, next.Position, share);
+                rotation = Quaternion.Slerp(rotations[i], rotations[i + 1], share);
+            }
+            if (local) { target.LocalPosition = position; target.LocalRotation = rotation; }
+            else { target.Position = position; target.Rotation = rotation; }
+        }
+    }
+}

@@ -19,7 +19,7 @@ public static class CutsceneScreen
     {
         var root = UiKit.Canvas(Canvas, sortOrder: 30, hud: true);
         var t = root.Transform;
-        var film = Rgba.Hex(0x120a14, 0.92f);
+        var film = Rgba.Hex(0x120a14);
         Stripe(t, "LetterboxTop", UiKit.TopCenter, new Vector2(0, Bar / 2), film);
         Stripe(t, "LetterboxBottom", UiKit.BottomCenter, new Vector2(0, -Bar / 2), film);
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Nestavale.Game.Ads;
+using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
@@ -80,7 +81,7 @@ public sealed partial class GameManager
                 MoreTimeButton.Interactable = true;
                 animatedtext.SetActive(false);
             }
-            timerText.Text = Seconds(count);
+            timerText.Text = TimerText.Seconds(count);
             if (count <= 0)
             {
                 gameOverDailog.SetActive(true);
@@ -89,11 +90,6 @@ public sealed partial class GameManager
             }
         }
     }
-
-    static readonly string[] secondTexts = Enumerable.Range(0, 1000).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
-
-    /// <summary>The timer's text for a count, made once rather than every second.</summary>
-    static string Seconds(int count) => count >= 0 && count < secondTexts.Length ? secondTexts[count] : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The more-time button sits on the more-time control's parent.</summary>
     Button MoreTimeButton =>
@@ -255,8 +251,7 @@ public sealed partial class GameManager
         Ads();
     }
 
-    /// <summary>Stored totals stop at the largest number the store holds rather than wrap round to a negative one.</summary>
-    static int Saturated(int value, int add) => (int)Math.Clamp((long)value + add, int.MinValue, int.MaxValue);
+    static int Saturated(int value, int add) => StoredTotal.Saturated(value, add);
 
     public void Ads() => ScreenGuards.Interstitial("No ads");
 

@@ -25,4 +25,10 @@ public static class Tags
     // the car's spots
     /// <summary>The parking bay, whose gauge fills while the car stands in it.</summary>
     public const string ParkPoint = "ParkPoint";
+
+    // Episode 2's volumes
+    /// <summary>A volume the mother walks into that offers the action button; its name says which step.</summary>
+    public const string Trigger = "Trigger";
+    /// <summary>A volume that stops the family car dead and hands the screen back to the mother.</summary>
+    public const string Park = "Park";
 }

@@ -17,7 +17,8 @@ public sealed class Typing : Behaviour
     {
         currentLevel = StoredIndex.Level(Keys.CurentLevel);
         txt = Require<Label>();
-        if (GameManager.instance is not { } gm) return;
+        // the slot keeps the last Episode 1 manager after its scene is gone: only a living one has a task to type
+        if (GameManager.instance is not { } gm || !gm.IsAlive()) return;
         // the task is typed in the player's language; a half-typed text must not be looked up again
         story = Localization.Translate(gm.Tasks[currentLevel]);
         txt.Localize = false;

@@ -112,7 +112,7 @@ public static class GamePlayHud
         Dialogs(gm);
     }
 
-    static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
+    internal static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
         Action down, Action up)
     {
         var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, null, key);
@@ -220,7 +220,7 @@ public static class GamePlayHud
 
     const float DialogWidth = 700;
     /// <summary>Centres of the outer buttons of a dialog with three buttons, and of the two of one with two.</summary>
-    const float ThreeButtons = 228, TwoButtons = 122;
+    internal const float ThreeButtons = 228, TwoButtons = 122;
     /// <summary>The card's heading ends this far below the card's top; what the card says goes under it.</summary>
     const float HeadingBelow = 146;
 
@@ -228,7 +228,7 @@ public static class GamePlayHud
     /// A dialog: a shade, a card with an icon and a heading; its buttons sit along the bottom. Each
     /// is a menu, so while one is open the keyboard focus walks its buttons and no others.
     /// </summary>
-    static SceneObject Dialog(Transform parent, string name, string heading, string icon, float height = 360)
+    internal static SceneObject Dialog(Transform parent, string name, string heading, string icon, float height = 360)
     {
         var root = new SceneObject(name, parent);
         root.Add<UiRect>().Fill();
@@ -243,7 +243,7 @@ public static class GamePlayHud
         return root;
     }
 
-    static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
+    internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
     {
         var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons

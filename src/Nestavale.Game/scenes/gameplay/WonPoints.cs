@@ -12,12 +12,16 @@ public sealed class WonPoints : Behaviour
 {
     public const string Term = "+{0} points";
 
+    /// <summary>What the win added; Episode 1's level manager when not set.</summary>
+    public Func<int?>? Added;
+
     protected override void OnEnable()
     {
         var label = Get<Label>();
         var gm = GameManager.instance;
-        if (label is null || !gm.IsAlive()) return;
+        int? added = Added != null ? Added() : gm.IsAlive() ? gm.PointsAdded : null;
+        if (label is null || added is not int points) return;
         label.Localize = false;
-        label.Text = Localization.Translate(Term).Replace("{0}", gm.PointsAdded.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        label.Text = Localization.Translate(Term).Replace("{0}", points.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

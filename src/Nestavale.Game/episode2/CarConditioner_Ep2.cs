@@ -1,0 +1,65 @@
+// the scene builder wires the public fields after construction, as an editor would
+#nullable disable
+
+using Nestavale.Game.Story;
+using Nestavale.Game.Vehicles;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode2;
+
+/// <summary>
+/// The family car's side of Episode 2's volumes: a "Park" volume stops the car dead, takes the
+/// wheel from the player and hands the screen's indicators back to the mother; its name says
+/// what happens there (the hospital, home, a stop on the way).
+/// </summary>
+public sealed class CarConditioner_Ep2 : Behaviour
+{
+    /// <summary>Where the mother sits when she is seated in the car.</summary>
+    public SceneObject sitPoint;
+    /// <summary>The seat that takes over once she has got in at the door.</summary>
+    public SceneObject sitPoint2;
+    /// <summary>The marker at the driver's door where she gets in.</summary>
+    public SceneObject carEnterPoint;
+    /// <summary>The babies on the back seat.</summary>
+    public SceneObject carBabies;
+
+    /// <summary>The levels whose stop leads on with the pram.</summary>
+    const int ParkWalkLevel = 7, DoctorLevel = 8, DriveToParkLevel = 3;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != Tags.Park) return;
+        var gm = Episode2_Manager.instance;
+        var car = Require<VehicleController>();
+        car.PlayerControlled = false;
+        car.Halt();
+        var level = gm.levels.Transform.GetChild(gm.currentLvl);
+        switch (other.Name)
+        {
+            case Episode2Spots.HospitalLvl1:
+                gm.PlayCutscene(Cutscene.EnteringHospital);
+                break;
+            case Episode2Spots.Home:
+                gm.LevelCompletefunction();
+                break;
+            case Episode2Spots.Stop:
+                gm.PlayCutscene(Cutscene.ExitCar_Player);
+                other.Object.SetActive(false);
+                carEnterPoint.SetActive(false);
+                if (gm.currentLvl == DriveToParkLevel) level.GetChild(5).Object.SetActive(true);
+                if (gm.currentLvl is ParkWalkLevel or DoctorLevel)
+                {
+                    level.GetChild(3).Object.SetActive(true);
+                    gm.player.Require<Player_Ep2_Conditioner>().pram.SetActive(true);
+                    gm.player.Require<Animator>().SetBool(AnimParams.IsWalker, true);
+                    if (gm.currentLvl == DoctorLevel) gm.PramBabies_Sad();
+                }
+                break;
+        }
+        gm.WhenPlayerControls();
+    }
+
+    /// <summary>Takes the babies out of the back seat.</summary>
+    public void CarBabiesFalse() => carBabies.SetActive(false);
+
+}

@@ -1,0 +1,109 @@
+using Nestavale.Game.Story;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode2;
+
+/// <summary>The action button: the step of the last "Trigger" volume the mother walked into.</summary>
+public sealed partial class Episode2_Manager
+{
+    /// <summary>On the toys level the shelf stays where it is: the second toy comes from it too.</summary>
+    const int ToysLevel = 4;
+
+    /// <summary>The level whose drive shows the car door and later steps by hand.</summary>
+    const int DriveToParkLevel = 3;
+
+    public void ActionBtnFunc()
+    {
+        var pc = Conditioner;
+        colObj = pc.colObj.IsAlive() ? pc.colObj.Object : null;
+        switch (colObj?.Name)
+        {
+            case Episode2Spots.EnterCar:
+                Enter_Car();
+                if (currentLvl == DriveToParkLevel) ShowLevelChild(4);
+                break;
+            case Episode2Spots.Fridge:
+                PlayCutscene(Cutscene.Fridge);
+                SetBrief(Episode2Texts.AfterFridge);
+                break;
+            case Episode2Spots.Oven:
+                PlayCutscene(Cutscene.Oven);
+                SetBrief(Episode2Texts.AfterOven);
+                break;
+            case Episode2Spots.BabiesCry:
+                PlayCutscene(currentLvl == LastLevel ? Cutscene.BabiesMilk_Sleep_Lvl9 : Cutscene.BabiesMilk);
+                break;
+            case Episode2Spots.Trolley:
+                colObj.SetActive(false);
+                pc.trali.SetActive(true);
+                anim.SetBool(AnimParams.IsWalker, true);
+                SetBrief(Episode2Texts.AfterTrolley);
+                ShowLevelChild(2);
+                break;
+            case Episode2Spots.BabyClothes:
+                colObj.SetActive(false);
+                pc.trali.Transform.GetChild(0).Object.SetActive(true);
+                ShowLevelChild(3);
+                SetBrief(Episode2Texts.AfterBabyClothes);
+                break;
+            case Episode2Spots.Counter:
+                colObj.SetActive(false);
+                Player_Cntrls(false);
+                LevelCompleteAfterTime();
+                break;
+            case Episode2Spots.Toys:
+                Invoke(nameof(Player_Toys_Active), 1f);
+                anim.SetBool(AnimParams.UseObj, true);
+                SetBrief(Episode2Texts.AfterToys);
+                break;
+            case Episode2Spots.Baby2:
+                PlayCutscene(Cutscene.BabyToys1);
+                SetBrief(Episode2Texts.AfterBaby2);
+                bedBaby1.Require<Animator>().SetBool(AnimParams.Cry, true);
+                break;
+            case Episode2Spots.Baby1:
+                PlayCutscene(Cutscene.BabyToys2_Lvl5End);
+                break;
+            case Episode2Spots.BabiesInTub:
+                PlayCutscene(Cutscene.BabiesBath_Continue);
+                break;
+            case Episode2Spots.CookFood:
+                PlayCutscene(Cutscene.Cooking);
+                SetBrief(Episode2Texts.AfterCookFood);
+                break;
+            case Episode2Spots.Tray:
+                Level.GetChild(3).GetChild(0).Object.SetActive(false);
+                ShowLevelChild(2);
+                anim.SetBool(AnimParams.Holding, true);
+                pc.tray.SetActive(true);
+                break;
+            case Episode2Spots.BabiesFood:
+                PlayCutscene(Cutscene.BabiesFood);
+                pc.tray.SetActive(false);
+                anim.SetBool(AnimParams.Holding, false);
+                break;
+            case Episode2Spots.Fade2:
+                PlayCutscene(Cutscene.Fade2);
+                break;
+        }
+        ActionBtn.SetActive(false);
+        if (currentLvl != ToysLevel && colObj != null) colObj.SetActive(false);
+    }
+
+    /// <summary>The mother gets into the car at its door; the car is hers to drive once she is seated.</summary>
+    public void Enter_Car()
+    {
+        PlayCutscene(Cutscene.EnterCar_Player);
+        PointNavigation(PlayerCar, CarCam);
+        var car = PlayerCar.Require<CarConditioner_Ep2>();
+        car.carEnterPoint.SetActive(false);
+        car.sitPoint = car.sitPoint2;
+    }
+
+    /// <summary>Shows a step's brief in the current language.</summary>
+    void SetBrief(string term)
+    {
+        ltext = Localization.Translate(term);
+        MissionBrief.Text = ltext;
+    }
+}

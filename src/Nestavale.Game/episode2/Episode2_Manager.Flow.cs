@@ -1,0 +1,308 @@
+using System.Collections;
+using System.Globalization;
+using Nestavale.Game.Ads;
+using Nestavale.Game.Hud;
+using Nestavale.Game.Shell;
+using Nestavale.Game.Story;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Episode2;
+
+public sealed partial class Episode2_Manager
+{
+    public const int LastLevel = StoredIndex.LevelCount - 1;
+    /// <summary>What a completed level adds to the stored "Points".</summary>
+    public const int LevelPoints = 200;
+    /// <summary>The extra time granted once per level.</summary>
+    public const float ExtraSeconds = 60f;
+    /// <summary>The world creeps rather than stops while paused or lost, so its animations hold their pose.</summary>
+    public const float CreepScale = 0.001f;
+
+    static readonly Rgba Red = new(1, 0, 0, 1);
+
+    readonly TimerText clock = new();
+
+    /// <summary>The level has been won since it started: a second win adds no points and unlocks nothing.</summary>
+    bool won;
+
+    /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
+    public int PointsAdded { get; private set; }
+
+    /// <summary>The stored level, kept inside 0 to 9 (a value outside is reported once and not used).</summary>
+    static int StoredLevel => StoredIndex.Level(Keys.Ep2CurrentLvl);
+
+    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    Transform Level => levels.Transform.GetChild(currentLvl);
+
+    /// <summary>Switches on child <paramref name="k"/> of the level being played.</summary>
+    void ShowLevelChild(int k) => Level.GetChild(k).Object.SetActive(true);
+
+    protected override void Awake() => instance = this;
+
+    protected override void Start()
+    {
+        instance = this;
+        Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
+        anim = player.Get<Animator>();
+        currentLvl = StoredLevel;
+        Env.SetActive(true);
+        ltext = Localization.Translate(TaskInfo[currentLvl]);
+        MissionBrief.Text = ltext;
+        text_2 = Localization.Translate(MainTasks[currentLvl]);
+        MainTaskPanel.Transform.GetChild(0).GetChild(0).Object.Require<Label>().Text = text_2;
+        timerText.Text = times[currentLvl].ToString(CultureInfo.InvariantCulture);
+
+        var level = Level;
+        var start = level.GetChild(0);
+        player.Transform.Position = start.Position;
+        player.Transform.Rotation = start.Rotation;
+        level.Object.SetActive(true);
+        if (currentLvl >= LastLevel) skipBtn.SetActive(false);
+        if (currentLvl >= 1)
+        {
+            var carStart = level.GetChild(1);
+            PlayerCar.Transform.Position = carStart.Position;
+            PlayerCar.Transform.Rotation = carStart.Rotation;
+        }
+        if (currentLvl >= 2)
+            for (int i = 0; i < 2; i++)
+                player.Transform.GetChild(i).Object.Get<BodyMesh>()?.SetBlendShapeWeight(0, 100f);
+        if (momMat != null) momMat.Color = currentLvl >= 2 ? momTexture2 : momTexture1;
+        Opening();
+        Analytic("GamePlay Ep2 Level : " + Decimal(StoredLevel));
+    }
+
+    /// <summary>Sets the level's opening scene and plays its first cutscene.</summary>
+    void Opening()
+    {
+        switch (currentLvl)
+        {
+            case 0:
+                husband.SetActive(true);
+                PlayCutscene(Cutscene.Starting_Mom);
+                break;
+            case 1:
+                husband.SetActive(true);
+                Doctor.SetActive(true);
+                PlayCutscene(Cutscene.MomLabour_Deleivery);
+                break;
+            case 2:
+                After3Months_Img.SetActive(true);
+                SetBaby(bedBaby1, AnimParams.Cry);
+                SetBaby(bedBaby2, AnimParams.Cry);
+                PlayCutscene(Cutscene.BabiesCry_Lvl3Start);
+                break;
+            case 3:
+                PlayerCar.Require<CarConditioner_Ep2>().carEnterPoint.SetActive(true);
+                break;
+            case 4:
+                SetBaby(bedBaby2, AnimParams.Cry);
+                PlayCutscene(Cutscene.BabyCry_Lvl5Start);
+                break;
+            case 5:
+                tubBabies.SetActive(true);
+                bedBaby1.SetActive(false);
+                bedBaby2.SetActive(false);
+                PlayCutscene(Cutscene.BabiesBath_Lvl6Start);
+                break;
+            case 6:
+                bedBaby1.SetActive(false);
+                bedBaby2.SetActive(false);
+                break;
+            case 7:
+                bedBaby1.SetActive(false);
+                bedBaby2.SetActive(false);
+                Conditioner.pram.SetActive(true);
+                anim.SetBool(AnimParams.IsWalker, true);
+                break;
+            case 8:
+                SetBaby(bedBaby1, AnimParams.Sick);
+                SetBaby(bedBaby2, AnimParams.Sick);
+                PlayCutscene(Cutscene.Babies_Sick_Lvl9Start);
+                break;
+            case 9:
+                SetBaby(bedBaby1, AnimParams.Cry);
+                SetBaby(bedBaby2, AnimParams.Cry);
+                PlayCutscene(Cutscene.BabiesCry_Lvl3Start);
+                break;
+        }
+    }
+
+    static void SetBaby(SceneObject baby, string mood) => baby.Require<Animator>().SetBool(mood, true);
+
+    /// <summary>Plays a cutscene the only way the game does: through the scene's controller.</summary>
+    internal void PlayCutscene(Cutscene c)
+    {
+        timeline_Cntrler.Cutscene = c;
+        timeline_Cntrler.Play();
+    }
+
+    Player_Ep2_Conditioner? conditioner;
+
+    /// <summary>The mother's trigger handler, which keeps what she pushes and holds.</summary>
+    Player_Ep2_Conditioner Conditioner => conditioner.IsAlive() ? conditioner : conditioner = player.Require<Player_Ep2_Conditioner>();
+
+    /// <summary>The timer step.</summary>
+    protected override void Update()
+    {
+        // a lost level's clock stands at zero: it neither creeps below it nor offers time again
+        if (!gameWinDailog.ActiveSelf && TimeCounter && Gameover) times[currentLvl] -= Clock.Delta;
+        float t = times[currentLvl];
+        if (t <= 0f && Gameover)
+        {
+            timerText.Text = "0:0";
+            times[currentLvl] = 0f;
+            moretime.SetActive(false);
+            GameOver();
+            Audio.ListenerVolume = 0f;
+            Gameover = false;
+        }
+        else
+        {
+            if (t < 10f)
+            {
+                timerText.Color = Red;
+                if (!timeGained && t > 0f) moretime.SetActive(true);
+            }
+            timerText.Text = clock.MinutesSeconds(t);
+        }
+        var pram = Conditioner.pram;
+        if (pram != null && pram.ActiveInHierarchy && !anim.GetBool(AnimParams.IsWalker)) anim.SetBool(AnimParams.IsWalker, true);
+    }
+
+    public void Timer_Start(bool a) => TimeCounter = a;
+
+    /// <summary>Grants the extra time at once; the advertisement follows, whatever it does.</summary>
+    public void AddMoreTime()
+    {
+        moretime.SetActive(false);
+        TakenIndicator.SetActive(true);
+        times[currentLvl] += ExtraSeconds;
+        Invoke(nameof(ad_moreTime), 3f);
+        timeGained = true;
+    }
+
+    SceneObject TakenIndicator => moretime.Transform.Parent!.GetChild(2).Object;
+
+    public void ad_moreTime()
+    {
+        TakenIndicator.SetActive(true);
+        RewardedAd();
+    }
+
+    public void RewardedAd() => ScreenGuards.Rewarded("No Rewarde");
+
+    public void GameOver()
+    {
+        Clock.Scale = CreepScale;
+        gameOverDailog.SetActive(true);
+        Ads();
+        Analytic("GameOver at Ep2 Level : " + Decimal(StoredLevel));
+    }
+
+    public void LevelCompleteAfterTime() => Invoke(nameof(LevelCompletefunction), 2.5f);
+
+    /// <summary>Wins the level once: the points, the next level opened from the newest, the won dialog.</summary>
+    public void LevelCompletefunction()
+    {
+        if (won) return;
+        won = true;
+        // an absent total counts as 200 before the win's own 200
+        int before = Settings.Get(Keys.Points);
+        if (!Settings.Has(Keys.Points)) Settings.Set(Keys.Points, LevelPoints);
+        StoredTotal.Add(Keys.Points, LevelPoints);
+        PointsAdded = Settings.Get(Keys.Points) - before;
+        int unlocked = StoredIndex.Unlocked(Keys.Ep2UnlockedLevel);
+        if (StoredLevel == unlocked) Settings.Set(Keys.Ep2UnlockedLevel, StoredTotal.Saturated(unlocked, 1));
+        LevelCompleteStuff();
+    }
+
+    public void LevelCompleteStuff()
+    {
+        gameWinDailog.SetActive(true);
+        Clock.Scale = 1f;
+        Ads();
+        Analytic("Complete Level : " + Decimal(currentLvl));
+    }
+
+    public void Ads() => ScreenGuards.Interstitial("No Ads at all");
+
+    /// <summary>Episode 2 reports straight to the sender, so its screen names keep their blanks and colons.</summary>
+    public void Analytic(string name) => ScreenGuards.DirectScreen(name, "No analytics");
+
+    public void Next()
+    {
+        int stored = StoredLevel;
+        // after the last level the story goes round again from one of the earlier ones
+        int next = stored > 8 ? Random.Shared.Next(0, 8) : stored + 1;
+        Settings.Set(Keys.Ep2CurrentLvl, next);
+        Restart();
+    }
+
+    public void Restart()
+    {
+        Clock.Scale = 1f;
+        StartRoutine(Loading(SceneNames.GameEpisode2));
+        Analytic("Game Ep2 Restarted at level  : " + Decimal(StoredLevel));
+    }
+
+    /// <summary>Leaves the level after a short pause behind the loading screen.</summary>
+    public IEnumerator Loading(string levelName)
+    {
+        Clock.Scale = 1f;
+        loading.SetActive(true);
+        yield return Wait.Seconds(2.5f);
+        Clock.Scale = 1f;
+        Audio.ListenerVolume = 1f;
+        // a scene that cannot be loaded leaves the level playable rather than stuck behind the screen
+        if (!Scenes.Load(levelName)) loading.SetActive(false);
+    }
+
+    public void Pause()
+    {
+        Audio.ListenerVolume = 0f;
+        Clock.Scale = CreepScale;
+        pauseDailog.SetActive(true);
+        if (Settings.Get(Keys.AdsPurchased) != 1) Ads();
+        Analytic("Game Ep2 Paused at level  : " + Decimal(StoredLevel));
+    }
+
+    public void Resume()
+    {
+        Audio.ListenerVolume = 1f;
+        Clock.Scale = 1f;
+        pauseDailog.SetActive(false);
+        Analytic("Game Ep2 Resumed at level  : " + Decimal(StoredLevel));
+    }
+
+    public void Menu()
+    {
+        Clock.Scale = 1f;
+        Audio.ListenerVolume = 1f;
+        loading.SetActive(true);
+        StartRoutine(Loading(SceneNames.MainMenu));
+    }
+
+    public void SkipOpen() => skipDailog.SetActive(true);
+
+    /// <summary>Skips the level for a rewarded advertisement; the skip is granted first, and needs the network.</summary>
+    public void SkipYes()
+    {
+        if (!Network.IsReachable) return;
+        int stored = StoredLevel;
+        if (stored < LastLevel)
+        {
+            Settings.Set(Keys.Ep2CurrentLvl, stored + 1);
+            StoredTotal.Add(Keys.Ep2UnlockedLevel, 1);
+        }
+        else Settings.Set(Keys.Ep2CurrentLvl, Random.Shared.Next(1, 8));
+        Clock.Scale = 1f;
+        loading.SetActive(true);
+        Scenes.Load(Scenes.Active.Name);
+        RewardedAd();
+        Analytic("Skipped level at Ep2 : " + Decimal(StoredLevel));
+    }
+
+    public void Rate() => AddsCalling.Required.ShowRating();
+}

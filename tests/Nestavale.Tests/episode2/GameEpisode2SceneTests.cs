@@ -26,10 +26,10 @@ public class GameEpisode2SceneTests
             Assert.True(level.ChildCount >= 2);
         }
 
-        // the mother: body meshes on children 0 to 5 and 7, expecting until a level slims her
+        // the mother: body meshes on children 0 to 5 and 7, slim from level 2 on
         var m = s.Mother.Root.Transform;
         foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 }) Assert.NotNull(m.GetChild(i).Object.Get<BodyMesh>());
-        Assert.Equal(MotherParts.Expecting, s.Mother.Mesh(CharacterParts.BodyIndex).GetBlendShapeWeight(MotherParts.PregnancyShape));
+        Assert.Equal(MotherParts.Slim, s.Mother.Mesh(CharacterParts.BodyIndex).GetBlendShapeWeight(MotherParts.PregnancyShape));
         Assert.Equal(Tags.Player, s.Mother.Root.Tag);
 
         // what she pushes and holds starts hidden; the pram's children 0 and 1 are babies, the trolley's child 0 its load

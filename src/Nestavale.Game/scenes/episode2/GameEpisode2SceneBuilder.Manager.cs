@@ -56,6 +56,7 @@ public sealed partial class GameEpisode2SceneBuilder
             m.momTexture1 = bump.Material.Color;
             m.momTexture2 = bump.Material.Color;
         }
+        m.timeline_Cntrler = LastTimeline?.Controller;
         stage.Manager = m;
         new Episode2LevelBuilder(stage).BuildAll();
     }

@@ -18,6 +18,5 @@ public sealed partial class GameEpisode2SceneBuilder
             AllCutscenesAssets = stage.AllCutscenesAssets,
             Player = stage.Mother.Root.Get<Platform.Animator>(),
         });
-        if (stage.Manager is { } m) m.timeline_Cntrler = LastTimeline.Controller;
     }
 }

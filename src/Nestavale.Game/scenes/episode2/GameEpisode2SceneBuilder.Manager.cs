@@ -13,6 +13,9 @@ public sealed partial class GameEpisode2SceneBuilder
     static partial void BuildManager(Episode2Stage stage)
     {
         var mother = stage.Mother.Root;
+        // she wears what she chose in the wardrobe, in this episode as in the first
+        var parts = stage.Mother;
+        Wardrobe.WornOutfit.Read().Show(parts.Shirts, parts.Pents, parts.Hair, parts.Hats, parts.Shoes1, parts.Shoes2);
         var pc = mother.Add<Player_Ep2_Conditioner>();
         pc.pram = stage.Pram;
         pc.trali = stage.Trolley;

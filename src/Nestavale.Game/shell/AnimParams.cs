@@ -27,4 +27,6 @@ public static class AnimParams
     // the level's screen
     /// <summary>On while the instruction panel is shown.</summary>
     public const string MissionAnim = "MissionAnim";
+    /// <summary>On while the dialogue box is open.</summary>
+    public const string IsOpen = "IsOpen";
 }

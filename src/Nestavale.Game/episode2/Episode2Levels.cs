@@ -161,7 +161,7 @@ public static class Episode2Levels
             Finale = Cutscene.BabiesBath3_Finished,
         },
 
-        // 6: dinner cooked, carried to the table on the tray, then the twins to bed
+        // 6: dinner cooked, a little wait at the table, then the tray carried to the twins' cots
         new()
         {
             Task = "Dinner for the twins",
@@ -172,16 +172,17 @@ public static class Episode2Levels
             Spots =
             [
                 Act(S.CookFood, W.KitchenStove),
+                Act(S.Fade2, W.KitchenTable) with { Shown = false },
                 Act(S.Tray, W.KitchenWorktop) with
                 {
                     Step = 3,
+                    Shown = false,
                     Items = [new(TableTray, new(W.KitchenWorktop) { Offset = new Vector3(0, 0, 0.55f) }, 0.92f)],
                 },
-                Act(S.BabiesFood, W.KitchenTable) with { Step = 2 },
-                Act(S.Fade2, W.NurseryMiddle) with { Shown = false },
+                Act(S.BabiesFood, W.NurseryCot1) with { Step = 2 },
             ],
-            Links = [new(S.CookFood, S.Tray), new(S.BabiesFood, S.Fade2)],
-            Finale = Cutscene.Fade2,
+            Links = [new(S.CookFood, S.Fade2), new(S.Fade2, S.Tray)],
+            Finale = Cutscene.BabiesFood,
         },
 
         // 7: a drive to the park, a walk there with the pram, and home

@@ -54,7 +54,12 @@ public class GameEpisode2SceneTests
             Assert.Equal(shown, s.PlayerCar.Transform.Find(name)!.Object.ActiveSelf);
         foreach (var rig in new[] { s.PlayerCam, s.CarCam })
             Assert.NotNull(rig.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>());
-        Assert.False(s.CutsceneCamera.Object.ActiveSelf);
         Assert.False(s.CarCam.ActiveSelf);
+
+        // the cutscene camera films the level's opening and goes off once it is over
+        Assert.True(s.CutsceneCamera.Object.ActiveSelf);
+        game.Press(CutsceneScreen.SkipButton);
+        game.Seconds(1f);
+        Assert.False(s.CutsceneCamera.Object.ActiveSelf);
     }
 }

@@ -62,6 +62,8 @@ public sealed partial class GameEpisode2SceneBuilder
         m.timeline_Cntrler = LastTimeline?.Controller;
         stage.Manager = m;
         new Episode2LevelBuilder(stage).BuildAll();
+        // the films' end lists hand the level back to this manager
+        Story.Episode2Cutscenes.Build(stage, m);
     }
 
     /// <summary>A baby model (its diaper, pajama and onesie at their child indices) dressed by level when the scene starts.</summary>

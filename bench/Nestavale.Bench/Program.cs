@@ -6,5 +6,6 @@ var window = args.Contains("--window");
 ShellBench.Run();
 GamePlayBench.Run();
 CutsceneBench.Run();
+Episode2LevelsBench.Run();
 FaultBench.Run();
 if (window) WindowBench.Run(args);

@@ -32,7 +32,7 @@ public static class Launch
     public static void Started(HostOptions options, Engine engine)
     {
         if (options.Autoplay)
-            engine.Logger.Info("autoplay: the bot plays every Episode 1 level it is given");
+            engine.Logger.Info("autoplay: the bots play every level of both episodes they are given");
     }
 
     /// <summary>The line scripted runs end on, after everything else they print.</summary>

@@ -5,9 +5,9 @@ using Nestavale.Platform;
 namespace Nestavale.Desktop;
 
 /// <summary>
-/// The cutscene check scene (--cutscene NAME): Episode 2's world and cast with its cutscenes, no
-/// level running, playing the one cutscene asked for, with the cast its level would have shown.
-/// Its hand-overs to a level do nothing, so the film simply stops at its end.
+/// The cutscene check scene (--cutscene NAME): "GameEpisode2" as built, with the cast the film's
+/// level would have brought on, playing the one cutscene asked for as soon as the level is up
+/// (a level opening already playing is run to its end first). Its end list acts on the level as usual.
 /// </summary>
 public sealed class CutsceneCheckScene(string name) : SceneBuilder
 {
@@ -21,7 +21,6 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
         foreach (var _ in new GameEpisode2SceneBuilder().BuildInSteps()) { }
         var stage = GameEpisode2SceneBuilder.LastStage!;
         var rig = GameEpisode2SceneBuilder.LastTimeline!;
-        Episode2Cutscenes.Build(stage, null);
         int n = (int)cutscene;
         bool born = cutscene is not (Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.EnteringHospital);
         stage.Mother.SetPregnancy(born ? MotherParts.Slim : MotherParts.Expecting);
@@ -35,7 +34,26 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
         if (cutscene is Cutscene.DrCheckUp_Lvl9)
             for (int i = 0; i < 2; i++) stage.Pram.Transform.GetChild(i).Object.Require<Animator>().SetBool("sick", true);
         stage.PlayerCar.Transform.Find("CarBabies")?.Object.SetActive(cutscene is Cutscene.FadeCar or Cutscene.EnterCar_Player);
-        rig.Manager.PlayFromTimelines(n);
+        var director = new SceneObject("CheckFilmDirector").Add<CheckFilmDirector>();
+        director.Rig = rig;
+        director.Film = cutscene;
         Log.Info($"cutscene check: {cutscene} ({rig.Manager.Custscens[n].Duration:0.#} s)");
+    }
+
+    /// <summary>Asks for the film on the first frame, once the level has set itself up.</summary>
+    sealed class CheckFilmDirector : Behaviour
+    {
+        public CutsceneRigParts? Rig;
+        public Cutscene Film;
+        bool asked;
+
+        protected override void Update()
+        {
+            if (asked || Rig is null) return;
+            asked = true;
+            if (Rig.Player.IsPlaying) Rig.Player.Time = Rig.Player.Duration;
+            Rig.Controller.Cutscene = Film;
+            Rig.Controller.Play();
+        }
     }
 }

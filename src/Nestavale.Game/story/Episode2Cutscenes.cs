@@ -261,7 +261,6 @@ public static class Episode2Cutscenes
             var events = new SceneObject(entry.EventsObject, stage.AllCutscenesAssets.Transform);
             events.SetActive(false);
             var lists = events.Add<TimelineEvents>();
-            lists.HudNavigation = m?.hudNavSys?.Display;
             var acting = Acting(entry.Asset).Where(handlers.ContainsKey).Select(n => handlers[n]).ToArray();
             DialogueTrigger? talk = null;
             if (entry.Talk is { } script)
@@ -273,6 +272,12 @@ public static class Episode2Cutscenes
 
             lists.OnTimelineStart.AddPersistent(() =>
             {
+                // the HUD's indicators may be built after the films, so they are found when the first film starts
+                if (lists.HudNavigation is null && m?.hudNavSys != null)
+                {
+                    lists.HudNavigation = m.hudNavSys.Display;
+                    lists.HudNavigation.SetActive(false);
+                }
                 m?.Player_Cntrls(false);
                 if (entry.LeavesSeat) m?.Set_Player_Parent(false);
                 timeline.isTimeLine(true);

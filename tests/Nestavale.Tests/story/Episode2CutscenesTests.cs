@@ -58,6 +58,7 @@ public class Episode2CutscenesTests
             s.Game.Seconds(1f);
             Assert.True(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: filmed");
             Assert.False(s.M.TimeCounter, $"{c}: the clock stands still during the film");
+            Assert.False(s.M.hudNavSys.Display.ActiveSelf, $"{c}: no target arrows over the film");
             if (skip)
             {
                 s.Game.Press(CutsceneScreen.SkipButton);
@@ -82,6 +83,7 @@ public class Episode2CutscenesTests
                 default:
                     Assert.False(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: the film camera is off");
                     Assert.True(s.M.TimeCounter, $"{c}: the clock runs again");
+                    Assert.True(s.M.hudNavSys.Display.ActiveSelf, $"{c}: the target arrows are back");
                     Assert.True(s.M.PlayerControls[0].Enabled && s.M.runBtn.ActiveSelf, $"{c}: the controls are back");
                     Assert.Same(mother.Require<TimelineHandler>().StateMachine, mother.Get<Animator>()!.Controller);
                     Assert.False(mother.Require<Rigidbody>().IsKinematic, $"{c}: she is hers to walk again");

@@ -19,14 +19,15 @@ public static class CutsceneScreen
     {
         var root = UiKit.Canvas(Canvas, sortOrder: 30, hud: true);
         var t = root.Transform;
-        var film = Rgba.Hex(0x120a14, 0.92f);
+        var film = Rgba.Hex(0x120a14);
         Stripe(t, "LetterboxTop", UiKit.TopCenter, new Vector2(0, Bar / 2), film);
         Stripe(t, "LetterboxBottom", UiKit.BottomCenter, new Vector2(0, -Bar / 2), film);
 
         var panel = UiKit.Box(t, "Subtitle", UiKit.BottomCenter, new Vector2(0, -Bar - 58), new Vector2(900, 92), Rgba.Hex(0x2b1830, 0.72f), 22f);
         panel.RaycastTarget = false;
-        var speaker = UiKit.Text(panel.Object.Transform, "Speaker", "", UiKit.TopCenter, new Vector2(0, 18), new Vector2(860, 30), 24f, Palette.Sun);
-        var line = UiKit.Text(panel.Object.Transform, "Line", "", UiKit.Center, new Vector2(0, 12), new Vector2(860, 50), 30f, Rgba.White);
+        // the view writes each cue's translated text, so these carry no term of their own
+        var speaker = UiKit.Text(panel.Object.Transform, "Speaker", "", UiKit.TopCenter, new Vector2(0, 18), new Vector2(860, 30), 24f, Palette.Sun, localize: false);
+        var line = UiKit.Text(panel.Object.Transform, "Line", "", UiKit.Center, new Vector2(0, 12), new Vector2(860, 50), 30f, Rgba.White, localize: false);
         line.ShadowColor = Palette.Plum.WithAlpha(0.8f);
         var view = root.Add<SubtitleView>();
         view.Panel = panel.Object;
@@ -36,7 +37,7 @@ public static class CutsceneScreen
         player.SubtitleChanged.AddPersistent(view.Show);
 
         // Tab, because Esc pauses and Enter and Space speak in the dialogue box
-        var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-120, Bar + 46), new Vector2(200, 60), ButtonStyle.Warm, null, "forward", 26f, Key.Tab);
+        var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-120, Bar + 46), new Vector2(200, 60), ButtonStyle.Warm, null, "arrow_right", 26f, Key.Tab);
         return (root, skip);
     }
 

@@ -2,7 +2,10 @@ namespace Nestavale.Game.SceneBuilders;
 
 public sealed partial class GameEpisode2SceneBuilder
 {
-    /// <summary>The cutscene machinery of the scene this builder last made; null until it is first built.</summary>
+    /// <summary>
+    /// The cutscene machinery of the scene this builder last made (null until it is first built);
+    /// built before the level manager, which takes <see cref="CutsceneRigParts.Controller"/> as its controller.
+    /// </summary>
     public static CutsceneRigParts? LastTimeline { get; private set; }
 
     static partial void BuildTimeline(Episode2Stage stage)

@@ -17,7 +17,7 @@ public sealed class SubtitleView : Behaviour
         Panel.SetActive(cue != null);
         if (cue is null) return;
         Speaker.Object.SetActive(cue.Speaker.Length > 0);
-        Speaker.Text = cue.Speaker;
-        Line.Text = cue.Text;
+        Speaker.Text = cue.Speaker.Length > 0 ? Localization.Translate(cue.Speaker) : "";
+        Line.Text = Localization.Translate(cue.Text);
     }
 }

@@ -286,6 +286,9 @@ public static class Episode2Cutscenes
             });
             lists.OnTimelineEnd.AddPersistent(() =>
             {
+                // an events object also goes off when the scene is unloaded under a playing film:
+                // only the film's own end hands anything back (no points for quitting mid-film)
+                if (player.Asset != entry.Asset || player.Time < player.Duration) return;
                 if (talk != null && dialogue.isDialoging) dialogue.EndDialogue();
                 foreach (var h in acting) h.IsTimeLine(false);
                 timeline.isTimeLine(false);

@@ -108,6 +108,20 @@ public class Episode2CutscenesTests
     }
 
     [Fact]
+    public void Leaving_the_scene_in_the_middle_of_a_level_s_last_film_wins_nothing()
+    {
+        using var s = new Episode2StoryScene(level: 6);
+        var points = s.Game.Setting(Keys.Points);
+        s.Play(Cutscene.BabiesMilk);
+        s.Game.Seconds(2f);
+        s.Game.Engine.Scenes.Load(SceneNames.MainMenu);
+        s.Game.Step(3);
+        Assert.Equal(points, s.Game.Setting(Keys.Points));
+        Assert.Equal(6, s.Game.Setting(Keys.Ep2UnlockedLevel));
+        Assert.DoesNotContain(s.Game.Log, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
     public void A_watched_conversation_turns_its_pages_with_the_film()
     {
         using var s = new Episode2StoryScene(level: 6);

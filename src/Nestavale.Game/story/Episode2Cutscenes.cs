@@ -278,6 +278,7 @@ public static class Episode2Cutscenes
                     lists.HudNavigation = m.hudNavSys.Display;
                     lists.HudNavigation.SetActive(false);
                 }
+                if (m != null) HideHudInFilms(timeline, m);
                 m?.Player_Cntrls(false);
                 if (entry.LeavesSeat) m?.Set_Player_Parent(false);
                 timeline.isTimeLine(true);
@@ -297,6 +298,21 @@ public static class Episode2Cutscenes
             player.Bind(entry.EventsObject, events);
         }
         timeline.Custscens = [.. All];
+    }
+
+    /// <summary>
+    /// The play screen (timer, buttons, the mother's own target arrows) joins what cutscene mode
+    /// hides. The HUD is built after the films, so it is looked up when the first film starts.
+    /// </summary>
+    static void HideHudInFilms(TimelineManager timeline, Episode2_Manager m)
+    {
+        var hide = new List<SceneObject>(timeline.CutscenesHideObjects);
+        var hud = m.timerText?.Transform;
+        while (hud?.Parent != null) hud = hud.Parent;
+        if (hud != null && !hide.Contains(hud.Object)) hide.Add(hud.Object);
+        var own = m.player.Get<Hud.HudNavigationSystem>();
+        if (own != null && own != m.hudNavSys && !hide.Contains(own.Display)) hide.Add(own.Display);
+        if (hide.Count != timeline.CutscenesHideObjects.Length) timeline.CutscenesHideObjects = [.. hide];
     }
 
     /// <summary>What the level gets back when a film ends.</summary>

@@ -59,6 +59,7 @@ public class Episode2CutscenesTests
             Assert.True(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: filmed");
             Assert.False(s.M.TimeCounter, $"{c}: the clock stands still during the film");
             Assert.False(s.M.hudNavSys.Display.ActiveSelf, $"{c}: no target arrows over the film");
+            Assert.False(s.M.timerText.Object.ActiveInHierarchy, $"{c}: no play screen over the film");
             if (skip)
             {
                 s.Game.Press(CutsceneScreen.SkipButton);
@@ -84,6 +85,7 @@ public class Episode2CutscenesTests
                     Assert.False(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: the film camera is off");
                     Assert.True(s.M.TimeCounter, $"{c}: the clock runs again");
                     Assert.True(s.M.hudNavSys.Display.ActiveSelf, $"{c}: the target arrows are back");
+                    Assert.True(s.M.timerText.Object.ActiveInHierarchy, $"{c}: the play screen is back");
                     Assert.True(s.M.PlayerControls[0].Enabled && s.M.runBtn.ActiveSelf, $"{c}: the controls are back");
                     Assert.Same(mother.Require<TimelineHandler>().StateMachine, mother.Get<Animator>()!.Controller);
                     Assert.False(mother.Require<Rigidbody>().IsKinematic, $"{c}: she is hers to walk again");

@@ -73,7 +73,7 @@ public static class Episode2Cutscenes
 
         new(Cutscene.Delevery2, Film(Cutscene.Delevery2, 9f,
             Walk(Mom, Episode2Places.DeliveryBed, K(0f, 0f, 0.6f, 180f)),
-            Walk(Doctor, Episode2Places.DeliveryBed, K(0f, 1.4f, 0.2f, 270f)),
+            Walk(Doctor, Episode2Places.DeliveryBed, K(0f, 1f, 1.5f, 200f)),
             Walk(Dad, Episode2Places.DeliveryBed, K(0f, -1.6f, -0.8f, 40f), K(2f, -1f, 0.2f, 70f, Easing.Out)),
             Act(Mom, On(0f, AnimParams.Action), Set(0f, AnimParams.ActionType, Actions.Dizzy), Set(4.5f, AnimParams.ActionType, Actions.Happy), Off(8.9f, AnimParams.Action)),
             Act(Doctor, On(0f, AnimParams.Action), Set(0f, AnimParams.ActionType, Actions.Thinking), Set(3.5f, AnimParams.ActionType, Actions.Giving), Off(8.9f, AnimParams.Action)),

@@ -40,14 +40,17 @@ public static class Episode2Levels
     /// <summary>A parking bay's volume, so that the car meets it wherever in the bay it stops.</summary>
     public static readonly Vector3 Bay = new(4f, 2f, 6f);
     /// <summary>Around the parked car, so that she meets it from whichever side she comes.</summary>
-    public static readonly Vector3 AroundCar = new(6f, 2f, 8f);
+    public static readonly Vector3 AroundCar = new(6f, 2f, 6f);
+
+    /// <summary>The park's car park, clear of the hedge she walks back through the gate from.</summary>
+    static readonly Place ParkCarPark = new(W.ParkParking) { Offset = new Vector3(0, 0, -1f) };
 
     static Place At(string anchor) => new(anchor);
 
     static Episode2SpotPlan Act(string name, string anchor) => new(name, Tags.Trigger, At(anchor));
     static Episode2SpotPlan Arrive(string name, string anchor) => new(name, Reach, At(anchor));
     static Episode2SpotPlan Car(string name, string anchor) => new(name, Tags.Park, At(anchor)) { Size = Bay };
-    static Episode2SpotPlan AtCar(string anchor) => new(S.ReachCar, Reach, At(anchor)) { Size = AroundCar };
+    static Episode2SpotPlan AtCar(Place at) => new(S.ReachCar, Reach, at) { Size = AroundCar };
 
     static readonly Place Driveway = At(W.DrivewayCar);
 
@@ -117,7 +120,7 @@ public static class Episode2Levels
                 Car(S.Stop, W.ParkParking) with { Step = 4 },
                 Arrive(S.ReachPark, W.ParkGate) with { Step = 5 },
                 Arrive(S.ReachPark2, W.ParkPlayground) with { Shown = false },
-                AtCar(W.ParkParking) with { Shown = false },
+                AtCar(ParkCarPark) with { Shown = false },
                 Car(S.Home, W.DrivewayCar) with { Shown = false },
             ],
             Links = [new(S.ReachPark, S.ReachPark2), new(S.ReachPark2, S.ReachCar), new(S.ReachCar, S.Home)],
@@ -195,11 +198,11 @@ public static class Episode2Levels
             CarStart = Driveway,
             Spots =
             [
-                AtCar(W.DrivewayCar) with { Key = CarAtHome },
+                AtCar(Driveway) with { Key = CarAtHome },
                 Car(S.Stop, W.ParkParking) with { Shown = false },
                 Arrive(S.ReachPark, W.ParkGate) with { Step = 3 },
                 Arrive(S.ReachPark2, W.ParkPlayground) with { Step = 4 },
-                AtCar(W.ParkParking) with { Step = 4, Shown = false, Key = CarAtPark },
+                AtCar(ParkCarPark) with { Step = 4, Shown = false, Key = CarAtPark },
                 Car(S.Home, W.DrivewayCar) with { Step = 7 },
             ],
             Links = [new(CarAtHome, S.Stop), new(S.ReachPark2, CarAtPark)],
@@ -215,7 +218,7 @@ public static class Episode2Levels
             CarStart = Driveway,
             Spots =
             [
-                AtCar(W.DrivewayCar),
+                AtCar(Driveway),
                 Car(S.Stop, W.HospitalParking) with { Shown = false },
                 Arrive(S.ReachHospital, W.DoctorRoomDoor) with { Step = 3 },
             ],

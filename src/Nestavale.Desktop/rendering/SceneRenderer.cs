@@ -135,17 +135,18 @@ public sealed class SceneRenderer : IDisposable
                 case MeshRenderer r when r.Enabled && r.IsAlive() && r.Material.Shader == SurfaceShader.Mirror:
                     glass.Add(new GlassItem { World = world, Material = r.Material, Shape = r.Shape, Layer = o.Layer });
                     break;
-                case MeshRenderer r when r.Enabled && r.IsAlive():
+                case MeshRenderer r when r.Enabled && r.IsAlive() && r.Fade > 0.01f:
                     var m = r.Material;
+                    var color = r.Fade < 1f ? m.Color with { A = m.Color.A * r.Fade } : m.Color;
                     items.Add(new DrawItem
                     {
-                        Instance = RaylibMath.ToInstance(world, m.Color, m.Unlit),
+                        Instance = RaylibMath.ToInstance(world, color, m.Unlit),
                         Centre = world.Translation,
                         Radius = 0.5f * MathF.Sqrt(MathF.Max(LengthSquared(world.M11, world.M12, world.M13),
                             MathF.Max(LengthSquared(world.M21, world.M22, world.M23), LengthSquared(world.M31, world.M32, world.M33)))),
                         Shape = r.Shape,
                         Layer = o.Layer,
-                        Transparent = m.Color.A < 0.999f,
+                        Transparent = color.A < 0.999f,
                         Mirrored = RaylibMath.IsMirrored(world),
                     });
                     break;

@@ -7,7 +7,8 @@ namespace Nestavale.Game.Camera;
 /// The follow camera: each frame it applies the player's camera controls to its four bounded
 /// quantities (height above the target, distance behind it, sideways and vertical pan), then
 /// eases towards the spot they define and turns to look at the target, with separate damping for
-/// movement and rotation. A <see cref="CameraBumper"/> brings it in front of walls in the way.
+/// movement and rotation. A <see cref="CameraBumper"/> brings it in front of walls in the way,
+/// both on the way to its spot and wherever the target's turning has carried it.
 /// The static operations act on the scene's one camera, <see cref="Instance"/>.
 /// </summary>
 public sealed class SmoothCameraAdvanced : Behaviour
@@ -180,7 +181,9 @@ public sealed class SmoothCameraAdvanced : Behaviour
         var node = OwnNode;
         var wanted = target.TransformPoint(new Vector3(panX.Current, height.Current, -distance.Current));
         var position = node.Position;
-        if ((wanted - position).LengthSquared() < SamePlace) return;
+        // riding on the target, a camera at its spot stays there as she walks and turns, and her
+        // turning can swing that spot behind a wall: then, and only then, it does not rest
+        if ((wanted - position).LengthSquared() < SamePlace && bumper.InView(target, node, position)) return;
 
         float dt = Clock.Delta;
         var goal = bumper.GetAdjustedPosition(target, node, wanted, dt * damping);
@@ -191,6 +194,9 @@ public sealed class SmoothCameraAdvanced : Behaviour
             case MovementType.LinearInterpolation: node.Position = Vector3.Lerp(position, goal, Math.Clamp(t, 0f, 1f)); break;
             case MovementType.SphericalLinearInterpolation: node.Position = Slerp(position, goal, Math.Clamp(t, 0f, 1f)); break;
         }
+        // the easing alone would leave a camera that her turn swung behind a wall there for a
+        // while: it never ends a frame hidden from her
+        node.Position = bumper.KeepInView(target, node, node.Position, goal);
 
         var look = target.TransformPoint(lookAtOffset + PanOffset);
         var toLook = look - node.Position;

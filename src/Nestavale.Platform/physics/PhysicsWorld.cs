@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
     readonly List<(int, int)> dropped = new();
     readonly BroadPhase broad;
     // one list of nearby colliders per kind of search: a trigger's listener may cast a ray mid-search
-    readonly List<int> nearTrigger = new(), nearBody = new(), nearRay = new();
+    readonly List<int> nearTrigger = new(), nearBody = new(), nearRay = new(), nearBall = new();
 
     internal PhysicsWorld(WorldChanges changes) => broad = new BroadPhase(changes);
 
@@ -236,6 +236,52 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The first solid collider a ball of <paramref name="radius"/> meets when moved from
+    /// <paramref name="origin"/> along <paramref name="direction"/> within <paramref name="maxDistance"/>;
+    /// the hit's point is where the ball's centre stops. Each box is taken grown by the radius on
+    /// every side, which stops the ball a little early at a box's edges and corners (never late).
+    /// A ball that starts closer to a box than its radius is shrunk for that box to the room it
+    /// has, so it can still slide along or move away from a wall it is touching; one that starts
+    /// inside a box does not meet it. Colliders <paramref name="skip"/> accepts are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        Predicate<Collider>? skip = null)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f) return false;
+        var d = Vector3.Normalize(direction);
+        radius = MathF.Max(0f, radius);
+        float best = float.PositiveInfinity;
+        Collider? found = null;
+        if (float.IsFinite(maxDistance))
+        {
+            // only boxes within a radius of the box round the ball's way can be struck
+            var end = origin + d * maxDistance;
+            broad.Query(colliders, Vector3.Min(origin, end), Vector3.Max(origin, end), radius + RayMargin, -1, nearBall);
+            for (int k = 0; k < nearBall.Count; k++) StrikeBall(colliders[nearBall[k]], origin, radius, d, maxDistance, skip, ref best, ref found);
+        }
+        else
+            for (int i = 0; i < colliders.Count; i++) StrikeBall(colliders[i], origin, radius, d, maxDistance, skip, ref best, ref found);
+        if (found is null) return false;
+        hit = new RaycastHit(found, origin + d * best, best);
+        return true;
+    }
+
+    static void StrikeBall(Collider c, Vector3 origin, float radius, Vector3 d, float maxDistance, Predicate<Collider>? skip,
+        ref float best, ref Collider? found)
+    {
+        if (!c.IsActiveAndEnabled || c.IsTrigger) return;
+        var (min, max) = c.WorldBounds;
+        float room = Vector3.Distance(origin, Vector3.Clamp(origin, min, max));
+        if (room <= 0f) return; // inside it
+        var grow = new Vector3(MathF.Min(radius, room * 0.99f));
+        if (!RayBox(origin, d, min - grow, max + grow, out float t) || t > maxDistance || t >= best) return;
+        if (skip != null && skip(c)) return;
+        best = t;
+        found = c;
+    }
+
     static bool RayBox(Vector3 o, Vector3 d, Vector3 min, Vector3 max, out float t)
     {
         float tmin = float.NegativeInfinity, tmax = float.PositiveInfinity;
@@ -272,4 +318,9 @@ public static class Physics
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance) =>
         Engine.Require().Physics.Raycast(origin, direction, out _, maxDistance);
+
+    /// <summary>The first solid collider a moving ball meets; see <see cref="PhysicsWorld.SphereCast"/>.</summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        Predicate<Collider>? skip = null) =>
+        Engine.Require().Physics.SphereCast(origin, radius, direction, out hit, maxDistance, skip);
 }

@@ -165,6 +165,33 @@ public class SmoothCameraAdvancedTests
         Assert.Equal(-2.7f, rig.Node.Position.Z, 2);
     }
 
+    // walls close behind her back, where the straight line leaves no room: (what, wall centres and sizes, camera stays behind her)
+    public static TheoryData<string, Vector3[], bool> WallsAtHerBack => new()
+    {
+        { "a hedge the camera looks over", [new(0, 0.55f, -0.5f), new(8, 1.1f, 0.4f)], true },
+        { "a wall up to the sky", [new(0, 5, -0.5f), new(8, 10, 0.2f)], false },
+        { "a corner up to the sky", [new(0, 5, -0.5f), new(8, 10, 0.2f), new(-0.5f, 5, 0), new(0.2f, 10, 8)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(WallsAtHerBack))]
+    public void With_her_back_to_a_wall_the_camera_finds_a_clear_line_not_a_close_up(string what, Vector3[] walls, bool staysBehind)
+    {
+        using var rig = new FollowCameraRig(withRig: true, extra: () =>
+        {
+            for (int i = 0; i < walls.Length; i += 2) FollowCameraRig.Wall("Wall", walls[i], walls[i + 1]);
+        });
+        SmoothCameraAdvanced.FocusOn(rig.Target.Transform);
+        rig.Step(240);
+        var head = new Vector3(0, 1.7f * rig.Bumper.OriginAt, 0);
+        var eye = rig.Node.Position;
+        Assert.True(Vector3.Distance(eye, head) >= rig.Bumper.MinDistance - 0.01f, $"{what}: the camera at {eye} is on top of her");
+        // from the camera the first thing met is her own body; from her head, inside it, the first is a wall in the way
+        Assert.True(Physics.Raycast(eye, head - eye, out var first) && first.Collider.Name == "Body", $"{what}: {first.Collider?.Name} between the camera at {eye} and her");
+        Assert.False(Physics.Raycast(head, eye - head, Vector3.Distance(eye, head)), $"{what}: a wall between her and the camera at {eye}");
+        Assert.Equal(staysBehind, eye.Z < 0);
+    }
+
     [Fact]
     public void The_target_and_whatever_the_bumper_ignores_never_block_the_camera()
     {

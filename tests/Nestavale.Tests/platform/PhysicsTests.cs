@@ -138,6 +138,46 @@ public class PhysicsTests
         Assert.True(walker.Get<NavAgent>()!.HasArrived, $"stuck at {walker.Transform.Position}");
     }
 
+    // a wall 4 wide and 2 high whose near face is at z = 2.9; -1 means the ball gets through
+    [Theory]
+    [InlineData(0, 1, 0, 0, 0, 1, 0.25f, 10, 2.65f)]      // straight at it: stops a radius short
+    [InlineData(0, 1, 0, 0, 0, 1, 0f, 10, 2.9f)]          // no radius: a ray
+    [InlineData(0, 2.1f, 0, 0, 0, 1, 0.25f, 10, 2.65f)]   // a ray would pass over the top, the ball would not
+    [InlineData(0, 2.4f, 0, 0, 0, 1, 0.25f, 10, -1)]      // clear over the top
+    [InlineData(2.2f, 1, 0, 0, 0, 1, 0.25f, 10, 2.65f)]   // past the end, within a radius of it
+    [InlineData(0, 1, 0, 0, 0, 1, 0.25f, 2.5f, -1)]       // out of reach
+    [InlineData(0, 1, 2.75f, 0, 0, -1, 0.25f, 10, -1)]    // already touching it, moving away
+    [InlineData(0, 1, 2.75f, 1, 0, 0, 0.25f, 10, -1)]     // already touching it, sliding along
+    [InlineData(0, 1, 2.75f, 0, 0, 1, 0.25f, 10, 0f)]     // already touching it, pushing in: no way on
+    [InlineData(0, 1, 3f, 0, 0, 1, 0.25f, 10, -1)]        // starting inside it
+    public void A_moving_ball_stops_a_radius_short_of_a_wall_and_slides_off_one_it_touches(
+        float ox, float oy, float oz, float dx, float dy, float dz, float radius, float reach, float stops)
+    {
+        using var e = new BareEngine().Scene("S", () => Box("Wall", new Vector3(0, 1, 3), new Vector3(4, 2, 0.2f)));
+        e.Engine.Start("S");
+        bool hit = Physics.SphereCast(new Vector3(ox, oy, oz), radius, new Vector3(dx, dy, dz), out var found, reach);
+        Assert.Equal(stops >= 0, hit);
+        if (hit) Assert.Equal(stops, found.Distance, 2);
+    }
+
+    [Fact]
+    public void A_moving_ball_passes_through_triggers_and_whatever_it_is_told_to_skip()
+    {
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            Box("Spot", new Vector3(0, 1, 1.5f), new Vector3(2, 2, 0.5f), trigger: true);
+            Box("Hedge", new Vector3(0, 0.5f, 2.5f), new Vector3(4, 1, 0.2f));
+            Box("Wall", new Vector3(0, 1, 4), new Vector3(4, 2, 0.2f));
+        });
+        e.Engine.Start("S");
+        var from = new Vector3(0, 0.8f, 0);
+        Assert.True(Physics.SphereCast(from, 0.2f, Vector3.UnitZ, out var hit));
+        Assert.Equal("Hedge", hit.Collider.Name);
+        Assert.True(Physics.SphereCast(from, 0.2f, Vector3.UnitZ, out hit, skip: c => c.Name == "Hedge"));
+        Assert.Equal("Wall", hit.Collider.Name);
+        Assert.Equal(3.9f - 0.2f, hit.Distance, 3);
+    }
+
     [Theory]
     [InlineData(true, false, false, true)]   // a trigger carried by a body meets a wall
     [InlineData(true, true, false, true)]    // two triggers, each carried by a body, meet once

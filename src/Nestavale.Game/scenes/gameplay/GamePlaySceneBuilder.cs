@@ -84,7 +84,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         m.Add<Move>();
         m.Add<PlayerTurn>();
         m.Add<PlayerRun>();
-        m.Add<RigDescriptor>().Model = m;
+        // the camera frames her body, not the guide arrow riding above her head
+        m.Add<RigDescriptor>().Model = m.Transform.GetChild(CharacterParts.ArmatureIndex).Object;
 
         // what she carries, in her arms or hands, hidden until a step hands it to her
         var arms = mother.Skeleton[Joint.Chest];
@@ -196,6 +197,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         follow.panY = new LimitedFloat(0f, 0f, 2f);
         follow.lookAtOffset = new Vector3(0, 1.2f, 0);
         follow.target = gm.player.Transform;
+        // after the follow camera, so it sees the spot the camera has just moved to
+        cam.Add<OccluderFader>();
         cam.Transform.Position = gm.player.Transform.Position + new Vector3(0, 3, -4.2f);
         gm.PlayerCam = cam;
 

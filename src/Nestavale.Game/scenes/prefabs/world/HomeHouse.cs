@@ -64,6 +64,7 @@ public static class HomeHouse
             (FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth));
         WallAlongX(walls, "KitchenLivingWall", WallColor, 0, HouseWest + half, HallWest - half, h, (KitchenLivingDoorX, RoomDoorWidth));
         WallAlongX(walls, "NurserySonWall", WallColor, 0, HallEast + half, HouseEast - half, h);
+        CameraFence(walls);
 
         // window panes stand a little proud of the wall on both faces
         var glass = Palette.Window;
@@ -82,6 +83,29 @@ public static class HomeHouse
         Box(t, "BackDoorLeaf", Rgba.Hex(0x7fb77e), new Vector3(1.65f, 1.0f, HouseNorth + 0.16f), new Vector3(1.5f, 2.0f, 0.08f));
         Box(t, "FrontStep", Rgba.Hex(0xd9c4a5), new Vector3(0, 0, HouseSouth - 0.6f), new Vector3(2.4f, 0.05f, 1.0f));
         Box(t, "DoorMat", Rgba.Hex(0xc0563f), new Vector3(0, 0.02f, HouseSouth + 0.6f), new Vector3(1.2f, 0.02f, 0.7f));
+    }
+
+    /// <summary>
+    /// The house is open above so that the camera sees into the rooms, yet a camera following her
+    /// indoors must stay indoors rather than hang over the garden looking at her through a wall:
+    /// invisible solids carry the outer walls on upwards, over the doorways too, where only the
+    /// camera ever goes.
+    /// </summary>
+    static void CameraFence(Transform walls)
+    {
+        const float top = 14f;
+        float half = WallThickness / 2, from = WallHeight;
+        Fence(walls, HouseWest - half, HouseSouth - half, HouseEast + half, HouseSouth + half, from, top);
+        Fence(walls, HouseWest - half, HouseNorth - half, HouseEast + half, HouseNorth + half, from, top);
+        Fence(walls, HouseWest - half, HouseSouth - half, HouseWest + half, HouseNorth + half, from, top);
+        Fence(walls, HouseEast - half, HouseSouth - half, HouseEast + half, HouseNorth + half, from, top);
+    }
+
+    static void Fence(Transform walls, float x0, float z0, float x1, float z1, float y0, float y1)
+    {
+        var c = new SceneObject("CameraFence", walls).Add<BoxCollider>();
+        c.Center = new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2);
+        c.Size = new Vector3(x1 - x0, y1 - y0, z1 - z0);
     }
 
     static void OuterAlongX(Transform walls, string name, float z, float x0, float x1, params (float, float)[] doors)

@@ -5,5 +5,6 @@ using Nestavale.Bench;
 var window = args.Contains("--window");
 ShellBench.Run();
 GamePlayBench.Run();
+CutsceneBench.Run();
 FaultBench.Run();
 if (window) WindowBench.Run(args);

@@ -28,6 +28,7 @@ public sealed class HostOptions
     public string? View { get; private set; }
     /// <summary>Opens the driving check scene (the family car, its chase camera, its controls and HUD targets) instead of the game's first.</summary>
     public bool Drive { get; private set; }
+    public bool Cutscene { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
@@ -66,6 +67,7 @@ public sealed class HostOptions
           --view NAME            where --world looks from: overview, house, kitchen, nursery, living, son, garden,
                                  car, street, shop, shopinside, park, school (default overview)
           --drive                open the driving check scene: the family car, its controls and HUD targets
+          --cutscene             open the cutscene check scene: Episode 2 in cutscene mode, a check film playing
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
@@ -93,6 +95,7 @@ public sealed class HostOptions
                 case "--world": o.World = true; break;
                 case "--view": o.View = Value(args, ref i); break;
                 case "--drive": o.Drive = true; break;
+                case "--cutscene": o.Cutscene = true; break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;

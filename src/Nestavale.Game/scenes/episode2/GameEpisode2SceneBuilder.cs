@@ -87,9 +87,10 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
     /// </summary>
     static void WireStory(Episode2Stage stage)
     {
+        // the cutscene machinery first: the manager plays every cutscene through its controller
+        BuildTimeline(stage);
         BuildManager(stage);
         BuildHud(stage);
-        BuildTimeline(stage);
     }
 
     static partial void BuildManager(Episode2Stage stage);

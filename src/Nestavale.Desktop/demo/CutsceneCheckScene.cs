@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
@@ -6,60 +5,55 @@ using Nestavale.Platform;
 namespace Nestavale.Desktop;
 
 /// <summary>
-/// The cutscene check scene (--cutscene): "GameEpisode2" as built, in cutscene mode, playing a
-/// short check film in the living room (the mother crossing to the sofa, the cutscene camera
-/// keeping her in view, a line on screen), to look at the letterbox, the line and the skip button.
+/// The cutscene check scene (--cutscene NAME): "GameEpisode2" as built, with the cast the film's
+/// level would have brought on, playing the one cutscene asked for as soon as the level is up
+/// (a level opening already playing is run to its end first). Its end list acts on the level as usual.
 /// </summary>
-public sealed class CutsceneCheckScene : SceneBuilder
+public sealed class CutsceneCheckScene(string name) : SceneBuilder
 {
     public const string SceneName = "CutsceneCheck";
     public override string Name => SceneName;
 
-    public override IEnumerable<float> BuildInSteps()
+    protected override void Build()
     {
-        foreach (var step in new GameEpisode2SceneBuilder().BuildInSteps()) yield return step * 0.9f;
+        if (!Enum.TryParse<Cutscene>(name, out var cutscene))
+            throw new ArgumentException($"--cutscene: no cutscene \"{name}\"; try one of {string.Join(", ", Enum.GetNames<Cutscene>())}");
+        foreach (var _ in new GameEpisode2SceneBuilder().BuildInSteps()) { }
         var stage = GameEpisode2SceneBuilder.LastStage!;
         var rig = GameEpisode2SceneBuilder.LastTimeline!;
-        var mother = stage.Mother.Root;
-        var from = mother.Transform.Position;
-        var to = stage.World[Episode2Places.LivingSofa].Position;
-        var events = new SceneObject("CheckFilmEvents", stage.AllCutscenesAssets.Transform);
-        events.SetActive(false);
-        var handler = mother.Add<TimelineHandler>();
-        var lists = events.Add<TimelineEvents>();
-        lists.OnTimelineStart.AddPersistent(() => { rig.Manager.isTimeLine(true); handler.IsTimeLine(true); });
-        lists.OnTimelineEnd.AddPersistent(() => { rig.Manager.isTimeLine(false); handler.IsTimeLine(false); });
-        rig.Player.Bind("Mom", mother);
-        var side = Vector3.Normalize(Vector3.Cross(to - from, Vector3.UnitY));
-        rig.Manager.Custscens =
-        [
-            new CutsceneAsset
-            {
-                Name = "check film",
-                Duration = 60f,
-                Tracks =
-                [
-                    new ActivationTrack { Target = events.Name, Spans = [new(0f, 60f)] },
-                    new TransformTrack { Target = "Mom", Keys = [new(0f, from, mother.Transform.EulerAngles.Y), new(6f, to, mother.Transform.EulerAngles.Y, Easing.InOut)] },
-                    new CameraTrack { LookAt = "Mom", Keys = [new(0f, from + side * 3.2f + new Vector3(0, 1.9f, 0), Vector3.Zero, 50f), new(6f, to + side * 3.6f + new Vector3(0, 2.2f, 0), Vector3.Zero, 42f)] },
-                    new SubtitleTrack { Cues = [new(0.5f, 60f, "Well done!", "Mother")] },
-                ],
-            },
-        ];
-        new SceneObject("CheckFilmDirector").Add<CheckFilmDirector>().Controller = rig.Controller;
-        yield return 1f;
+        int n = (int)cutscene;
+        bool born = cutscene is not (Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.EnteringHospital);
+        stage.Mother.SetPregnancy(born ? MotherParts.Slim : MotherParts.Expecting);
+        stage.Husband.Root.SetActive(cutscene is Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.Delevery2);
+        stage.Doctor.Root.SetActive(cutscene is Cutscene.EnteringHospital or Cutscene.Delevery2);
+        bool bath = cutscene is >= Cutscene.BabiesBath_Lvl6Start and <= Cutscene.BabiesBath3_Finished;
+        stage.TubBabies.SetActive(bath);
+        stage.BedBaby1.Root.SetActive(!bath);
+        stage.BedBaby2.Root.SetActive(!bath);
+        stage.Pram.SetActive(cutscene is Cutscene.Park_Stuff or Cutscene.DrCheckUp_Lvl9);
+        if (cutscene is Cutscene.DrCheckUp_Lvl9)
+            for (int i = 0; i < 2; i++) stage.Pram.Transform.GetChild(i).Object.Require<Animator>().SetBool("sick", true);
+        stage.PlayerCar.Transform.Find("CarBabies")?.Object.SetActive(cutscene is Cutscene.FadeCar or Cutscene.EnterCar_Player);
+        var director = new SceneObject("CheckFilmDirector").Add<CheckFilmDirector>();
+        director.Rig = rig;
+        director.Film = cutscene;
+        Log.Info($"cutscene check: {cutscene} ({rig.Manager.Custscens[n].Duration:0.#} s)");
     }
 
-    /// <summary>Asks for the check film once the scene is running, as gameplay asks for a cutscene.</summary>
+    /// <summary>Asks for the film on the first frame, once the level has set itself up.</summary>
     sealed class CheckFilmDirector : Behaviour
     {
-        public TimelineController? Controller;
+        public CutsceneRigParts? Rig;
+        public Cutscene Film;
+        bool asked;
 
-        protected override void Start()
+        protected override void Update()
         {
-            if (Controller is null) return;
-            Controller.Cutscene = Cutscene.EnterCar_Player;
-            Controller.Play();
+            if (asked || Rig is null) return;
+            asked = true;
+            if (Rig.Player.IsPlaying) Rig.Player.Time = Rig.Player.Duration;
+            Rig.Controller.Cutscene = Film;
+            Rig.Controller.Play();
         }
     }
 }

@@ -26,6 +26,9 @@ public static class Episode2CutsceneKit
     /// <summary>Standing at (<paramref name="x"/>, <paramref name="z"/>) on the floor, turned <paramref name="yaw"/> degrees from the frame's facing.</summary>
     public static TransformKey K(float time, float x, float z, float yaw, Easing ease = Easing.InOut) => new(time, new Vector3(x, 0f, z), yaw, ease);
 
+    /// <summary>Someone the level has not brought on stage, there for the whole film and gone at its end.</summary>
+    public static ActivationTrack Present(string who, float seconds) => new() { Target = who, Spans = [new(0f, seconds)] };
+
     public static AnimatorTrack Act(string who, params ParameterKey[] keys) => new() { Target = who, Keys = keys };
     public static ParameterKey On(float time, string name) => new(time, name, true);
     public static ParameterKey Off(float time, string name) => new(time, name, false);

@@ -57,7 +57,7 @@ public static class Episode2Cutscenes
             Walk(Doctor, Episode2Places.HospitalDoor, K(0f, 0.4f, 1.8f, 180f), K(3f, 0.7f, -0.4f, 200f, Easing.Out)),
             Act(Mom, On(0f, AnimParams.Walk), Off(5.5f, AnimParams.Walk), On(5.6f, AnimParams.Action), Set(5.6f, AnimParams.ActionType, Actions.Dizzy), Off(6.9f, AnimParams.Action)),
             Act(Doctor, On(0f, AnimParams.Walk), Off(3f, AnimParams.Walk), On(3.1f, AnimParams.Action), Set(3.1f, AnimParams.ActionType, Actions.Convo), Off(6.9f, AnimParams.Action)),
-            Filmed(Episode2Places.HospitalDoor, Shot(0f, 3.5f, 2.2f, -6.5f, 0f, 1.2f, -1f, 48f), Shot(7f, 2.6f, 1.8f, -2.4f, 0.2f, 1.1f, 0f, 40f)),
+            Filmed(Episode2Places.HospitalDoor, Shot(0f, -3.4f, 2.6f, -5.8f, 0f, 1.1f, -1.5f, 50f), Shot(7f, -2.3f, 1.9f, -2.6f, 0.2f, 1.1f, 0.2f, 44f)),
             Lines(Say(0.5f, 3.2f, "Breathe, breathe... we made it!", DialogueLines.Mum),
                 Say(3.4f, 6.8f, "This way, please. Your babies are on their way!", DialogueLines.Doctor))),
             CutsceneHandback.Next) { Next = Cutscene.Delevery2, LeavesSeat = true },
@@ -73,7 +73,7 @@ public static class Episode2Cutscenes
 
         new(Cutscene.Delevery2, Film(Cutscene.Delevery2, 9f,
             Walk(Mom, Episode2Places.DeliveryBed, K(0f, 0f, 0.6f, 180f)),
-            Walk(Doctor, Episode2Places.DeliveryBed, K(0f, 1.1f, 1.1f, 240f)),
+            Walk(Doctor, Episode2Places.DeliveryBed, K(0f, 1f, 1.5f, 200f)),
             Walk(Dad, Episode2Places.DeliveryBed, K(0f, -1.6f, -0.8f, 40f), K(2f, -1f, 0.2f, 70f, Easing.Out)),
             Act(Mom, On(0f, AnimParams.Action), Set(0f, AnimParams.ActionType, Actions.Dizzy), Set(4.5f, AnimParams.ActionType, Actions.Happy), Off(8.9f, AnimParams.Action)),
             Act(Doctor, On(0f, AnimParams.Action), Set(0f, AnimParams.ActionType, Actions.Thinking), Set(3.5f, AnimParams.ActionType, Actions.Giving), Off(8.9f, AnimParams.Action)),
@@ -152,7 +152,7 @@ public static class Episode2Cutscenes
             Walk(Mom, Episode2Places.BathTub, K(0f, 0f, 0.2f, 0f)),
             Act(Mom, On(0f, AnimParams.Action), Set(0f, AnimParams.ActionType, Actions.Happy), Off(10.9f, AnimParams.Action)),
             Act(TubBaby1, Set(0f, AnimParams.ActionType, Actions.Happy), Set(10.9f, AnimParams.ActionType, Actions.Sitting)),
-            Filmed(Episode2Places.BathTub, Shot(0f, -1.1f, 2f, -0.9f, 0f, 0.5f, 1.45f, 48f), Shot(11f, 1.2f, 2.1f, -0.8f, 0f, 0.5f, 1.45f, 46f)),
+            Filmed(Episode2Places.BathTub, Shot(0f, 1.7f, 2.3f, -0.5f, -0.1f, 0.5f, 1.2f, 56f), Shot(11f, 1.5f, 2.1f, 0.1f, -0.1f, 0.5f, 1.3f, 50f)),
             Beats(3.6f, 6.2f, 8.6f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
 
         new(Cutscene.BabiesBath3_Finished, Film(Cutscene.BabiesBath3_Finished, 5.5f,
@@ -211,7 +211,8 @@ public static class Episode2Cutscenes
             Act(Mom, On(0f, AnimParams.IsWalker), On(0f, AnimParams.Walk), Off(1.8f, AnimParams.Walk), Off(11.9f, AnimParams.IsWalker)),
             Act(Doctor, On(0f, AnimParams.Walk), Off(1.6f, AnimParams.Walk)),
             Act(PramBaby1, Off(10f, AnimParams.Sick)), Act(PramBaby2, Off(10.5f, AnimParams.Sick)),
-            Filmed(Episode2Places.DoctorDesk, Shot(0f, -2.2f, 2.1f, -2.6f, 0f, 1f, 0.4f, 50f), Shot(12f, -1.6f, 1.8f, -1.8f, -0.1f, 1.1f, 0.5f, 42f)),
+            Filmed(Episode2Places.DoctorDesk, Shot(0f, 2.9f, 2.1f, -0.6f, 0f, 1f, 0.4f, 52f), Shot(12f, 2.3f, 1.8f, 0.9f, -0.1f, 1.1f, 0.4f, 44f)),
+            Present(Doctor, 12f),
             Beats(3.4f, 6f, 8.6f)), CutsceneHandback.LevelWon) { Talk = DialogueLines.DoctorAtHospital, Speaker = Doctor },
 
         new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, 8f,
@@ -260,7 +261,6 @@ public static class Episode2Cutscenes
             var events = new SceneObject(entry.EventsObject, stage.AllCutscenesAssets.Transform);
             events.SetActive(false);
             var lists = events.Add<TimelineEvents>();
-            lists.HudNavigation = m?.hudNavSys?.Display;
             var acting = Acting(entry.Asset).Where(handlers.ContainsKey).Select(n => handlers[n]).ToArray();
             DialogueTrigger? talk = null;
             if (entry.Talk is { } script)
@@ -272,6 +272,13 @@ public static class Episode2Cutscenes
 
             lists.OnTimelineStart.AddPersistent(() =>
             {
+                // the HUD's indicators may be built after the films, so they are found when the first film starts
+                if (lists.HudNavigation is null && m?.hudNavSys != null)
+                {
+                    lists.HudNavigation = m.hudNavSys.Display;
+                    lists.HudNavigation.SetActive(false);
+                }
+                if (m != null) HideHudInFilms(timeline, m);
                 m?.Player_Cntrls(false);
                 if (entry.LeavesSeat) m?.Set_Player_Parent(false);
                 timeline.isTimeLine(true);
@@ -280,6 +287,9 @@ public static class Episode2Cutscenes
             });
             lists.OnTimelineEnd.AddPersistent(() =>
             {
+                // an events object also goes off when the scene is unloaded under a playing film:
+                // only the film's own end hands anything back (no points for quitting mid-film)
+                if (player.Asset != entry.Asset || player.Time < player.Duration) return;
                 if (talk != null && dialogue.isDialoging) dialogue.EndDialogue();
                 foreach (var h in acting) h.IsTimeLine(false);
                 timeline.isTimeLine(false);
@@ -288,6 +298,21 @@ public static class Episode2Cutscenes
             player.Bind(entry.EventsObject, events);
         }
         timeline.Custscens = [.. All];
+    }
+
+    /// <summary>
+    /// The play screen (timer, buttons, the mother's own target arrows) joins what cutscene mode
+    /// hides. The HUD is built after the films, so it is looked up when the first film starts.
+    /// </summary>
+    static void HideHudInFilms(TimelineManager timeline, Episode2_Manager m)
+    {
+        var hide = new List<SceneObject>(timeline.CutscenesHideObjects);
+        var hud = m.timerText?.Transform;
+        while (hud?.Parent != null) hud = hud.Parent;
+        if (hud != null && !hide.Contains(hud.Object)) hide.Add(hud.Object);
+        var own = m.player.Get<Hud.HudNavigationSystem>();
+        if (own != null && own != m.hudNavSys && !hide.Contains(own.Display)) hide.Add(own.Display);
+        if (hide.Count != timeline.CutscenesHideObjects.Length) timeline.CutscenesHideObjects = [.. hide];
     }
 
     /// <summary>What the level gets back when a film ends.</summary>

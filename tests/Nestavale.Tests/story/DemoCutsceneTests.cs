@@ -34,6 +34,7 @@ public class DemoCutsceneTests
         var rig = GameEpisode2SceneBuilder.LastTimeline!;
         var stage = GameEpisode2SceneBuilder.LastStage!;
         var mother = stage.Mother.Root;
+        var motherView = stage.PlayerCam.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>()!;
         var handler = mother.Add<TimelineHandler>();
         var walking = handler.StateMachine;
         var events = new SceneObject("DemoEvents", stage.AllCutscenesAssets.Transform);
@@ -49,6 +50,7 @@ public class DemoCutsceneTests
         rig.Controller.Play();
         h.Seconds(1f);
         Assert.True(stage.CutsceneCamera.Object.ActiveSelf);
+        Assert.False(motherView.Enabled);   // the film covers the screen: her view is not drawn beneath it
         Assert.True(h.Shown(CutsceneScreen.SkipButton));
         Assert.Equal("Well done!", h.Object("Line").Get<Label>()!.Text);
         Assert.True(mother.Get<Rigidbody>()!.IsKinematic);
@@ -64,6 +66,8 @@ public class DemoCutsceneTests
         Assert.Equal(1, ends);
         Assert.False(rig.Player.IsPlaying);
         Assert.False(stage.CutsceneCamera.Object.ActiveSelf);
+        Assert.True(motherView.Enabled);
+        Assert.False(stage.CarCam.ActiveSelf);
         Assert.False(h.Object(CutsceneScreen.Canvas).ActiveSelf);
         Assert.False(mother.Get<Rigidbody>()!.IsKinematic);
         Assert.Same(walking, mother.Get<Animator>()!.Controller);

@@ -58,6 +58,8 @@ public class Episode2CutscenesTests
             s.Game.Seconds(1f);
             Assert.True(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: filmed");
             Assert.False(s.M.TimeCounter, $"{c}: the clock stands still during the film");
+            Assert.False(s.M.hudNavSys.Display.ActiveSelf, $"{c}: no target arrows over the film");
+            Assert.False(s.M.timerText.Object.ActiveInHierarchy, $"{c}: no play screen over the film");
             if (skip)
             {
                 s.Game.Press(CutsceneScreen.SkipButton);
@@ -82,6 +84,8 @@ public class Episode2CutscenesTests
                 default:
                     Assert.False(s.Stage.CutsceneCamera.Object.ActiveSelf, $"{c}: the film camera is off");
                     Assert.True(s.M.TimeCounter, $"{c}: the clock runs again");
+                    Assert.True(s.M.hudNavSys.Display.ActiveSelf, $"{c}: the target arrows are back");
+                    Assert.True(s.M.timerText.Object.ActiveInHierarchy, $"{c}: the play screen is back");
                     Assert.True(s.M.PlayerControls[0].Enabled && s.M.runBtn.ActiveSelf, $"{c}: the controls are back");
                     Assert.Same(mother.Require<TimelineHandler>().StateMachine, mother.Get<Animator>()!.Controller);
                     Assert.False(mother.Require<Rigidbody>().IsKinematic, $"{c}: she is hers to walk again");
@@ -103,6 +107,20 @@ public class Episode2CutscenesTests
                 Assert.True(Vector3.Distance(s.M.levels.Transform.GetChild(6).GetChild(0).Position, mother.Transform.Position) < 0.01f);
             if (entry.Talk != null) Assert.False(DialogueManager.Instance!.isDialoging, $"{c}: the conversation closes with the film");
         }
+    }
+
+    [Fact]
+    public void Leaving_the_scene_in_the_middle_of_a_level_s_last_film_wins_nothing()
+    {
+        using var s = new Episode2StoryScene(level: 6);
+        var points = s.Game.Setting(Keys.Points);
+        s.Play(Cutscene.BabiesMilk);
+        s.Game.Seconds(2f);
+        s.Game.Engine.Scenes.Load(SceneNames.MainMenu);
+        s.Game.Step(3);
+        Assert.Equal(points, s.Game.Setting(Keys.Points));
+        Assert.Equal(6, s.Game.Setting(Keys.Ep2UnlockedLevel));
+        Assert.DoesNotContain(s.Game.Log, l => l.Level >= LogLevel.Error);
     }
 
     [Fact]

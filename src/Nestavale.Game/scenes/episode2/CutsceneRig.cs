@@ -21,6 +21,7 @@ public static class CutsceneRig
         var o = new SceneObject(ManagerName);
         var player = o.Add<CutscenePlayer>();
         player.Camera = spec.CutsceneCamera;
+        spec.CutsceneCamera.Object.Add<SoloCamera>();
         var manager = o.Add<TimelineManager>();
         manager.cutscenePlayer = player;
         manager.CutsceneCamera = spec.CutsceneCamera;

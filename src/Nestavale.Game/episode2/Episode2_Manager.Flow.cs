@@ -20,8 +20,6 @@ public sealed partial class Episode2_Manager
 
     static readonly Rgba Red = new(1, 0, 0, 1);
 
-    readonly TimerText clock = new();
-
     /// <summary>The level has been won since it started: a second win adds no points and unlocks nothing.</summary>
     bool won;
 
@@ -165,7 +163,7 @@ public sealed partial class Episode2_Manager
                 timerText.Color = Red;
                 if (!timeGained && t > 0f) moretime.SetActive(true);
             }
-            timerText.Text = clock.MinutesSeconds(t);
+            timerText.Text = TimerText.MinutesSeconds(t);
         }
         var pram = Conditioner.pram;
         if (pram != null && pram.ActiveInHierarchy && !anim.GetBool(AnimParams.IsWalker)) anim.SetBool(AnimParams.IsWalker, true);

@@ -13,6 +13,9 @@ public class Episode2TimerTests
     [InlineData(600f, "10:0")]
     [InlineData(9.4f, "0:9")]
     [InlineData(59.4f, "0:59")]
+    [InlineData(59.6f, "0:60")]
+    [InlineData(3599.6f, "59:60")]
+    [InlineData(3700f, "61:40")]
     public void The_timer_reads_minutes_and_seconds_without_leading_zeros(float left, string shown)
     {
         using var f = new Episode2Fixture(3);

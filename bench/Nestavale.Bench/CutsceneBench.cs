@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
@@ -8,13 +7,14 @@ using Nestavale.Platform;
 namespace Nestavale.Bench;
 
 /// <summary>
-/// Headless frames per second and bytes per steady frame of "GameEpisode2" while a cutscene
-/// plays (the mother walking, the camera following her, parameters, a line, markers and an
-/// activation span), beside the same scene with no cutscene.
+/// Headless frames per second and bytes per frame of "GameEpisode2" while each of its 25 films
+/// plays, from its first frame to its end list. Each film is played twice in a fresh level and the
+/// second play is measured, so the figures are those of a film a player watches again (the first
+/// play also fills the animators' parameter tables), with the frames between its first frame and its end list apart: what a film allocates comes
+/// in its beats (a line turning, a sentence starting to type) and in the hand-back at its end.
 /// </summary>
 public static class CutsceneBench
 {
-    const int WarmFrames = 120, MeasuredFrames = 3_000;
     const float Frame = 1f / 60f;
 
     public static void Run()
@@ -22,62 +22,53 @@ public static class CutsceneBench
         var data = Path.Combine(Path.GetTempPath(), "nestavale-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "config.json"), "{\"analyticsEndpoint\": \"http://127.0.0.1:9\"}");
-        JitWarmUp.Run(() => { Measure(data, film: false); Measure(data, film: true); });
-        Console.WriteLine($"{"GameEpisode2",-24} {"frames/s",12} {"bytes/frame",12}");
-        foreach (var film in new[] { false, true })
+        var longest = Episode2Cutscenes.All.MaxBy(a => a.Duration)!;
+        JitWarmUp.Run(() => { foreach (var c in Enum.GetValues<Cutscene>()) Measure(data, c); });
+        Console.WriteLine($"{"GameEpisode2 films",-30} {"seconds",8} {"frames/s",12} {"bytes/frame",12} {"between B/fr",12} {"worst betw B",12} {"end frame B",12}");
+        foreach (var c in Enum.GetValues<Cutscene>())
         {
-            var (fps, bytes) = Measure(data, film);
-            Console.WriteLine($"{(film ? "  during a cutscene" : "  no cutscene"),-24} {fps,12:N0} {bytes,12:N1}");
+            var f = Measure(data, c);
+            var name = c + (Episode2Cutscenes.All[(int)c] == longest ? " (longest)" : "");
+            Console.WriteLine($"  {name,-28} {f.Seconds,8:0.0} {f.FramesPerSecond,12:N0} {f.BytesPerFrame,12:N1} {f.BetweenBytesPerFrame,12:N1} {f.WorstBetween,12:N0} {f.EndFrame,12:N0}");
         }
         try { Directory.Delete(data, true); } catch (IOException) { }
     }
 
-    static (double framesPerSecond, double bytesPerFrame) Measure(string data, bool film)
+    /// <summary>One play: its whole frames, those between its first frame and its end list, the worst of those, and the end list's frame.</summary>
+    readonly record struct Figure(double Seconds, double FramesPerSecond, double BytesPerFrame, double BetweenBytesPerFrame, long WorstBetween, long EndFrame);
+
+    static Figure Measure(string data, Cutscene film)
     {
         using var engine = GameSetup.CreateEngine(new EngineOptions { DataDir = data, LogToConsole = false, Network = new FixedNetwork(false) });
         engine.Start(SceneNames.GameEpisode2);
         for (int i = 0; i < 5; i++) engine.Step(Frame);
-        if (film) PlayFilm();
-        for (int i = 0; i < WarmFrames; i++) engine.Step(Frame);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < MeasuredFrames; i++) engine.Step(Frame);
-        sw.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (film && !GameEpisode2SceneBuilder.LastTimeline!.Player.IsPlaying) throw new InvalidOperationException("the cutscene ended while it was measured");
-        return (MeasuredFrames / sw.Elapsed.TotalSeconds, allocated / (double)MeasuredFrames);
-    }
-
-    static void PlayFilm()
-    {
+        Ui.Click(CutsceneScreen.SkipButton);
+        for (int i = 0; i < 30; i++) engine.Step(Frame);
         var rig = GameEpisode2SceneBuilder.LastTimeline!;
-        var stage = GameEpisode2SceneBuilder.LastStage!;
-        var mother = stage.Mother.Root;
-        rig.Player.Bind("Mom", mother);
-        var events = new SceneObject("BenchFilmEvents", stage.AllCutscenesAssets.Transform);
-        events.SetActive(false);
-        var from = mother.Transform.Position;
-        const float Length = 120f;
-        var walk = Enumerable.Range(0, 13).Select(i => new TransformKey(i * 10f, from + new Vector3(i % 2 * 3f, 0, i % 3), i * 30f, Easing.InOut)).ToArray();
-        rig.Manager.Custscens =
-        [
-            new CutsceneAsset
+        Figure figure = default;
+        for (int play = 0; play < 2; play++)
+        {
+            // a film's end list may stop the clock (a won level); the next play runs at full speed
+            Clock.Scale = 1f;
+            rig.Controller.Cutscene = film;
+            rig.Controller.Play();
+            int frames = 0;
+            long worst = 0, total = 0, first = 0, last = 0;
+            var sw = Stopwatch.StartNew();
+            while (rig.Player.IsPlaying && frames < 60 * 60)
             {
-                Name = "bench film",
-                Duration = Length,
-                Tracks =
-                [
-                    new ActivationTrack { Target = events.Name, Spans = [new(0f, Length)] },
-                    new TransformTrack { Target = "Mom", Keys = walk },
-                    new CameraTrack { LookAt = "Mom", Keys = [new(0f, from + new Vector3(3, 2, 3), Vector3.Zero, 50f), new(Length, from + new Vector3(-3, 2, 3), Vector3.Zero, 40f)] },
-                    new AnimatorTrack { Target = "Mom", Keys = [.. Enumerable.Range(0, 24).Select(i => new ParameterKey(i * 5f, "Action", i % 4))] },
-                    new SubtitleTrack { Cues = [.. Enumerable.Range(0, 20).Select(i => new SubtitleCue(i * 6f, i * 6f + 4f, "Well done!", "Mother"))] },
-                    new MarkerTrack { Markers = [.. Enumerable.Range(0, 30).Select(i => new CutsceneMarker(i * 4f, "beat"))] },
-                ],
-            },
-        ];
-        rig.Manager.isTimeLine(true);
-        rig.Controller.Cutscene = Cutscene.EnterCar_Player;
-        rig.Controller.Play();
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Step(Frame);
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                total += bytes;
+                if (frames == 0) first = bytes; else worst = Math.Max(worst, last);
+                last = bytes;
+                frames++;
+            }
+            sw.Stop();
+            figure = new Figure(rig.Player.Duration, frames / sw.Elapsed.TotalSeconds, total / (double)Math.Max(1, frames),
+                (total - first - last) / (double)Math.Max(1, frames - 2), worst, last);
+        }
+        return figure;
     }
 }

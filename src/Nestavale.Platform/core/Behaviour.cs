@@ -96,7 +96,7 @@ public abstract class Behaviour : Component
         if (!Awoken)
         {
             Awoken = true;
-            Engine.Guard(this, nameof(Awake), Awake);
+            Engine.Guard(this, nameof(Awake), static b => b.Awake());
             if (Destroyed || !Object.ActiveInHierarchy) return;
         }
         if (enabled) CallEnable();
@@ -115,7 +115,7 @@ public abstract class Behaviour : Component
         if (already) return;
         var engine = Engine.Current;
         engine?.Scheduler.Forget(this);
-        if (Awoken) Engine.Guard(this, nameof(OnDestroy), OnDestroy);
+        if (Awoken) Engine.Guard(this, nameof(OnDestroy), static b => b.OnDestroy());
         Object.Scene.Unregister(this);
     }
 
@@ -123,14 +123,14 @@ public abstract class Behaviour : Component
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
-        Engine.Guard(this, nameof(OnEnable), OnEnable);
+        Engine.Guard(this, nameof(OnEnable), static b => b.OnEnable());
     }
 
     void CallDisable()
     {
         if (!EnabledCalled) return;
         EnabledCalled = false;
-        Engine.Guard(this, nameof(OnDisable), OnDisable);
+        Engine.Guard(this, nameof(OnDisable), static b => b.OnDisable());
     }
 
     // ---- delayed calls -------------------------------------------------------------------

@@ -212,7 +212,7 @@ public sealed class Engine : IDisposable
             var b = list[i];
             if (b.Started || !b.EnabledCalled || b.Destroyed) continue;
             b.Started = true;
-            Guard(b, "Start", b.CallStart);
+            Guard(b, "Start", static x => x.CallStart());
         }
     }
 
@@ -258,6 +258,17 @@ public sealed class Engine : IDisposable
     internal static void Guard(Behaviour b, string step, Action call)
     {
         try { call(); }
+        catch (Exception e) { current?.Logger.Exception(e, b, step); }
+    }
+
+    /// <summary>
+    /// As <see cref="Guard(Behaviour, string, Action)"/>, for a step that takes the behaviour: called
+    /// with a static lambda it makes no delegate, so a panel switched on and off (a subtitle, a
+    /// dialogue box) costs nothing per behaviour it holds.
+    /// </summary>
+    internal static void Guard(Behaviour b, string step, Action<Behaviour> call)
+    {
+        try { call(b); }
         catch (Exception e) { current?.Logger.Exception(e, b, step); }
     }
 

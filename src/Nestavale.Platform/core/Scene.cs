@@ -84,7 +84,7 @@ public sealed class Scene
             if (b.IsAlive() && b.Object.ActiveInHierarchy && !b.Awoken)
             {
                 b.Awoken = true;
-                Engine.Guard(b, "Awake", b.CallAwake);
+                Engine.Guard(b, "Awake", static x => x.CallAwake());
             }
         foreach (var b in snapshot)
             if (b.IsAlive() && b.Awoken && b.Enabled && b.Object.ActiveInHierarchy) b.Activate();

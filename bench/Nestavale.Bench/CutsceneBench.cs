@@ -52,10 +52,12 @@ public static class CutsceneBench
             Clock.Scale = 1f;
             rig.Controller.Cutscene = film;
             rig.Controller.Play();
+            var asset = rig.Player.Asset;
             int frames = 0;
             long worst = 0, total = 0, first = 0, last = 0;
             var sw = Stopwatch.StartNew();
-            while (rig.Player.IsPlaying && frames < 60 * 60)
+            // an end list that chains the next film ends the measure: its frame is the film's last
+            while (rig.Player.IsPlaying && rig.Player.Asset == asset && frames < 60 * 60)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 engine.Step(Frame);
@@ -66,7 +68,7 @@ public static class CutsceneBench
                 frames++;
             }
             sw.Stop();
-            figure = new Figure(rig.Player.Duration, frames / sw.Elapsed.TotalSeconds, total / (double)Math.Max(1, frames),
+            figure = new Figure(asset!.Duration, frames / sw.Elapsed.TotalSeconds, total / (double)Math.Max(1, frames),
                 (total - first - last) / (double)Math.Max(1, frames - 2), worst, last);
         }
         return figure;

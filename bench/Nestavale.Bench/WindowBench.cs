@@ -1,12 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Nestavale.Game.Episode2;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.Story;
 
 namespace Nestavale.Bench;
 
 /// <summary>
 /// Frame time of each scene in the real window under Xvfb (median and 99th percentile over 600
-/// frames), and as a multiple of an empty window's frame (one that only clears and presents),
+/// frames, or a film's length), and as a multiple of an empty window's frame (one that only clears and presents),
 /// timed in the same run before and after the scenes so that a busy machine shows in both.
 /// </summary>
 public static partial class WindowBench
@@ -16,15 +19,27 @@ public static partial class WindowBench
     public static void Run(string[] args)
     {
         var root = FindRoot();
-        var runs = new List<(string label, string[] options, string settings)>();
+        var runs = new List<(string label, string[] options, string settings, int frames)>();
         foreach (var scene in new[] { "Splash", "Main Menu", "Mode Selection", "Customization", "LevelSelection", "LevelSelectionEp2" })
-            runs.Add((scene, ["--scene", scene], "{}"));
+            runs.Add((scene, ["--scene", scene], "{}", Frames));
         foreach (var level in new[] { 0, 4, 6 })
-            runs.Add(("Game Play level " + level, ["--scene", "Game Play"], "{\"CurentLevel\": " + level + ", \"Volume_\": 1}"));
+            runs.Add(("Game Play level " + level, ["--scene", "Game Play"], "{\"CurentLevel\": " + level + ", \"Volume_\": 1}", Frames));
+        // each Episode 2 level in play: its opening film skipped as a player would, the clock running
+        for (int level = 0; level < Episode2Levels.All.Count; level++)
+            runs.Add(("GameEpisode2 level " + level, ["--scene", "GameEpisode2", "--press", CutsceneScreen.SkipButton + "@5"],
+                "{\"Ep2_currentLvl\": " + level + ", \"EP2_UnlockedLevel\": " + level + ", \"CheckLanguage\": 1, \"Volume_\": 1}", Frames));
+        // films with the most on screen (the living room, the hospital, the bathroom, the park), each
+        // timed over its own length less the host's warm-up, so every timed frame is the film's
+        foreach (var film in new[] { Cutscene.Starting_Mom, Cutscene.MomLabour_Deleivery, Cutscene.BabiesBath_Lvl6Start, Cutscene.Park_Stuff, Cutscene.DrCheckUp_Lvl9 })
+            runs.Add(("film " + film, ["--cutscene", film.ToString()], "{\"CheckLanguage\": 1, \"Volume_\": 1}",
+                (int)(Episode2Cutscenes.All[(int)film].Duration * 60) - 45));
+        // --only TEXT times just the runs whose label holds TEXT (the empty window always)
+        int only = Array.IndexOf(args, "--only");
+        if (only >= 0 && only + 1 < args.Length) runs.RemoveAll(r => !r.label.Contains(args[only + 1], StringComparison.OrdinalIgnoreCase));
 
-        var before = Time(root, ["--empty-window"], "{}");
-        var results = runs.Select(r => (r.label, figure: Time(root, r.options, r.settings))).ToList();
-        var after = Time(root, ["--empty-window"], "{}");
+        var before = Time(root, ["--empty-window"], "{}", Frames);
+        var results = runs.Select(r => (r.label, figure: Time(root, r.options, r.settings, r.frames))).ToList();
+        var after = Time(root, ["--empty-window"], "{}", Frames);
 
         double reference = (before.Median + after.Median) / 2;
         Console.WriteLine($"{"window",-26} {"median ms",10} {"p99 ms",10} {"step ms",8} {"draw ms",8} {"x empty",8}");
@@ -44,7 +59,7 @@ public static partial class WindowBench
     readonly record struct Figure(double Median, double P99, double StepMs, double DrawMs, string? Error);
 
     /// <summary>Runs the desktop host under Xvfb for one timing and reads its figures.</summary>
-    static Figure Time(string root, string[] options, string settings)
+    static Figure Time(string root, string[] options, string settings, int frames)
     {
         var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
         File.WriteAllText(Path.Combine(data, "settings.json"), settings);
@@ -53,7 +68,7 @@ public static partial class WindowBench
                      Path.Combine(root, "src", "Nestavale.Desktop"), "--" })
             psi.ArgumentList.Add(a);
         foreach (var a in options) psi.ArgumentList.Add(a);
-        foreach (var a in new[] { "--data-dir", data, "--frametime", Frames.ToString(CultureInfo.InvariantCulture) }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", data, "--frametime", frames.ToString(CultureInfo.InvariantCulture) }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var errors = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();

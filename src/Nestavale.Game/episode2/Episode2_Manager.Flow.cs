@@ -194,6 +194,7 @@ public sealed partial class Episode2_Manager
     public void GameOver()
     {
         Clock.Scale = CreepScale;
+        HidePlayControls();
         gameOverDailog.SetActive(true);
         Ads();
         Analytic("GameOver at Ep2 Level : " + Decimal(StoredLevel));
@@ -218,10 +219,23 @@ public sealed partial class Episode2_Manager
 
     public void LevelCompleteStuff()
     {
+        HidePlayControls();
         gameWinDailog.SetActive(true);
         Clock.Scale = 1f;
         Ads();
         Analytic("Complete Level : " + Decimal(currentLvl));
+    }
+
+    /// <summary>
+    /// The won and lost dialogs end the play: the buttons and stick under them go, so none shows
+    /// through the dimmed screen or answers a tap meant for the dialog.
+    /// </summary>
+    void HidePlayControls()
+    {
+        ActionBtn?.SetActive(false);
+        runBtn?.SetActive(false);
+        CarControls?.SetActive(false);
+        foreach (var stick in PlayerControls) stick.Enabled = false;
     }
 
     public void Ads() => ScreenGuards.Interstitial("No Ads at all");

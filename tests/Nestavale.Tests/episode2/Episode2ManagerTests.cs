@@ -68,6 +68,24 @@ public class Episode2TimerTests
         Assert.Equal(1, f.Game.Log.Count(l => l.Text == "No Ads at all"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_won_and_lost_dialogs_take_the_play_buttons_away(bool win)
+    {
+        using var f = new Episode2Fixture(4);
+        f.M.ActionBtn.SetActive(true);
+        f.M.CarControls.SetActive(true);
+        f.M.Player_Cntrls(true);
+        if (win) f.M.LevelCompletefunction(); else f.M.GameOver();
+        f.Game.Step();
+        Assert.True((win ? f.M.gameWinDailog : f.M.gameOverDailog).ActiveInHierarchy);
+        Assert.False(f.M.ActionBtn.ActiveInHierarchy);
+        Assert.False(f.M.runBtn.ActiveInHierarchy);
+        Assert.False(f.M.CarControls.ActiveInHierarchy);
+        Assert.All(f.M.PlayerControls, stick => Assert.False(stick.Enabled));
+    }
+
     [Fact]
     public void The_won_dialog_holds_the_timer()
     {

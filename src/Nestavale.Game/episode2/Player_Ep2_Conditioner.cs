@@ -42,6 +42,12 @@ public sealed class Player_Ep2_Conditioner : Behaviour
         {
             case Episode2Spots.ReachCar:
                 gm.PlayerCar.Require<CarConditioner_Ep2>().carBabies.SetActive(true);
+                // the twins go from the pram to the back seat; the pram would otherwise ride along in her arms
+                if (pram != null && pram.ActiveSelf)
+                {
+                    pram.SetActive(false);
+                    gm.player.Require<Animator>().SetBool(AnimParams.IsWalker, false);
+                }
                 gm.PlayCutscene(Cutscene.FadeCar);
                 gm.PlayerCar.Require<VehicleController>().PlayerControlled = true;
                 if (reach > 0) LevelChild(gm, SecondReachChild).SetActive(true);

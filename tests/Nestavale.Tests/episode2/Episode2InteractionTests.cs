@@ -75,6 +75,20 @@ public class Episode2InteractionTests
         Assert.Equal(2, f.Mother.reach);
     }
 
+    [Fact]
+    public void At_the_car_the_twins_leave_the_pram_and_the_pram_goes()
+    {
+        using var f = new Episode2Fixture(7);
+        f.Mother.pram.SetActive(true);
+        f.M.player.Require<Animator>().SetBool(AnimParams.IsWalker, true);
+        var car = f.Volume(Episode2Spots.ReachCar, "Untagged", new Vector3(10, 0, 10));
+        f.Walk(car);
+        f.Game.Step();
+        Assert.False(f.Mother.pram.ActiveSelf);
+        Assert.False(f.M.player.Require<Animator>().GetBool(AnimParams.IsWalker));
+        Assert.True(f.Car.carBabies.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Tags.Park, true)]
     [InlineData(Tags.Trigger, false)]

@@ -353,12 +353,22 @@ public static class Episode2Cutscenes
 
     static void ToyShelfBack(Episode2_Manager m)
     {
-        var shelf = m.levels.Transform.GetChild(m.currentLvl).Find(Episode2Spots.Toys)?.Object;
+        // the shelf is one of the level's own spots, so it sits in a group of the level, not on it
+        var shelf = FindBelow(m.levels.Transform.GetChild(m.currentLvl), Episode2Spots.Toys)?.Object;
         if (shelf is null) return;
         var box = shelf.Get<BoxCollider>();
         if (box != null) box.Enabled = true;
         var marker = shelf.Get<Hud.HudNavigationElement>();
         if (marker != null) marker.Enabled = true;
+    }
+
+    /// <summary>The first object named <paramref name="name"/> anywhere under <paramref name="t"/>, nearest levels first.</summary>
+    static Transform? FindBelow(Transform t, string name)
+    {
+        if (t.Find(name) is { } child) return child;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindBelow(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     /// <summary>The names the films use, each for its object on the stage.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nestavale.Game;
+using Nestavale.Game.Episode2;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
@@ -121,6 +122,23 @@ public class Episode2CutscenesTests
         Assert.Equal(points, s.Game.Setting(Keys.Points));
         Assert.Equal(6, s.Game.Setting(Keys.Ep2UnlockedLevel));
         Assert.DoesNotContain(s.Game.Log, l => l.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void After_the_first_toy_the_shelf_in_the_level_s_own_spots_offers_itself_again()
+    {
+        using var s = new Episode2StoryScene(level: 4);
+        var level = s.M.levels.Transform.GetChild(4);
+        var shelf = level.GetChild(Episode2Levels.OwnSpots).Find(Episode2Spots.Toys)!.Object;
+        var box = shelf.Require<BoxCollider>();
+        var marker = shelf.Require<Nestavale.Game.Hud.HudNavigationElement>();
+        // giving the first toy takes the shelf away
+        box.Enabled = false;
+        marker.Enabled = false;
+        s.Play(Cutscene.BabyToys1);
+        s.Game.Seconds(Episode2Cutscenes.All[(int)Cutscene.BabyToys1].Duration + 0.5f);
+        Assert.True(box.Enabled);
+        Assert.True(marker.Enabled);
     }
 
     [Fact]

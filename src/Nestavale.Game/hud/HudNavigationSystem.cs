@@ -34,10 +34,11 @@ public sealed class HudNavigationSystem : Behaviour
     /// </summary>
     public Vector2 ControlCorners { get; set; } = new(400f, 340f);
     /// <summary>
-    /// Draw order of the indicators' canvas: above the driving and walking controls (the
-    /// indicators never catch the pointer, so the buttons under them still work), below dialogs.
+    /// Draw order of the indicators' canvas: under every screen panel (the brief, the task, the
+    /// controls, dialogs), since a marker is a pointer into the world and must not hide what the
+    /// panels say; the indicators never catch the pointer either way.
     /// </summary>
-    public int SortOrder { get; set; } = 6;
+    public int SortOrder { get; set; } = -10;
 
     /// <summary>The canvas the indicators are drawn on (named "HudNavigation").</summary>
     public SceneObject Display => EnsureDisplay();

@@ -234,6 +234,7 @@ public sealed partial class Episode2_Manager
     {
         ActionBtn?.SetActive(false);
         runBtn?.SetActive(false);
+        skipBtn?.SetActive(false);
         CarControls?.SetActive(false);
         foreach (var stick in PlayerControls) stick.Enabled = false;
     }

@@ -71,7 +71,7 @@ public class Episode2TimerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_won_and_lost_dialogs_take_the_play_buttons_away(bool win)
+    public void The_won_and_lost_dialogs_take_the_play_and_skip_buttons_away(bool win)
     {
         using var f = new Episode2Fixture(4);
         f.M.ActionBtn.SetActive(true);
@@ -82,6 +82,7 @@ public class Episode2TimerTests
         Assert.True((win ? f.M.gameWinDailog : f.M.gameOverDailog).ActiveInHierarchy);
         Assert.False(f.M.ActionBtn.ActiveInHierarchy);
         Assert.False(f.M.runBtn.ActiveInHierarchy);
+        Assert.False(f.M.skipBtn.ActiveInHierarchy);
         Assert.False(f.M.CarControls.ActiveInHierarchy);
         Assert.All(f.M.PlayerControls, stick => Assert.False(stick.Enabled));
     }

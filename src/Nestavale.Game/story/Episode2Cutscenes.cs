@@ -186,8 +186,7 @@ public static class Episode2Cutscenes
         new(Cutscene.Park_Stuff, Film(Cutscene.Park_Stuff, 8f,
             Walk(Mom, Episode2Places.ParkPlayground, K(0f, 0f, -3f, 0f), K(4f, 0f, 0f, 0f, Easing.Out)),
             Act(Mom, On(0f, AnimParams.IsWalker), On(0f, AnimParams.Walk), Off(4f, AnimParams.Walk), On(4.1f, AnimParams.Action), Set(4.1f, AnimParams.ActionType, Actions.Happy), Off(7.9f, AnimParams.Action)),
-            Act(PramBaby1, On(2f, AnimParams.Action), Set(2f, AnimParams.ActionType, Actions.Happy)),
-            Act(PramBaby2, On(3f, AnimParams.Action), Set(3f, AnimParams.ActionType, Actions.Happy)),
+            // the twins stay seated: a pram baby's sitting is its action, so any other action would stand it up in the pram for the rest of the walk
             Filmed(Episode2Places.ParkPlayground, Shot(0f, 4.5f, 2.6f, 1.8f, 0f, 0.9f, -2f, 50f), Shot(8f, 2.6f, 2f, 2.6f, 0f, 0.9f, 0.6f, 44f)),
             Lines(Say(0.3f, 3.8f, "Look at the swings! Do you like the park?", DialogueLines.Mum),
                 Say(4f, 7.8f, "What a lovely afternoon. Time to head home.", DialogueLines.Mum))), CutsceneHandback.Controls),

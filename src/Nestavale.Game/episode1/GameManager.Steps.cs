@@ -153,6 +153,9 @@ public sealed partial class GameManager
         hud.ReInitComponents();
     }
 
+    /// <summary>Whether this level's press-and-hold task has been done: its gauge stays full.</summary>
+    public bool HoldDone => ActionFill.FillAmount >= 1f;
+
     public void ActionContinueFun()
     {
         ActionFill.Object.SetActive(true);
@@ -206,6 +209,10 @@ public sealed partial class GameManager
             spot.SetActive(false);
             ActionFill.Object.SetActive(false);
         }
+        // a finished hold is done with: its button, its gauge and "Press and Hold" go, even while
+        // she still stands in the spot (the swept floor stays a spot of the level)
+        ActionContinueBtn.SetActive(false);
+        ActionFill.Object.SetActive(false);
         if (currentLevel == 9 || currentLevel == 7) LevelCompletefunction();
         Baloon2.SetActive(false);
         ActionFilling = false;

@@ -16,8 +16,8 @@ public static class WonView
     /// <summary>How much room the two get at the edge of the picture, in metres.</summary>
     const float Margin = 0.7f;
     const float Nearest = 2.2f, Farthest = 5.5f;
-    /// <summary>How far above the point it looks at the camera stands: a slight look down shows a cot's mattress.</summary>
-    const float Rise = 0.7f;
+    /// <summary>How far above the point it looks at the camera stands, tried in order: a look down sees over a cot's solid end onto its mattress.</summary>
+    static readonly float[] Rises = [0.7f, 1.3f];
 
     /// <summary>
     /// The camera's place and the point it looks at, framing <paramref name="her"/> with
@@ -40,28 +40,86 @@ public static class WonView
         var body = her.Object.Get<BoxCollider>();
         Vector3 bestEye = Vector3.Zero;
         float bestBack = -1f;
+        var shapes = new List<MeshRenderer>();
+        foreach (var r in Scenes.FindAll<MeshRenderer>())
+            if (r.IsActiveAndEnabled && r.Fade > 0.5f && r.Shape != Shape.Plane && !Within(r.Transform, her) && !Within(r.Transform, subject))
+                shapes.Add(r);
         foreach (float round in Rounds)
-        {
-            var dir = Vector3.Transform(face, Quaternion.CreateFromAxisAngle(Vector3.UnitY, round * MathF.PI / 180f));
-            var wanted = look + dir * distance + Vector3.UnitY * Rise;
-            var eye = bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f);
-            if (body != null && Crosses(eye, it, body.WorldBounds)) continue;
-            if (!Sees(eye, it, her, subject)) continue;
-            float back = Vector3.Distance(eye, look);
-            if (back >= distance * 0.8f) return (eye, look);
-            if (back > bestBack) (bestBack, bestEye) = (back, eye);
-        }
+            foreach (float rise in Rises)
+            {
+                var dir = Vector3.Transform(face, Quaternion.CreateFromAxisAngle(Vector3.UnitY, round * MathF.PI / 180f));
+                var wanted = look + dir * distance + Vector3.UnitY * rise;
+                var eye = bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f);
+                if (body != null && Crosses(eye, it, body.WorldBounds)) continue;
+                if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes)) continue;
+                float back = Vector3.Distance(eye, look);
+                if (back >= distance * 0.8f) return (eye, look);
+                if (back > bestBack) (bestBack, bestEye) = (back, eye);
+            }
         if (bestBack > 0f) return (bestEye, look);
         // nowhere sees it: she stays framed from where the camera is
         var here = cameraNode?.Position ?? her.Position + Vector3.UnitY * (tall + 0.5f) - face * (tall + 1f);
         return (here, herMiddle);
     }
 
-    /// <summary>The middle of what is seen of <paramref name="subject"/>: half way up a character, just above a lying item.</summary>
+    /// <summary>
+    /// The point of <paramref name="subject"/> the camera must see: over the middle of its drawn
+    /// shapes, most of the way up them (a sleeping baby's face, not her legs under the blanket).
+    /// </summary>
     public static Vector3 Centre(Transform subject)
     {
-        var rig = subject.Object.Get<RigDescriptor>();
-        return subject.Position + Vector3.UnitY * (rig != null ? rig.Height * 0.55f : 0.12f);
+        var shapes = new List<MeshRenderer>();
+        subject.Object.GetAllInChildren(shapes);
+        if (shapes.Count == 0) return subject.Position;
+        var (min, max) = Bounds(shapes[0]);
+        foreach (var r in shapes)
+        {
+            var (a, b) = Bounds(r);
+            min = Vector3.Min(min, a);
+            max = Vector3.Max(max, b);
+        }
+        var middle = (min + max) / 2;
+        return middle with { Y = min.Y + (max.Y - min.Y) * 0.7f };
+    }
+
+    /// <summary>The world box round a drawn shape.</summary>
+    public static (Vector3 min, Vector3 max) Bounds(MeshRenderer r)
+    {
+        var world = r.Transform.LocalToWorld;
+        var extent = new Vector3(
+            MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31),
+            MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32),
+            MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.5f;
+        return (world.Translation - extent, world.Translation + extent);
+    }
+
+    /// <summary>Whether a drawn shape stands on the line from the camera to the point: a cot's solid end, a chair's back.</summary>
+    static bool Covered(Vector3 eye, Vector3 point, List<MeshRenderer> shapes)
+    {
+        float length = Vector3.Distance(eye, point);
+        foreach (var r in shapes)
+        {
+            if (!Crosses(eye, point, Bounds(r))) continue;
+            if (!Matrix4x4.Invert(r.Transform.LocalToWorld, out var toShape)) continue;
+            for (float s = 0; s <= length; s += 0.04f)
+                if (Inside(r.Shape, Vector3.Transform(Vector3.Lerp(eye, point, s / length), toShape))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a point in a shape's own unit space lies in it: box, ball, or the upright cylinder round the round shapes.</summary>
+    static bool Inside(Shape shape, Vector3 q) => shape switch
+    {
+        Shape.Plane => false,
+        Shape.Sphere => q.Length() <= 0.5f,
+        Shape.Cylinder or Shape.Capsule or Shape.Cone => MathF.Abs(q.Y) <= 0.5f && new Vector2(q.X, q.Z).Length() <= 0.5f,
+        _ => MathF.Abs(q.X) <= 0.5f && MathF.Abs(q.Y) <= 0.5f && MathF.Abs(q.Z) <= 0.5f,
+    };
+
+    static bool Within(Transform? t, Transform root)
+    {
+        for (; t != null; t = t.Parent) if (t == root) return true;
+        return false;
     }
 
     /// <summary>Just above the subject's feet or base: inside whatever it rests on or in.</summary>
@@ -88,8 +146,7 @@ public static class WonView
         if (length < 1e-4f) return true;
         bool Own(Collider c)
         {
-            for (var t = c.Transform; t != null; t = t.Parent)
-                if (t == her || t == subject) return true;
+            if (Within(c.Transform, her) || Within(c.Transform, subject)) return true;
             return c.AttachedRigidbody is { IsKinematic: false } || Holds(c.WorldBounds, Resting(subject));
         }
         return !Physics.SphereCast(eye, 0.03f, way / length, out _, length - 0.05f, Own);

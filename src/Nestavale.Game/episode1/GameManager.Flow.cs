@@ -245,7 +245,7 @@ public sealed partial class GameManager
         var level = levels.Transform.GetChild(currentLevel).Object;
         var subject = level.GetInChildren<WonSubject>();
         var cam = PlayerCam.IsAlive() && PlayerCam.ActiveInHierarchy ? PlayerCam.Get<SmoothCameraAdvanced>() : null;
-        if (subject != null && cam != null && cam.Enabled) cam.ShowWon(subject.Transform);
+        if (subject != null && cam != null && cam.Enabled && cam.WonSpot is null) cam.ShowWon(subject.Transform);
     }
 
     public void LevelCompleteStuff()

@@ -99,6 +99,9 @@ public sealed partial class GameManager
         anim.SetBool(AnimParams.Activity, false);
         spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
+        // the won dialog covers the middle of the screen: the camera comes round in the two
+        // seconds before it, while the player can still see what she has done
+        ShowWhatSheDid();
         Invoke(nameof(LevelCompletefunction), 2f);
         ActionBtn.SetActive(false);
     }

@@ -59,6 +59,24 @@ public class WonViewTests
             if (WonView.Holds(c.WorldBounds, WonView.Resting(subject.Transform))) continue;
             Assert.False(WonView.Crosses(eye, it, c.WorldBounds), $"level {level}: {c.Object.Name} stands between the camera at {eye} and {subject.Object.Name}");
         }
+        // and nothing drawn: a cot's solid end hides the baby as well as a wall would
+        foreach (var r in game.Engine.Scenes.FindAll<MeshRenderer>())
+        {
+            if (!r.IsActiveAndEnabled || r.Fade <= 0.5f || r.Shape == Shape.Plane || Under(r.Transform, gm.player.Transform) || Under(r.Transform, subject.Transform)) continue;
+            if (!Matrix4x4.Invert(r.Transform.LocalToWorld, out var toShape)) continue;
+            float length = Vector3.Distance(eye, it);
+            for (float s = 0; s <= length; s += 0.03f)
+            {
+                var q = Vector3.Transform(Vector3.Lerp(eye, it, s / length), toShape);
+                bool inside = r.Shape switch
+                {
+                    Shape.Sphere => q.Length() <= 0.5f,
+                    Shape.Box => MathF.Abs(q.X) <= 0.5f && MathF.Abs(q.Y) <= 0.5f && MathF.Abs(q.Z) <= 0.5f,
+                    _ => MathF.Abs(q.Y) <= 0.5f && new Vector2(q.X, q.Z).Length() <= 0.5f,
+                };
+                Assert.False(inside, $"level {level}: {r.Object.Name} covers {subject.Object.Name} from the camera at {eye}");
+            }
+        }
         // not from behind her any more: the camera is on her front side
         var toEye = eye - gm.player.Transform.Position;
         Assert.True(Vector3.Dot(toEye with { Y = 0 }, gm.player.Transform.Forward with { Y = 0 }) > 0f, $"level {level}: the camera at {eye} is still behind her");

@@ -13,6 +13,15 @@ public static class WonView
 {
     /// <summary>The headings tried round from her face, in degrees: three-quarter views first, then wider.</summary>
     static readonly float[] Rounds = [35, -35, 55, -55, 15, -15, 80, -80, 110, -110];
+    /// <summary>
+    /// How far the won view keeps from a wall at its side as well as behind: nearer, the camera's
+    /// fader cuts the wall away and the picture shows the garden through the room.
+    /// </summary>
+    const float WallGap = 0.55f;
+    static readonly Vector3[] Around =
+        [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY,
+         Vector3.Normalize(new(1, 0, 1)), Vector3.Normalize(new(1, 0, -1)), Vector3.Normalize(new(-1, 0, 1)), Vector3.Normalize(new(-1, 0, -1))];
+
     /// <summary>How much room the two get at the edge of the picture, in metres.</summary>
     const float Margin = 0.7f;
     const float Nearest = 2.2f, Farthest = 5.5f;
@@ -49,7 +58,8 @@ public static class WonView
             {
                 var dir = Vector3.Transform(face, Quaternion.CreateFromAxisAngle(Vector3.UnitY, round * MathF.PI / 180f));
                 var wanted = look + dir * distance + Vector3.UnitY * rise;
-                var eye = bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f);
+                var eye = OffWalls(bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f), her, subject);
+                if (!bumper.InView(her, cameraNode, eye)) continue;
                 if (body != null && Crosses(eye, it, body.WorldBounds)) continue;
                 if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes)) continue;
                 float back = Vector3.Distance(eye, look);
@@ -120,6 +130,22 @@ public static class WonView
     {
         for (; t != null; t = t.Parent) if (t == root) return true;
         return false;
+    }
+
+    /// <summary>Moves <paramref name="eye"/> out from the walls and ceiling around it to <see cref="WallGap"/>.</summary>
+    static Vector3 OffWalls(Vector3 eye, Transform her, Transform subject)
+    {
+        bool Skip(Collider c) => Within(c.Transform, her) || Within(c.Transform, subject) || c.AttachedRigidbody is { IsKinematic: false };
+        var push = Vector3.Zero;
+        foreach (var dir in Around)
+            if (Physics.SphereCast(eye, 0.05f, dir, out var hit, WallGap, Skip))
+            {
+                float need = WallGap - hit.Distance;
+                // only what is not already pushed the same way by a wall on the other slant
+                float along = Vector3.Dot(push, -dir);
+                if (need > along) push += -dir * (need - along);
+            }
+        return eye + push;
     }
 
     /// <summary>Just above the subject's feet or base: inside whatever it rests on or in.</summary>

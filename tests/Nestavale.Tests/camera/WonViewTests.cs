@@ -54,7 +54,10 @@ public class WonViewTests
         foreach (var c in game.Engine.Physics.Colliders)
         {
             if (c.IsTrigger || !c.IsActiveAndEnabled || c == herBody || Under(c.Transform, subject.Transform)) continue;
-            Assert.False(WonView.Holds(c.WorldBounds, eye), $"level {level}: the camera at {eye} is inside {c.Object.Name}");
+            // close up against a wall the camera's fader cuts the wall away, and the room shows the garden
+            var (lo, hi) = c.WorldBounds;
+            float gap = Vector3.Distance(eye, Vector3.Clamp(eye, lo, hi));
+            Assert.True(gap >= 0.4f, $"level {level}: the camera at {eye} is {gap:F2} from {c.Object.Name}");
             // the cot's solid box holds the baby lying in it (only its ends and bars are drawn), the table's the plate
             if (WonView.Holds(c.WorldBounds, WonView.Resting(subject.Transform))) continue;
             Assert.False(WonView.Crosses(eye, it, c.WorldBounds), $"level {level}: {c.Object.Name} stands between the camera at {eye} and {subject.Object.Name}");

@@ -5,5 +5,7 @@ using Nestavale.Bench;
 var window = args.Contains("--window");
 ShellBench.Run();
 GamePlayBench.Run();
+CutsceneBench.Run();
+Episode2LevelsBench.Run();
 FaultBench.Run();
 if (window) WindowBench.Run(args);

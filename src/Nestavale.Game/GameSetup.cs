@@ -21,9 +21,10 @@ public static class GameSetup
         scenes.Register(SceneNames.GameEpisode2, () => new GameEpisode2SceneBuilder());
     }
 
-    /// <summary>From now on every Episode 1 level is played by the autoplay bot (the demo, the tests).</summary>
+    /// <summary>From now on every level of both episodes is played by the autoplay bots (the demo, the tests).</summary>
     public static void Autoplay(Engine engine) => engine.Scenes.Loaded += scene =>
     {
+        if (scene.Name == SceneNames.GameEpisode2) Episode2Bot();
         if (scene.Name != SceneNames.GamePlay) return;
         if (GamePlaySceneBuilder.LastWorld is not { } world) return;
         var bot = new SceneObject("AutoplayBot").Add<Episode1.AutoplayBot>();
@@ -34,6 +35,20 @@ public static class GameSetup
             return routes.OrderBy(r => System.Numerics.Vector3.Distance(r[^1], to)).First();
         };
     };
+
+    static void Episode2Bot()
+    {
+        if (GameEpisode2SceneBuilder.LastStage is not { } stage) return;
+        var world = stage.World;
+        var bot = new SceneObject("AutoplayBot").Add<Episode2.Episode2AutoplayBot>();
+        bot.WalkRoute = world.WalkPath;
+        // the road trip whose ends lie nearest the car and the goal
+        IReadOnlyList<System.Numerics.Vector3>[] routes =
+            [world.DriveToShop, world.DriveToPark, world.DriveHomeFromShop, world.DriveHomeFromPark, TwinsRoutes.DriveToHospital, TwinsRoutes.DriveHomeFromHospital];
+        bot.DriveRoute = (from, to) => routes
+            .OrderBy(r => System.Numerics.Vector3.Distance(r[0], from) + System.Numerics.Vector3.Distance(r[^1], to))
+            .First();
+    }
 
     /// <summary>A new engine with the game's scenes registered, not yet started.</summary>
     public static Engine CreateEngine(EngineOptions options)

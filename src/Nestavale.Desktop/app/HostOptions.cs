@@ -28,6 +28,8 @@ public sealed class HostOptions
     public string? View { get; private set; }
     /// <summary>Opens the driving check scene (the family car, its chase camera, its controls and HUD targets) instead of the game's first.</summary>
     public bool Drive { get; private set; }
+    /// <summary>Opens the cutscene check scene playing this Episode 2 cutscene by name; null for a normal run.</summary>
+    public string? Cutscene { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
@@ -66,6 +68,8 @@ public sealed class HostOptions
           --view NAME            where --world looks from: overview, house, kitchen, nursery, living, son, garden,
                                  car, street, shop, shopinside, park, school (default overview)
           --drive                open the driving check scene: the family car, its controls and HUD targets
+          --cutscene [NAME]      play one Episode 2 cutscene on its own (Starting_Mom, BabisBath_2, Park_Stuff...;
+                                 default Starting_Mom), without a level running
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
@@ -93,6 +97,7 @@ public sealed class HostOptions
                 case "--world": o.World = true; break;
                 case "--view": o.View = Value(args, ref i); break;
                 case "--drive": o.Drive = true; break;
+                case "--cutscene": o.Cutscene = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : nameof(Game.Story.Cutscene.Starting_Mom); break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;

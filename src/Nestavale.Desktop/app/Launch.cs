@@ -21,17 +21,18 @@ public static class Launch
         if (options.Characters) engine.Scenes.Register(CharacterCheckScene.SceneName, () => new CharacterCheckScene());
         if (options.World) engine.Scenes.Register(WorldCheckScene.SceneName, () => new WorldCheckScene(options.View));
         if (options.Drive) engine.Scenes.Register(DriveCheckScene.SceneName, () => new DriveCheckScene());
+        if (options.Cutscene != null) engine.Scenes.Register(CutsceneCheckScene.SceneName, () => new CutsceneCheckScene(options.Cutscene));
         if (options.Autoplay) GameSetup.Autoplay(engine);
         return engine;
     }
 
     /// <summary>The scene to open: the one asked for, the host's test scene with --demo, else the game's first.</summary>
-    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : null);
+    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : options.Cutscene != null ? CutsceneCheckScene.SceneName : null);
 
     public static void Started(HostOptions options, Engine engine)
     {
         if (options.Autoplay)
-            engine.Logger.Info("autoplay: the bot plays every Episode 1 level it is given");
+            engine.Logger.Info("autoplay: the bots play every level of both episodes they are given");
     }
 
     /// <summary>The line scripted runs end on, after everything else they print.</summary>

@@ -120,10 +120,11 @@ public sealed unsafe class TextRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws a fitted text in its rectangle, horizontally aligned and vertically centred;
+    /// Draws the first <paramref name="drawn"/> glyphs of a fitted text in its rectangle, placed
+    /// where the whole text puts them: horizontally aligned and vertically centred;
     /// <paramref name="scale"/> grows or shrinks it about the fit (a pulse, a held button).
     /// </summary>
-    public void Draw(FittedText fit, ScreenRect rect, float scale, TextAlign align, Color color, Color shadow)
+    public void Draw(FittedText fit, int drawn, ScreenRect rect, float scale, TextAlign align, Color color, Color shadow)
     {
         if (fit.LineCount == 0 || rect.Width <= 0) return;
         float size = fit.Size * scale;
@@ -137,8 +138,10 @@ public sealed unsafe class TextRenderer : IDisposable
 
         for (int line = 0; line < fit.LineCount; line++)
         {
-            int start = fit.LineStart[line], end = fit.LineEnd[line];
+            int start = fit.LineStart[line], end = Math.Min(fit.LineEnd[line], drawn);
+            if (start >= drawn) break;
             if (end <= start) continue;
+            // a line being typed is placed by its whole width: its words stay where they will end
             float width = fit.LineWidth[line] * advanceScale;
             float x = align switch
             {

@@ -158,7 +158,7 @@ public sealed class UiRenderer : IDisposable
         var fit = label.Layout();
         if (fit.LineCount == 0) return;
         var shadow = label.ShadowColor.A > 0f ? look.Paint(label.ShadowColor) : default;
-        text.Draw(fit, r, grow, label.Align, look.Paint(label.Color), shadow);
+        text.Draw(fit, label.Drawn(fit), r, grow, label.Align, look.Paint(label.Color), shadow);
     }
 
     void DrawFocus(ScreenRect r, float radius, UiLook look)

@@ -19,16 +19,10 @@ public sealed class AutoplayBot : Behaviour
     public Func<Vector3, Vector3, IReadOnlyList<Vector3>>? DriveRoute;
 
     readonly HashSet<SceneObject> done = new();
-    readonly List<Collider> spots = new();
-    SceneObject? target;
-    IReadOnlyList<Vector3> path = [];
-    int next;
-    Vector3 lastPosition;
-    float stuckFor;
+    readonly BotSteering steering = new();
     bool holding;
 
-    // the bot's keys are its own: the window's feeder reports the player's idle keyboard every frame without letting them go
-    static void Hold(Key key, bool down) => Engine.Require().Input.SetKey(key, down, KeySource.Script);
+    static void Hold(Key key, bool down) => BotSteering.Hold(key, down);
 
     /// <summary>What the bot is doing, for the demo and the tests.</summary>
     public string Doing { get; private set; } = "";
@@ -125,60 +119,11 @@ public sealed class AutoplayBot : Behaviour
 
     void Follow(Transform mover, SceneObject goal, Func<Vector3, Vector3, IReadOnlyList<Vector3>>? route, float arrive, bool steerKeysCar)
     {
-        var at = Flat(mover.Position);
-        if (goal != target)
-        {
-            target = goal;
-            path = route?.Invoke(mover.Position, goal.Transform.Position) ?? [goal.Transform.Position];
-            next = 0;
-            stuckFor = 0;
-        }
-        while (next < path.Count - 1 && Vector3.Distance(at, Flat(path[next])) < (steerKeysCar ? 3f : 0.45f)) next++;
-        var aim = Flat(path[Math.Min(next, path.Count - 1)]);
-        var to = aim - at;
-        float distance = to.Length();
         Doing = (steerKeysCar ? "driving to " : "walking to ") + goal.Name;
-
-        float want = MathF.Atan2(to.X, to.Z);
-        var f = mover.Forward;
-        float have = MathF.Atan2(f.X, f.Z);
-        float diff = Wrap(want - have) * 180f / MathF.PI;
-
-        // a body that has not moved for a while turns aside and finds its path again
-        stuckFor = Vector3.Distance(at, lastPosition) < 0.2f * Clock.Delta ? stuckFor + Clock.Delta : 0f;
-        lastPosition = at;
-        if (stuckFor > 1.5f)
-        {
-            path = route?.Invoke(mover.Position, goal.Transform.Position) ?? [goal.Transform.Position];
-            next = 0;
-            stuckFor = 0;
-            diff += 90f;
-        }
-
-        float deadZone = steerKeysCar ? 4f : 6f;
-        Hold(Key.A, diff < -deadZone);
-        Hold(Key.D, diff > deadZone);
-        bool go = MathF.Abs(diff) < (steerKeysCar ? 75f : 35f) && (distance > arrive * 0.2f || next < path.Count - 1);
-        Hold(Key.W, go);
-        Hold(Key.S, steerKeysCar && MathF.Abs(diff) >= 75f);
+        steering.Follow(mover, goal, goal.Transform.Position, route, arrive, steerKeysCar);
     }
 
-    static float Wrap(float a)
-    {
-        while (a > MathF.PI) a -= 2 * MathF.PI;
-        while (a < -MathF.PI) a += 2 * MathF.PI;
-        return a;
-    }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
-
-    void ReleaseWalk()
-    {
-        Hold(Key.W, false);
-        Hold(Key.A, false);
-        Hold(Key.D, false);
-        Hold(Key.S, false);
-    }
+    static void ReleaseWalk() => BotSteering.ReleaseMoves();
 
     void ReleaseAll()
     {

@@ -97,15 +97,18 @@ public sealed class DialogueManager : Behaviour
         while (events.Count > 0) events.Dequeue()?.Invoke();
     }
 
-    /// <summary>The sentence in the player's language, its first character at once and one more each frame.</summary>
+    /// <summary>
+    /// The sentence in the player's language, its first character at once and one more each
+    /// frame; it is laid out whole from the start, so the typed words hold their places.
+    /// </summary>
     public IEnumerator TypeSentence(string sentence)
     {
         var shown = Localization.Translate(sentence);
-        if (dialogueText != null) dialogueText.Text = "";
+        dialogueText?.Type(shown);
         for (int i = 1; i <= shown.Length; i++)
         {
             if (i > 1) yield return null;
-            if (dialogueText != null) dialogueText.Text = shown[..i];
+            if (dialogueText != null) dialogueText.Revealed = i;
         }
     }
 

@@ -22,17 +22,20 @@ public sealed class Typing : Behaviour
         // the task is typed in the player's language; a half-typed text must not be looked up again
         story = Localization.Translate(gm.Tasks[currentLevel]);
         txt.Localize = false;
-        txt.Text = "";
+        txt.Type(story);
         StartRoutine(PlayText());
     }
 
-    /// <summary>The first character at once, then one more every <see cref="typingSpeed"/> seconds of game time.</summary>
+    /// <summary>
+    /// The first character at once, then one more every <see cref="typingSpeed"/> seconds of
+    /// game time; the task is laid out whole from the start, so its lines hold still.
+    /// </summary>
     public IEnumerator PlayText()
     {
         for (int i = 0; i < story.Length; i++)
         {
             if (i > 0) yield return Wait.Seconds(typingSpeed);
-            if (txt != null) txt.Text += story[i];
+            if (txt != null) txt.Revealed = i + 1;
         }
     }
 }

@@ -171,9 +171,24 @@ public sealed class SceneObject
             {
                 if (nowActive) b.Activate(); else b.Deactivate();
             }
-        // a child switched off itself was not active before and stays inactive now
-        foreach (var child in Transform.Children.ToArray())
-            if (child.Object.activeSelf) child.Object.Propagate(nowActive);
+        // a child switched off itself was not active before and stays inactive now; the children are
+        // walked from a pooled copy because a child's OnEnable/OnDisable may reparent or destroy its siblings,
+        // and panels switched on and off every few frames (subtitles) should not allocate
+        var children = Transform.Children;
+        int n = children.Count;
+        if (n == 0) return;
+        var copy = System.Buffers.ArrayPool<Transform>.Shared.Rent(n);
+        try
+        {
+            children.CopyTo(copy);
+            for (int i = 0; i < n; i++)
+                if (copy[i].Object.activeSelf) copy[i].Object.Propagate(nowActive);
+        }
+        finally
+        {
+            Array.Clear(copy, 0, n);
+            System.Buffers.ArrayPool<Transform>.Shared.Return(copy);
+        }
     }
 
     /// <summary>Finds an active object by name in the loaded scenes.</summary>

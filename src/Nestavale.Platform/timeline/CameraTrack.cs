@@ -12,6 +12,8 @@ public sealed record CameraTrack : CutsceneTrack
     public IReadOnlyList<CameraKey> Keys { get; init; } = [];
     public string LookAt { get; init; } = "";
     public Vector3 LookAtOffset { get; init; } = new(0f, 1.2f, 0f);
+    /// <summary>When set, keys are in this object's frame (see <see cref="TransformTrack.RelativeTo"/>).</summary>
+    public string RelativeTo { get; init; } = "";
 
     public override float End => Keys.Count == 0 ? 0f : Keys.Max(k => k.Time);
 
@@ -37,10 +39,16 @@ public sealed record CameraTrack : CutsceneTrack
             look = player.Resolve(LookAt, this)?.Transform;
             if (look is null) return null;
         }
-        return new Binding(camera, look, LookAtOffset, [.. Keys.OrderBy(k => k.Time)]);
+        Transform? frame = null;
+        if (RelativeTo.Length > 0)
+        {
+            frame = player.Resolve(RelativeTo, this)?.Transform;
+            if (frame is null) return null;
+        }
+        return new Binding(camera, look, LookAtOffset, frame, [.. Keys.OrderBy(k => k.Time)]);
     }
 
-    sealed class Binding(Camera camera, Transform? look, Vector3 lookOffset, CameraKey[] keys) : TrackBinding
+    sealed class Binding(Camera camera, Transform? look, Vector3 lookOffset, Transform? frame, CameraKey[] keys) : TrackBinding
     {
         readonly Quaternion[] rotations = keys.Select(k => Transform.Euler(k.Rotation)).ToArray();
 
@@ -64,6 +72,11 @@ public sealed record CameraTrack : CutsceneTrack
                 position = Vector3.Lerp(keys[i].Position, next.Position, share);
                 rotation = Quaternion.Slerp(rotations[i], rotations[i + 1], share);
                 fov = keys[i].FieldOfView + (next.FieldOfView - keys[i].FieldOfView) * share;
+            }
+            if (frame is not null && frame.Object.IsAlive())
+            {
+                position = frame.Position + Vector3.Transform(position, frame.Rotation);
+                rotation = frame.Rotation * rotation;
             }
             if (look is not null && look.Object.IsAlive())
             {

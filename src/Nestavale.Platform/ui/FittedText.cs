@@ -6,11 +6,12 @@ namespace Nestavale.Platform;
 /// </summary>
 public sealed class FittedText
 {
-    internal FittedText(int[] codepoints, float[] advances, int[] lineStart, int[] lineEnd, float[] lineWidth,
+    internal FittedText(int[] codepoints, float[] advances, int[] source, int[] lineStart, int[] lineEnd, float[] lineWidth,
         float size, float baseSize, bool fits)
     {
         Codepoints = codepoints;
         Advances = advances;
+        Source = source;
         LineStart = lineStart;
         LineEnd = lineEnd;
         LineWidth = lineWidth;
@@ -23,6 +24,8 @@ public sealed class FittedText
     public int[] Codepoints { get; }
     /// <summary>How far each character moves the pen, at the font's base size.</summary>
     public float[] Advances { get; }
+    /// <summary>Where each character starts in the text it was fitted from (UTF-16 index, rising).</summary>
+    public int[] Source { get; }
     public int[] LineStart { get; }
     /// <summary>One past each line's last character (a space it broke at is left out).</summary>
     public int[] LineEnd { get; }
@@ -38,6 +41,18 @@ public sealed class FittedText
 
     /// <summary>The widest line at the shown size, in pixels.</summary>
     public float Width => WidestLine * Scale;
+    /// <summary>
+    /// How many of <see cref="Codepoints"/> the text's first <paramref name="chars"/> UTF-16
+    /// characters make: the glyphs drawn while the text is being typed.
+    /// </summary>
+    public int CountWithin(int chars)
+    {
+        if (chars <= 0) return 0;
+        // the first character that starts at or after the cut, or the end
+        int found = Array.BinarySearch(Source, chars);
+        return found >= 0 ? found : ~found;
+    }
+
     /// <summary>The height the lines take at the shown size, in pixels.</summary>
     public float Height => LineCount * Size * TextFit.LineSpacing;
 }

@@ -11,7 +11,27 @@ public sealed class Label : Behaviour
     /// <summary>No text is shrunk below this size (reference pixels: 18 px on a 720-line screen).</summary>
     public const float ReadableSize = 18f;
 
-    public string Text { get; set; } = "";
+    string text = "";
+
+    /// <summary>
+    /// The label's text. Set, it is shown whole; while it is being typed
+    /// (<see cref="Revealed"/>), it reads as the part typed so far.
+    /// </summary>
+    public string Text
+    {
+        get => Revealed is int n && n < text.Length ? text[..Math.Max(n, 0)] : text;
+        set
+        {
+            text = value;
+            Revealed = null;
+        }
+    }
+
+    /// <summary>
+    /// How many characters of the text are drawn; null draws them all. The whole text is laid
+    /// out all the while, so typed words never re-wrap and lines never move as more appear.
+    /// </summary>
+    public int? Revealed { get; set; }
     /// <summary>When true, <see cref="Text"/> is a term looked up in the localization table.</summary>
     public bool Localize { get; set; } = true;
     /// <summary>The size the text is meant to be shown at, in reference pixels.</summary>
@@ -26,8 +46,18 @@ public sealed class Label : Behaviour
     GlyphAdvances? fittedFont;
     FittedText? fitted;
 
-    /// <summary>The text as the player sees it now.</summary>
-    public string Shown => Localize ? Engine.Require().Localization.Translate(Text) : Text;
+    /// <summary>The whole text in the player's language, as it is laid out (typed or not).</summary>
+    public string Shown => Localize ? Engine.Require().Localization.Translate(text) : text;
+
+    /// <summary>Starts typing <paramref name="whole"/>: laid out whole at once, drawn from none of it.</summary>
+    public void Type(string whole)
+    {
+        text = whole;
+        Revealed = 0;
+    }
+
+    /// <summary>How many glyphs of <paramref name="fit"/> (this label's <see cref="Layout"/>) are drawn.</summary>
+    public int Drawn(FittedText fit) => Revealed is int n ? fit.CountWithin(n) : fit.Codepoints.Length;
 
     /// <summary>
     /// The text fitted to the label's rectangle on the screen, in screen pixels. A pulse

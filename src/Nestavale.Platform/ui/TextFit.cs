@@ -23,14 +23,14 @@ public static class TextFit
     /// <param name="font">The font's glyph advances.</param>
     public static FittedText Fit(string text, float width, float height, float size, float floor, GlyphAdvances font)
     {
-        var (codepoints, advances, hardBreaks) = Shape(text, font);
+        var (codepoints, advances, source, hardBreaks) = Shape(text, font);
         floor = MathF.Min(floor, size);
         var lines = new List<(int start, int end, float width)>();
-        if (codepoints.Length == 0 || size <= 0f) return Result(codepoints, advances, lines, MathF.Max(size, 0f), font, fits: true);
+        if (codepoints.Length == 0 || size <= 0f) return Result(codepoints, advances, source, lines, MathF.Max(size, 0f), font, fits: true);
 
         if (!FitsAt(size) && floor < size)
         {
-            if (!FitsAt(floor)) return Result(codepoints, advances, Wrapped(floor), floor, font, fits: false);
+            if (!FitsAt(floor)) return Result(codepoints, advances, source, Wrapped(floor), floor, font, fits: false);
             float lo = floor, hi = size;
             for (int i = 0; i < SearchSteps; i++)
             {
@@ -42,7 +42,7 @@ public static class TextFit
         bool fits = FitsAt(size);
         var best = Wrapped(size);
         if (best.Count > hardBreaks + 1) best = Balanced(best.Count, width / (size / font.BaseSize));
-        return Result(codepoints, advances, best, size, font, fits);
+        return Result(codepoints, advances, source, best, size, font, fits);
 
         bool FitsAt(float s)
         {
@@ -73,29 +73,37 @@ public static class TextFit
         }
     }
 
-    static FittedText Result(int[] codepoints, float[] advances, List<(int start, int end, float width)> lines, float size, GlyphAdvances font, bool fits)
+    static FittedText Result(int[] codepoints, float[] advances, int[] source, List<(int start, int end, float width)> lines, float size, GlyphAdvances font, bool fits)
     {
         var start = new int[lines.Count];
         var end = new int[lines.Count];
         var widths = new float[lines.Count];
         for (int i = 0; i < lines.Count; i++) (start[i], end[i], widths[i]) = lines[i];
-        return new FittedText(codepoints, advances, start, end, widths, size, font.BaseSize, fits);
+        return new FittedText(codepoints, advances, source, start, end, widths, size, font.BaseSize, fits);
     }
 
-    /// <summary>The text as characters with their advances; a line break is kept as '\n' with no advance.</summary>
-    static (int[] codepoints, float[] advances, int hardBreaks) Shape(string text, GlyphAdvances font)
+    /// <summary>
+    /// The text as characters with their advances and where each starts in the string; a line
+    /// break is kept as '\n' with no advance.
+    /// </summary>
+    static (int[] codepoints, float[] advances, int[] source, int hardBreaks) Shape(string text, GlyphAdvances font)
     {
         var codepoints = new List<int>(text.Length);
         var advances = new List<float>(text.Length);
+        var source = new List<int>(text.Length);
         int breaks = 0;
+        int at = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
+            int from = at;
+            at += rune.Utf16SequenceLength;
             if (cp == '\r') continue;
             if (cp == '\n')
             {
                 codepoints.Add('\n');
                 advances.Add(0f);
+                source.Add(from);
                 breaks++;
                 continue;
             }
@@ -103,8 +111,9 @@ public static class TextFit
             if (Rune.IsControl(rune)) continue;
             codepoints.Add(cp);
             advances.Add(font.Advance(cp));
+            source.Add(from);
         }
-        return (codepoints.ToArray(), advances.ToArray(), breaks);
+        return (codepoints.ToArray(), advances.ToArray(), source.ToArray(), breaks);
     }
 
     /// <summary>Marks French sets off with a space ("débloquer ?") that must not start a line.</summary>

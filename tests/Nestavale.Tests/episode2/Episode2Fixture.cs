@@ -137,9 +137,9 @@ public sealed class Episode2Fixture : IDisposable
         m.bedBaby2.Add<Animator>();
         m.tubBabies = Hidden("TubBabies", null);
         m.levels = levels;
-        m.times = (float[])Episode2Missions.Times.Clone();
-        m.MainTasks = Episode2Missions.MainTasks;
-        m.TaskInfo = Episode2Missions.TaskInfo;
+        m.times = Episode2Levels.All.Select(l => l.Seconds).ToArray();
+        m.MainTasks = Episode2Levels.All.Select(l => l.Task).ToArray();
+        m.TaskInfo = Episode2Levels.All.Select(l => l.Info).ToArray();
         m.momMat = new Material(Rgba.White);
         m.momTexture1 = Rgba.Hex(0xd98ca6);
         m.momTexture2 = Rgba.Hex(0x7fb5c9);

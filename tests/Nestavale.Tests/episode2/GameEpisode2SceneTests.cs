@@ -11,23 +11,25 @@ public class GameEpisode2SceneTests
     [Fact]
     public void The_stage_holds_every_part_the_story_reaches_by_child_index()
     {
-        using var game = new GameHarness().Boot(SceneNames.GameEpisode2);
+        // the toys level opens with no one but the babies in the house and the car's door unmarked
+        const int played = 4;
+        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, played)).Boot(SceneNames.GameEpisode2);
         var s = GameEpisode2SceneBuilder.LastStage!;
         Assert.Equal(SceneNames.GameEpisode2, game.Scene);
 
-        // ten levels, each with the mother's start (child 0) and the car's (child 1), all off until played
+        // ten levels, each with the mother's start (child 0) and the car's (child 1), all off but the one played
         Assert.Equal(10, s.Levels.Transform.ChildCount);
         for (int i = 0; i < 10; i++)
         {
             var level = s.Levels.Transform.GetChild(i);
-            Assert.False(level.Object.ActiveSelf);
+            Assert.Equal(i == played, level.Object.ActiveSelf);
             Assert.True(level.ChildCount >= 2);
         }
 
-        // the mother: body meshes on children 0 to 5 and 7, expecting until a level slims her
+        // the mother: body meshes on children 0 to 5 and 7, slim from level 2 on
         var m = s.Mother.Root.Transform;
         foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 }) Assert.NotNull(m.GetChild(i).Object.Get<BodyMesh>());
-        Assert.Equal(MotherParts.Expecting, s.Mother.Mesh(CharacterParts.BodyIndex).GetBlendShapeWeight(MotherParts.PregnancyShape));
+        Assert.Equal(MotherParts.Slim, s.Mother.Mesh(CharacterParts.BodyIndex).GetBlendShapeWeight(MotherParts.PregnancyShape));
         Assert.Equal(Tags.Player, s.Mother.Root.Tag);
 
         // what she pushes and holds starts hidden; the pram's children 0 and 1 are babies, the trolley's child 0 its load
@@ -52,7 +54,12 @@ public class GameEpisode2SceneTests
             Assert.Equal(shown, s.PlayerCar.Transform.Find(name)!.Object.ActiveSelf);
         foreach (var rig in new[] { s.PlayerCam, s.CarCam })
             Assert.NotNull(rig.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>());
-        Assert.False(s.CutsceneCamera.Object.ActiveSelf);
         Assert.False(s.CarCam.ActiveSelf);
+
+        // the cutscene camera films the level's opening and goes off once it is over
+        Assert.True(s.CutsceneCamera.Object.ActiveSelf);
+        game.Press(CutsceneScreen.SkipButton);
+        game.Seconds(1f);
+        Assert.False(s.CutsceneCamera.Object.ActiveSelf);
     }
 }

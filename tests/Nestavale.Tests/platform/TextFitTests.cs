@@ -34,6 +34,22 @@ public class TextFitTests
         if (fits) Assert.InRange(fit.Height, 0f, height + 0.01f);
     }
 
+    [Theory]
+    [InlineData("ab cd", 0, "")]
+    [InlineData("ab cd", 3, "ab ")]
+    [InlineData("ab cd", 9, "ab cd")]            // more than the text: all of it
+    [InlineData("a\r\nb", 2, "a")]              // a carriage return is dropped, not drawn
+    [InlineData("a\r\nb", 3, "a\n")]
+    [InlineData("a\u0007b", 2, "a")]             // so is a control character
+    [InlineData("a\U0001F600b", 2, "a\U0001F600")]  // half a surrogate pair draws the whole glyph
+    [InlineData("a\U0001F600b", 3, "a\U0001F600")]
+    public void The_first_characters_of_a_text_count_the_glyphs_they_make(string text, int chars, string drawn)
+    {
+        var fit = TextFit.Fit(text, 1000, 100, 10, 5, Even);
+        int count = fit.CountWithin(chars);
+        Assert.Equal(drawn, string.Concat(fit.Codepoints[..count].Select(char.ConvertFromUtf32)));
+    }
+
     [Fact]
     public void A_character_the_font_lacks_takes_the_room_of_its_question_mark()
     {

@@ -29,6 +29,47 @@ public class DialogueBoxTests
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void While_a_sentence_types_every_glyph_shown_stands_where_the_whole_sentence_puts_it(string code)
+    {
+        using var rig = new DialogueRig();
+        Assert.True(rig.Engine.Localization.SetLanguage(code, persist: false));
+        var faults = new List<string>();
+        int wrapped = 0;
+        foreach (var script in DialogueLines.ByName.Values)
+        {
+            rig.Manager.StartDialogue(script.For(null, rig.Actor.Object));
+            foreach (var sentence in script.Sentences)
+            {
+                string shown = Localization.Translate(sentence);
+                var typed = new List<List<(int line, float x, float y)>>();
+                FittedText? first = null;
+                for (int i = 1; i <= shown.Length; i++)
+                {
+                    var (places, spelled) = TypedGlyphs.Of(rig.Text);
+                    if (spelled != shown[..i]) faults.Add($"\"{shown}\" after {i} characters draws \"{spelled}\"");
+                    typed.Add(places);
+                    // the sentence is fitted once, not again each frame
+                    first ??= rig.Text.Layout();
+                    if (!ReferenceEquals(first, rig.Text.Layout())) faults.Add($"\"{shown}\" is fitted again after {i} characters");
+                    rig.Frames(1);
+                }
+                var whole = TypedGlyphs.Of(rig.Text);
+                Assert.Equal(shown, whole.spelled);
+                if (whole.places[^1].line > 0) wrapped++;
+                foreach (var places in typed)
+                    if (TypedGlyphs.Moved(places, whole.places, shown) is { } fault) { faults.Add(fault); break; }
+                rig.Manager.DisplayNextSentence(false);
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        // only a sentence on more than one line can re-wrap or move up as it types
+        Assert.True(wrapped > 0, "no sentence takes two lines: nothing here could move");
+    }
+
+    [Theory]
     [InlineData("click Next", "event:1 type:2")]
     [InlineData("Enter", "event:1 type:2")]
     [InlineData("Space", "event:1 type:2")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Story;
@@ -51,6 +52,28 @@ public class TypingTests
         Assert.Equal(Thirty, txt.Text);
         e.Step(120);
         Assert.Equal(Thirty, txt.Text);
+    }
+
+    [Fact]
+    public void While_the_task_types_every_glyph_shown_stands_where_the_whole_task_puts_it()
+    {
+        using var e = TaskScene(Thirty, null, out var typing);
+        e.Engine.Start("S");
+        e.Step();
+        var txt = typing().txt!;
+        // a box narrower than the task: it takes lines that would re-wrap as it types
+        txt.Object.Add<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 200));
+        var typed = new List<List<(int line, float x, float y)>>();
+        for (int i = 1; i <= Thirty.Length; i++)
+        {
+            var (places, spelled) = TypedGlyphs.Of(txt);
+            Assert.Equal(Thirty[..i], spelled);
+            typed.Add(places);
+            e.Step();
+        }
+        var whole = TypedGlyphs.Of(txt);
+        Assert.True(whole.places[^1].line > 0, "the task takes one line: nothing could move");
+        foreach (var places in typed) Assert.Null(TypedGlyphs.Moved(places, whole.places, Thirty));
     }
 
     [Fact]

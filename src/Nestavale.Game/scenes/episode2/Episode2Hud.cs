@@ -73,20 +73,22 @@ public static class Episode2Hud
     {
         // the extra-time button's parent holds, as its third child, the sign that the time was taken
         var group = UiKit.Group(t, "TimerGroup", UiKit.TopRight, new Vector2(-110, 90), new Vector2(200, 150));
-        var clock = UiKit.Box(group.Transform, "TimerBox", UiKit.TopCenter, new Vector2(0, -42), new Vector2(180, 70), Palette.Cream, 30);
+        var clock = UiKit.Box(group.Transform, "TimerBox", UiKit.TopCenter, new Vector2(0, 42), new Vector2(180, 70), Palette.Cream, 30);
         clock.Shadow = true;
         clock.RaycastTarget = false;
         UiKit.Icon(clock.Transform, "Icon", "clock", UiKit.Center, new Vector2(-54, 0), 40, Palette.Coral);
         m.timerText = UiKit.Text(clock.Transform, "timerText", "", UiKit.Center, new Vector2(22, 0), new Vector2(110, 60), 38f, Rgba.White, localize: false);
         m.timerText.ShadowColor = Palette.Plum;
 
-        var more = UiKit.Button(group.Transform, MoreTimeButton, "", UiKit.TopCenter, new Vector2(0, 34), new Vector2(190, 62), ButtonStyle.Warm, m.AddMoreTime, "video");
+        // under the clock: the video sign at its left, the time it brings beside it
+        var more = UiKit.Button(group.Transform, MoreTimeButton, "", UiKit.TopCenter, new Vector2(0, 116), new Vector2(190, 62), ButtonStyle.Warm, m.AddMoreTime);
+        UiKit.Icon(more.Transform, "Icon", "video", UiKit.Center, new Vector2(-58, 0), 34, Palette.Ink);
         UiKit.Text(more.Transform, "Text", "+60 s", UiKit.Center, new Vector2(22, 0), new Vector2(120, 50), 28f, Palette.Ink, localize: false);
         more.Object.Add<Bounce>().Pulse = 0.06f;
         more.Object.SetActive(false);
         m.moretime = more.Object;
 
-        var taken = UiKit.Box(group.Transform, "TimeTaken", UiKit.TopCenter, new Vector2(0, 34), new Vector2(120, 44), Palette.Teal, 22);
+        var taken = UiKit.Box(group.Transform, "TimeTaken", UiKit.TopCenter, new Vector2(0, 112), new Vector2(120, 44), Palette.Teal, 22);
         taken.RaycastTarget = false;
         UiKit.Text(taken.Transform, "Text", "+60 s", UiKit.Center, Vector2.Zero, new Vector2(110, 40), 24f, Rgba.White, localize: false);
         taken.Object.SetActive(false);

@@ -46,4 +46,7 @@ public sealed class Episode2Stage
     public required SceneObject Levels { get; init; }
     /// <summary>The parent of the objects that belong only to cutscenes.</summary>
     public required SceneObject AllCutscenesAssets { get; init; }
+
+    /// <summary>The level manager once the scene's story is wired onto the stage; null on a bare stage.</summary>
+    public Episode2.Episode2_Manager? Manager { get; set; }
 }

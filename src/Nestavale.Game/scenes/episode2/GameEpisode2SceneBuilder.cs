@@ -87,9 +87,10 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
     /// </summary>
     static void WireStory(Episode2Stage stage)
     {
+        // the cutscene machinery first: the manager plays every cutscene through its controller
+        BuildTimeline(stage);
         BuildManager(stage);
         BuildHud(stage);
-        BuildTimeline(stage);
     }
 
     static partial void BuildManager(Episode2Stage stage);
@@ -175,6 +176,8 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         follow.panY = new LimitedFloat(0f, 0f, 2f);
         follow.lookAtOffset = new Vector3(0, 1.2f, 0);
         follow.target = mother.Transform;
+        // after the follow camera: canopies, ceilings and signs between it and her fade or go
+        rig.Add<OccluderFader>();
         rig.Transform.Position = mother.Transform.Position - mother.Transform.Forward * 4.2f + new Vector3(0, 3, 0);
         rig.Transform.LookAt(mother.Transform.Position + new Vector3(0, 1.2f, 0));
         mother.Require<HudNavigationSystem>().PlayerCamera = lens;

@@ -1,0 +1,43 @@
+using Nestavale.Game.Story;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>The cutscene side of a story scene, as <see cref="CutsceneRig.Build"/> makes it.</summary>
+public sealed record CutsceneRigParts(TimelineManager Manager, TimelineController Controller, CutscenePlayer Player, Button SkipButton, SceneObject Screen);
+
+/// <summary>
+/// Puts a story scene's cutscene machinery in place: the <see cref="TimelineManager"/> with its
+/// player, camera, assets and skip button, the scene's <see cref="TimelineController"/>, and the
+/// cutscene screen. The screen joins the objects shown in cutscene mode; the camera starts off.
+/// </summary>
+public static class CutsceneRig
+{
+    public const string ManagerName = "TimelineManager";
+    public const string ControllerName = "TimelineController";
+
+    public static CutsceneRigParts Build(CutsceneRigSpec setup)
+    {
+        var o = new SceneObject(ManagerName);
+        var player = o.Add<CutscenePlayer>();
+        player.Camera = setup.CutsceneCamera;
+        setup.CutsceneCamera.Object.Add<SoloCamera>();
+        var manager = o.Add<TimelineManager>();
+        manager.cutscenePlayer = player;
+        manager.CutsceneCamera = setup.CutsceneCamera;
+        manager.Custscens = [.. setup.Cutscenes];
+        manager.AllCutscenesAssets = setup.AllCutscenesAssets;
+        manager.Player = setup.Player;
+        var (screen, skip) = CutsceneScreen.Build(player);
+        manager.SkipButton = skip;
+        manager.CutscenesShowObject = [screen, .. setup.ShowObjects];
+        manager.CutscenesHideObjects = [.. setup.HideObjects];
+        var controller = new SceneObject(ControllerName).Add<TimelineController>();
+        controller.cutscenePlayer = player;
+        controller.SkipButton = skip;
+        // the scene opens in play, not in a cutscene: no level starts with the film running
+        manager.Init();
+        manager.SetAllTimeLineAssets();
+        return new CutsceneRigParts(manager, controller, player, skip, screen);
+    }
+}

@@ -1,0 +1,23 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Story;
+
+/// <summary>
+/// One of Episode 2's cutscenes as content: its asset (camera, walks, acting, lines), what its end
+/// list hands back, the conversation it opens in the dialogue box (advanced at its "NextLine"
+/// markers), and whether the mother first leaves the car's seat.
+/// </summary>
+public sealed record Episode2Cutscene(Cutscene Id, CutsceneAsset Asset, CutsceneHandback End)
+{
+    /// <summary>The cutscene that follows at once when <see cref="End"/> is <see cref="CutsceneHandback.Next"/>.</summary>
+    public Cutscene? Next { get; init; }
+    /// <summary>The conversation the dialogue box shows during the film, spoken by <see cref="Speaker"/>.</summary>
+    public DialogueScript? Talk { get; init; }
+    /// <summary>The cast name of whoever speaks <see cref="Talk"/>.</summary>
+    public string Speaker { get; init; } = "";
+    /// <summary>The film begins with her getting out of the car's seat.</summary>
+    public bool LeavesSeat { get; init; }
+
+    /// <summary>The object the film switches on for its whole length; its events object's start and end lists hang on it.</summary>
+    public string EventsObject => "Events_" + Id;
+}

@@ -1,0 +1,198 @@
+using Nestavale.Game;
+using Nestavale.Game.Episode2;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.Story;
+using Nestavale.Platform;
+using Nestavale.Tests.Harness;
+using S = Nestavale.Game.Episode2.Episode2Spots;
+
+namespace Nestavale.Tests.Content;
+
+/// <summary>
+/// Walks the Episode 2 level table, its 25 cutscenes and the "GameEpisode2" scene built from
+/// them: every place, spot, link, term and film the content names exists where the handlers look
+/// for it, every level can be won, and no film ends leaving the mother without her controls.
+/// </summary>
+public sealed class Episode2LevelsTests
+{
+    static IEnumerable<(int Index, Episode2LevelPlan Plan)> Levels => Episode2Levels.All.Select((p, i) => (i, p));
+
+    static void None(List<string> faults) => Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+
+    /// <summary>The film a spot plays when it is used, on a level; none for the spots that only move things about.</summary>
+    static Cutscene? FilmOf(string spot, int level) => spot switch
+    {
+        S.EnterCar => Cutscene.EnterCar_Player,
+        S.Fridge => Cutscene.Fridge,
+        S.Oven => Cutscene.Oven,
+        S.BabiesCry => level == 9 ? Cutscene.BabiesMilk_Sleep_Lvl9 : Cutscene.BabiesMilk,
+        S.Baby2 => Cutscene.BabyToys1,
+        S.Baby1 => Cutscene.BabyToys2_Lvl5End,
+        S.BabiesInTub => Cutscene.BabiesBath_Continue,
+        S.CookFood => Cutscene.Cooking,
+        S.BabiesFood => Cutscene.BabiesFood,
+        S.Fade2 => Cutscene.Fade2,
+        S.ReachCar => Cutscene.FadeCar,
+        S.ReachPark2 => Cutscene.Park_Stuff,
+        S.ReachHospital => Cutscene.DrCheckUp_Lvl9,
+        S.HospitalLvl1 => Cutscene.EnteringHospital,
+        S.Stop => Cutscene.ExitCar_Player,
+        _ => null,
+    };
+
+    /// <summary>The film each level opens with.</summary>
+    static readonly Cutscene?[] Openings =
+    [
+        Cutscene.Starting_Mom, Cutscene.MomLabour_Deleivery, Cutscene.BabiesCry_Lvl3Start, null, Cutscene.BabyCry_Lvl5Start,
+        Cutscene.BabiesBath_Lvl6Start, null, null, Cutscene.Babies_Sick_Lvl9Start, Cutscene.BabiesCry_Lvl3Start,
+    ];
+
+    static Episode2Cutscene Film(Cutscene c) => Episode2Cutscenes.Entries[(int)c];
+
+    /// <summary>The films a level plays: its opening, each spot's film, and every film those chain on to.</summary>
+    static List<Cutscene> FilmsOf(int level, Episode2LevelPlan plan)
+    {
+        var films = new List<Cutscene>();
+        foreach (var first in plan.Spots.Select(s => FilmOf(s.Name, level)).Prepend(Openings[level]).OfType<Cutscene>())
+            for (Cutscene? c = first; c is { } f && !films.Contains(f); c = Film(f).End == CutsceneHandback.Next ? Film(f).Next : null)
+                films.Add(f);
+        return films;
+    }
+
+    /// <summary>Whether a handler switches on step group <paramref name="k"/> of a level with these spots.</summary>
+    static bool Opened(int k, int level, IReadOnlyList<Episode2SpotPlan> spots)
+    {
+        bool Has(string name) => spots.Any(s => s.Name == name);
+        return k switch
+        {
+            2 => Has(S.Trolley) || Has(S.Tray),
+            3 => Has(S.BabyClothes) || Has(S.Toys) || (Has(S.Stop) && level is 7 or 8),
+            4 => (Has(S.EnterCar) && level == 3) || (Has(S.Toys) && level == 4) || Has(S.ReachPark),
+            5 => Has(S.Stop) && level == 3,
+            7 => spots.Count(s => s.Name == S.ReachCar) >= 2,
+            _ => false,
+        };
+    }
+
+    [Fact]
+    public void Every_place_step_link_and_term_a_level_names_exists_and_every_spot_can_be_reached()
+    {
+        using var game = new GameHarness().Boot(SceneNames.GameEpisode2);
+        var world = GameEpisode2SceneBuilder.LastStage!.World;
+        var faults = new List<string>();
+        Assert.Equal(Nestavale.Game.Shell.StoredIndex.LevelCount, Episode2Levels.All.Count);
+        foreach (var (i, plan) in Levels)
+        {
+            var places = plan.Spots.Select(s => s.At).Concat(plan.Spots.SelectMany(s => s.Items).Select(it => it.At)).Append(plan.Start).Append(plan.CarStart);
+            foreach (var p in places.Where(p => !world.All.ContainsKey(p.Anchor))) faults.Add($"level {i}: no world spot {p.Anchor}");
+            foreach (var term in new[] { plan.Task, plan.Info })
+                foreach (var lang in game.Engine.Localization.Languages.Where(l => !game.Engine.Localization.HasTranslation(l.Code, term)))
+                    faults.Add($"level {i}: \"{term}\" has no {lang.Code}");
+            if (plan.Seconds <= 0) faults.Add($"level {i}: no time");
+
+            var ids = plan.Spots.Select(s => s.Id).ToList();
+            foreach (var dup in ids.GroupBy(id => id).Where(g => g.Count() > 1)) faults.Add($"level {i}: two spots go by {dup.Key}");
+            foreach (var link in plan.Links)
+                foreach (var id in new[] { link.Used, link.Offers }.Where(id => !ids.Contains(id))) faults.Add($"level {i}: a link names {id}, which the level lacks");
+            foreach (var spot in plan.Spots)
+            {
+                string expected = Array.IndexOf(S.ActionSpots, spot.Name) >= 0 ? Tags.Trigger : Array.IndexOf(S.CarSpots, spot.Name) >= 0 ? Tags.Park : Episode2Levels.Reach;
+                if (spot.Tag != expected) faults.Add($"level {i}: {spot.Name} is tagged {spot.Tag}, not {expected}");
+                if (spot.Step is int k && (k < Episode2Levels.FirstStep || k > Episode2Levels.LastStep)) faults.Add($"level {i}: {spot.Name} sits in step {k}");
+                // a spot that starts hidden needs a link to show it; one in a step group needs a handler that opens the group
+                bool linked = plan.Links.Any(l => l.Offers == spot.Id);
+                if (!spot.Shown && !linked) faults.Add($"level {i}: {spot.Id} is never shown");
+                if (spot.Step is int g && !linked && !Opened(g, i, plan.Spots)) faults.Add($"level {i}: nothing opens step {g} for {spot.Id}");
+            }
+        }
+        // across the ten levels every volume the handlers know is used
+        var used = Episode2Levels.All.SelectMany(p => p.Spots).Select(s => s.Name).ToHashSet();
+        foreach (var name in S.ActionSpots.Concat(S.ReachSpots).Concat(S.CarSpots).Where(n => !used.Contains(n))) faults.Add($"no level uses {name}");
+        None(faults);
+    }
+
+    [Fact]
+    public void Every_film_exists_is_played_by_a_level_speaks_every_language_and_hands_control_back()
+    {
+        using var game = new GameHarness();
+        var faults = new List<string>();
+        var values = Enum.GetValues<Cutscene>();
+        Assert.Equal(values.Length, Episode2Cutscenes.All.Count);
+        foreach (var c in values)
+        {
+            var entry = Film(c);
+            if (entry.Id != c) faults.Add($"film {(int)c} is {entry.Id}, not {c}");
+            if (entry.End == CutsceneHandback.Next && entry.Next is null) faults.Add($"{c} goes on to no film");
+            foreach (var cue in entry.Asset.Tracks.OfType<SubtitleTrack>().SelectMany(t => t.Cues))
+                foreach (var lang in game.Engine.Localization.Languages.Where(l => !game.Engine.Localization.HasTranslation(l.Code, cue.Text)))
+                    faults.Add($"{c}: \"{cue.Text}\" has no {lang.Code}");
+        }
+
+        var played = new HashSet<Cutscene>();
+        foreach (var (i, plan) in Levels)
+        {
+            var films = FilmsOf(i, plan);
+            played.UnionWith(films);
+            // a level is won by its last film, or by its "Counter" or "Home" volume; no other film wins it early
+            if (plan.Finale is { } finale)
+            {
+                if (!films.Contains(finale)) faults.Add($"level {i}: its last film {finale} never plays");
+                if (Film(finale).End != CutsceneHandback.LevelWon) faults.Add($"level {i}: its last film {finale} does not win it");
+            }
+            else if (!plan.Spots.Any(s => s.Name is S.Counter or S.Home)) faults.Add($"level {i}: nothing wins it");
+            foreach (var f in films.Where(f => f != plan.Finale && Film(f).End == CutsceneHandback.LevelWon)) faults.Add($"level {i}: {f} wins it before its end");
+            // a film that hands her the car needs a car volume to drive to, one that puts her out a way on foot
+            if (films.Any(f => Film(f).End == CutsceneHandback.IntoCar) && !plan.Spots.Any(s => s.Tag == Tags.Park)) faults.Add($"level {i}: she gets the car and has nowhere to drive");
+        }
+        foreach (var c in values.Where(c => !played.Contains(c))) faults.Add($"no level plays {c}");
+        None(faults);
+    }
+
+    /// <summary>Every level as the scene builds it, in the layout the handlers read by child index, and every film played in it finding every object it names.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void A_level_is_built_where_the_handlers_look_and_its_films_find_everyone_they_name(int level)
+    {
+        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
+        game.Boot(SceneNames.GameEpisode2);
+        var m = Episode2_Manager.instance;
+        var plan = Episode2Levels.All[level];
+        var t = m.levels.Transform.GetChild(level);
+        var faults = new List<string>();
+        if (!t.Object.ActiveSelf) faults.Add("the level is not on");
+        if (Vec(t.GetChild(0).Position) != Vec(GameEpisode2SceneBuilder.LastStage!.World[plan.Start.Anchor].Position + plan.Start.Offset)) faults.Add("child 0 is not the start");
+        for (int k = Episode2Levels.FirstStep; k <= Episode2Levels.LastStep; k++)
+            if (t.GetChild(k).Object.ActiveSelf) faults.Add($"step {k} shown at the start");
+        foreach (var spot in plan.Spots)
+        {
+            var holder = t.GetChild(spot.Step ?? Episode2Levels.OwnSpots);
+            var o = Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild).FirstOrDefault(c => c.Object.Name == spot.Name)?.Object;
+            if (o is null) { faults.Add($"no {spot.Name} in child {spot.Step ?? Episode2Levels.OwnSpots}"); continue; }
+            if (o.Tag != spot.Tag || o.Get<BoxCollider>() is not { IsTrigger: true }) faults.Add($"{spot.Name} is no {spot.Tag} volume");
+            if (o.Transform.ChildCount < 1 + spot.Items.Count) faults.Add($"{spot.Name} lacks its glow or items");
+        }
+        // the shelf holds the two toys as its children 1 and 2, and the tray lies on child 0 of step 3
+        if (plan.Spots.FirstOrDefault(s => s.Name == S.Toys) is { } shelf && shelf.Items.Count != 2) faults.Add("the shelf does not hold two toys");
+        if (plan.Spots.FirstOrDefault(s => s.Name == S.Tray) is { } tray && (tray.Step != 3 || t.GetChild(3).GetChild(0).Object.Name != S.Tray)) faults.Add("the tray is not child 0 of step 3");
+
+        foreach (var c in FilmsOf(level, plan))
+        {
+            m.timeline_Cntrler.Cutscene = c;
+            m.timeline_Cntrler.Play();
+            game.Seconds(Film(c).Asset.Duration + 0.5f);
+        }
+        foreach (var line in game.Log.Where(l => l.Level >= LogLevel.Warning && l.Text.Contains("no object"))) faults.Add(line.Text);
+        None(faults);
+    }
+
+    static (float, float) Vec(System.Numerics.Vector3 v) => (MathF.Round(v.X, 2), MathF.Round(v.Z, 2));
+}

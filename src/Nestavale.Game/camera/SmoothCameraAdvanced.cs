@@ -99,6 +99,39 @@ public sealed class SmoothCameraAdvanced : Behaviour
 
     // ---- this camera --------------------------------------------------------------------
 
+    Transform? wonSubject;
+    Vector3 wonEye, wonLook;
+
+    /// <summary>Where the won view stands and looks, once <see cref="ShowWon"/> has been called.</summary>
+    public (Vector3 Eye, Vector3 Look)? WonSpot => wonSubject != null ? (wonEye, wonLook) : null;
+
+    /// <summary>
+    /// At the win: the camera leaves her back and comes round to a three-quarter front view that
+    /// frames her with <paramref name="subject"/> (see <see cref="WonView"/>), and stays there.
+    /// </summary>
+    public void ShowWon(Transform subject)
+    {
+        if (target == null || bumper == null) return;
+        wonSubject = subject;
+        (wonEye, wonLook) = WonView.Frame(target, subject, bumper, OwnNode, Object.Get<Platform.Camera>());
+    }
+
+    void UpdateWonView()
+    {
+        var node = OwnNode;
+        // the won dialog holds game time still, and the view comes round behind it all the same
+        float dt = Clock.UnscaledDelta;
+        float t = Math.Clamp(dt * damping * 0.6f, 0f, 1f);
+        // round the point it frames rather than straight across, which would pass through her
+        var position = wonLook + Slerp(node.Position - wonLook, wonEye - wonLook, t);
+        if (Vector3.DistanceSquared(position, wonEye) < 1e-4f) position = wonEye;
+        node.Position = bumper!.KeepInView(target!, node, position, wonEye);
+        var toLook = wonLook - node.Position;
+        if (toLook.LengthSquared() < SamePlace) return;
+        var goal = Platform.Transform.LookRotation(toLook, Vector3.UnitY);
+        node.Rotation = Quaternion.Slerp(node.Rotation, goal, Math.Clamp(dt * rotationDamping * 0.6f, 0f, 1f));
+    }
+
     internal Vector3 PanOffset => new(panX.Current, panY.Current, 0f);
 
     internal Transform OwnNode
@@ -153,6 +186,11 @@ public sealed class SmoothCameraAdvanced : Behaviour
     {
         // without a target or a bumper there is nothing to follow or nothing to ask
         if (target == null || bumper == null || !target.Object.IsAlive()) return;
+        if (wonSubject != null)
+        {
+            UpdateWonView();
+            return;
+        }
         UpdateControls();
         UpdateCameraPosition();
     }

@@ -18,6 +18,9 @@ public static class Episode1Levels
     /// <summary>What a level's trail calls the start.</summary>
     public const string StartId = "StartPoint";
 
+    /// <summary>What <see cref="LevelPlan.ShownAtWin"/> calls the son.</summary>
+    public const string SonId = "Son";
+
     // the props the level props know by name
     public const string SleepingBaby = "SleepingBaby", Pan = "Pan", BottleWarmer = "BottleWarmer", Plate = "Plate",
         FeedingBottle = "FeedingBottle", SchoolBag = "SchoolBag", Cookies = "Cookies", Broom = "Broom", Laundry = "Laundry";
@@ -47,6 +50,7 @@ public static class Episode1Levels
                 Unused,
             ],
             Trail = [TrailPlan.Walk(StartId, "baby"), TrailPlan.Walk("baby", "dropPointBaby")],
+            ShownAtWin = "dropPointBaby",
         },
 
         // 1: breakfast cooked on the hob and served at the kitchen table, where the son waits
@@ -71,6 +75,7 @@ public static class Episode1Levels
             // at the end of the table, turned to where she serves
             Son = new(new("KitchenTable") { Offset = new Vector3(0.9f, 0, 0), Facing = -90 }),
             Trail = [TrailPlan.Walk(StartId, "CookPoint"), TrailPlan.Walk("CookPoint", "dropPointBreakFast")],
+            ShownAtWin = "dropPointBreakFast",
         },
 
         // 2: a bottle warmed on the worktop by the fridge for the baby asleep in her cot
@@ -94,6 +99,7 @@ public static class Episode1Levels
             ],
             Scenery = [new(SleepingBaby, new("CotMattress", 9.42f, -3.78f))],
             Trail = [TrailPlan.Walk(StartId, "CookPoint2"), TrailPlan.Walk("CookPoint2", "dropPointBreakFast")],
+            ShownAtWin = "dropPointBreakFast",
         },
 
         // 3: the school bag left on the sofa, taken to the son's desk
@@ -117,6 +123,7 @@ public static class Episode1Levels
             ],
             Son = new(new("SonDesk") { Offset = new Vector3(0.8f, 0, 0.3f), Facing = 180 }),
             Trail = [TrailPlan.Walk(StartId, "Pickable"), TrailPlan.Walk("Pickable", "dropPointBag")],
+            ShownAtWin = "dropPointBag",
         },
 
         // 4: from the car into the shop, cookies from the shelf, paid at the counter, back to the car's boot
@@ -156,6 +163,7 @@ public static class Episode1Levels
             // just behind her as she sets off, so he falls in behind her
             Son = new(new("BackDoorInside") { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
             Trail = [TrailPlan.Walk(StartId, "EndPoint")],
+            ShownAtWin = SonId,
         },
 
         // 6: into the car on the driveway and off to the park's bay

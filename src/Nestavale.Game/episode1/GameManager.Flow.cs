@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Nestavale.Game.Ads;
+using Nestavale.Game.Camera;
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
@@ -234,7 +235,17 @@ public sealed partial class GameManager
         PointsAdded = Settings.Get(Keys.Points) - before;
         int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
         if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
+        ShowWhatSheDid();
         LevelCompleteStuff();
+    }
+
+    /// <summary>The follow camera comes round to show her with what the level was about.</summary>
+    void ShowWhatSheDid()
+    {
+        var level = levels.Transform.GetChild(currentLevel).Object;
+        var subject = level.GetInChildren<WonSubject>();
+        var cam = PlayerCam.IsAlive() && PlayerCam.ActiveInHierarchy ? PlayerCam.Get<SmoothCameraAdvanced>() : null;
+        if (subject != null && cam != null && cam.Enabled && cam.WonSpot is null) cam.ShowWon(subject.Transform);
     }
 
     public void LevelCompleteStuff()

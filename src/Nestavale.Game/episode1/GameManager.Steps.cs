@@ -99,6 +99,9 @@ public sealed partial class GameManager
         anim.SetBool(AnimParams.Activity, false);
         spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
+        // the won dialog covers the middle of the screen: the camera comes round in the two
+        // seconds before it, while the player can still see what she has done
+        ShowWhatSheDid();
         Invoke(nameof(LevelCompletefunction), 2f);
         ActionBtn.SetActive(false);
     }
@@ -153,6 +156,9 @@ public sealed partial class GameManager
         hud.ReInitComponents();
     }
 
+    /// <summary>Whether this level's press-and-hold task has been done: its gauge stays full.</summary>
+    public bool HoldDone => ActionFill.FillAmount >= 1f;
+
     public void ActionContinueFun()
     {
         ActionFill.Object.SetActive(true);
@@ -206,6 +212,10 @@ public sealed partial class GameManager
             spot.SetActive(false);
             ActionFill.Object.SetActive(false);
         }
+        // a finished hold is done with: its button, its gauge and "Press and Hold" go, even while
+        // she still stands in the spot (the swept floor stays a spot of the level)
+        ActionContinueBtn.SetActive(false);
+        ActionFill.Object.SetActive(false);
         if (currentLevel == 9 || currentLevel == 7) LevelCompletefunction();
         Baloon2.SetActive(false);
         ActionFilling = false;

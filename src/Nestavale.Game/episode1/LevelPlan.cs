@@ -20,4 +20,9 @@ public sealed record LevelPlan
     /// <summary>Props that belong to the level's story, set in the rooms from the start, after the son.</summary>
     public IReadOnlyList<ItemPlan> Scenery { get; init; } = [];
     public required IReadOnlyList<TrailPlan> Trail { get; init; }
+    /// <summary>
+    /// What the camera shows beside her at the win: a spot's id (its delivered item), or
+    /// <see cref="Episode1Levels.SonId"/> for the son.
+    /// </summary>
+    public string? ShownAtWin { get; init; }
 }

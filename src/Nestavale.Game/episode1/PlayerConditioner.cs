@@ -49,6 +49,8 @@ public sealed class PlayerConditioner : Behaviour
                 CollInfo = other.Object;
                 break;
             case Tags.ActionContinue:
+                // back in a spot whose holding is done, there is nothing left to hold
+                if (gm.HoldDone) break;
                 gm.ActionContinueBtn.SetActive(true);
                 gm.Baloon2.SetActive(true);
                 gm.Baloon2.Transform.GetChild(0).Object.Get<Label>().Text = StepTexts.PressAndHold;

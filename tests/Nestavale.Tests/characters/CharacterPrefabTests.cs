@@ -84,4 +84,32 @@ public class CharacterPrefabTests
         Assert.Equal("Sick", b.Rig.Pose);
         Assert.True(Shown("Pout") && !Shown("Wail") && !Shown("SmileL"));
     }
+
+    [Fact]
+    public void A_sleeping_baby_has_her_eyes_shut_and_an_awake_one_open()
+    {
+        using var stage = CharacterStage.Of(() => BabyPrefab.Build(null, Vector3.Zero, 0f), out var b);
+        bool Shown(string part) => b.Head.Find(part)!.Object.ActiveInHierarchy;
+        stage.Frames(1);
+        Assert.True(Shown("EyeL") && Shown("GlintR") && !Shown("ShutL1") && !Shown("ShutR2"));
+
+        b.Root.Require<BabyFace>().Asleep = true;
+        stage.Frames(1);
+        Assert.True(!Shown("EyeL") && !Shown("EyeR") && !Shown("GlintL") && Shown("ShutL1") && Shown("ShutL2") && Shown("ShutR1") && Shown("ShutR2"));
+    }
+
+    [Theory]
+    [InlineData(0)] // on her play mat, then in her cot
+    [InlineData(2)] // asleep in her cot from the start
+    public void The_babies_lying_asleep_in_a_level_have_their_eyes_shut(int level)
+    {
+        using var f = new Nestavale.Tests.Episode1.LevelFixture(level);
+        f.Game.Step(2);
+        var faces = new List<BabyFace>();
+        f.LevelRoot.Object.GetAllInChildren(faces, includeInactive: true);
+        Assert.Contains(faces, face => face.Object.ActiveInHierarchy);
+        Assert.All(faces.Where(face => face.Object.Name == "SleepingBaby"), face => Assert.True(face.Asleep));
+        foreach (var face in faces.Where(face => face.Object.ActiveInHierarchy))
+            Assert.All(face.OpenEyes, eye => Assert.False(eye.ActiveSelf, $"{face.Object.Name} has an open {eye.Name}"));
+    }
 }

@@ -79,6 +79,12 @@ public sealed class Episode1LevelsTests : IDisposable
                 if ((stretch.Drive is null) == (stretch.Via.Count < 2)) faults.Add($"level {i}: a trail stretch is neither a walk nor a drive");
             }
             foreach (var spot in Spots(plan).Where(s => s.RingOnTrail is int k && k >= plan.Trail.Count)) faults.Add($"level {i}: {spot.Name}'s ring lies on a missing stretch");
+            if (plan.ShownAtWin is { } shown)
+            {
+                bool named = shown == Episode1Levels.SonId ? plan.Son != null : plan.Pieces.OfType<SpotPiece>().Any(s => s.Id == shown && s.Delivered != null);
+                if (!named) faults.Add($"level {i}: the win shows {shown}, which is neither its son nor one of its delivery spots");
+                else if (Level(i).Object.GetInChildren<WonSubject>(includeInactive: true) is null) faults.Add($"level {i}: nothing is marked to show at the win");
+            }
             foreach (var term in new[] { plan.Task, plan.Info })
                 foreach (var lang in game.Engine.Localization.Languages)
                     if (!game.Engine.Localization.HasTranslation(lang.Code, term)) faults.Add($"level {i}: \"{term}\" has no {lang.Code} text");

@@ -45,6 +45,35 @@ public class ArrowDisplayTests
     }
 
     [Fact]
+    public void While_its_camera_is_off_for_another_view_the_arrow_is_not_drawn()
+    {
+        Transform pointer = null!, camera = null!;
+        var shapes = new List<MeshRenderer>();
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            camera = new SceneObject("PlayerCam").Transform;
+            camera.Position = new Vector3(0, 3.4f, -4.6f);
+            pointer = new SceneObject("GuideArrow").Transform;
+            pointer.Position = new Vector3(0, 2.25f, 0);
+            var shape = new SceneObject("Shape", pointer);
+            shape.Add<ArrowDisplay>().View = camera;
+            Props.Shape(shape.Transform, "Head", Shape.Cone, Rgba.White, Vector3.Zero, Vector3.One);
+            shape.GetAllInChildren(shapes);
+        });
+        e.Engine.Start("S");
+        pointer.LookAt(new Vector3(3f, 0, 6f));
+        e.Step(2);
+        Assert.All(shapes, r => Assert.True(r.Enabled));
+        // the guitar's close view takes the screen from the follow camera
+        camera.Object.SetActive(false);
+        e.Step();
+        Assert.All(shapes, r => Assert.False(r.Enabled));
+        camera.Object.SetActive(true);
+        e.Step();
+        Assert.All(shapes, r => Assert.True(r.Enabled));
+    }
+
+    [Fact]
     public void Right_above_its_target_the_arrow_is_not_drawn_until_the_target_lies_off_to_a_side()
     {
         Transform pointer = null!;

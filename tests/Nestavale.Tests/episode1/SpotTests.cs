@@ -185,6 +185,35 @@ public class SpotTests
         if (level == 7) Assert.True(f.Player.Guitar.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(8)] // the swept spot stays a spot of the level: standing in it or coming back shows nothing to hold
+    [InlineData(9)]
+    public void A_finished_hold_hides_its_button_gauge_and_balloon_while_she_stands_there_and_when_she_comes_back(int level)
+    {
+        using var f = new LevelFixture(level);
+        var spot = f.Child(1);
+        f.PutMotherAt(spot);
+        if (level == 7) f.Game.Press("ActionBtn");
+        Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
+        f.Game.Seconds(7f);
+        void NothingToHold(string when)
+        {
+            Assert.False(f.Gm.ActionContinueBtn.ActiveSelf, $"level {level}: the Hold button is up {when}");
+            Assert.False(f.Gm.ActionFill.Object.ActiveSelf, $"level {level}: the gauge is up {when}");
+            Assert.False(f.Gm.Baloon2.ActiveSelf, $"level {level}: \"{f.Gm.Baloon2.Transform.GetChild(0).Object.Get<Label>()!.Text}\" is up {when}");
+        }
+        NothingToHold("with the button still held");
+        f.Game.Engine.Ui.LetGo();
+        f.Game.Step(30);
+        NothingToHold("in the finished spot");
+        f.WalkAway();
+        f.PutMotherAt(spot.Transform.Position, frames: 10);
+        NothingToHold("back in the finished spot");
+    }
+
     [Fact]
     public void Once_the_floor_is_swept_the_arrow_turns_to_the_sofa_and_the_swept_spot_goes_dark()
     {

@@ -16,22 +16,22 @@ public static class CutsceneRig
     public const string ManagerName = "TimelineManager";
     public const string ControllerName = "TimelineController";
 
-    public static CutsceneRigParts Build(CutsceneRigSpec spec)
+    public static CutsceneRigParts Build(CutsceneRigSpec setup)
     {
         var o = new SceneObject(ManagerName);
         var player = o.Add<CutscenePlayer>();
-        player.Camera = spec.CutsceneCamera;
-        spec.CutsceneCamera.Object.Add<SoloCamera>();
+        player.Camera = setup.CutsceneCamera;
+        setup.CutsceneCamera.Object.Add<SoloCamera>();
         var manager = o.Add<TimelineManager>();
         manager.cutscenePlayer = player;
-        manager.CutsceneCamera = spec.CutsceneCamera;
-        manager.Custscens = [.. spec.Cutscenes];
-        manager.AllCutscenesAssets = spec.AllCutscenesAssets;
-        manager.Player = spec.Player;
+        manager.CutsceneCamera = setup.CutsceneCamera;
+        manager.Custscens = [.. setup.Cutscenes];
+        manager.AllCutscenesAssets = setup.AllCutscenesAssets;
+        manager.Player = setup.Player;
         var (screen, skip) = CutsceneScreen.Build(player);
         manager.SkipButton = skip;
-        manager.CutscenesShowObject = [screen, .. spec.ShowObjects];
-        manager.CutscenesHideObjects = [.. spec.HideObjects];
+        manager.CutscenesShowObject = [screen, .. setup.ShowObjects];
+        manager.CutscenesHideObjects = [.. setup.HideObjects];
         var controller = new SceneObject(ControllerName).Add<TimelineController>();
         controller.cutscenePlayer = player;
         controller.SkipButton = skip;

@@ -8,7 +8,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// target's way on the ground, laid on a board tilted towards the camera so that a camera
 /// behind and just above it sees its face rather than its edge, bobbing gently. Right above its
 /// target (the car's arrow over the car's own spot, before anyone drives) it has no way to
-/// point, and is not drawn.
+/// point, and is not drawn; nor is it while the camera it is read from is switched off.
 /// </summary>
 public sealed class ArrowDisplay : Behaviour
 {
@@ -33,8 +33,11 @@ public sealed class ArrowDisplay : Behaviour
         Transform.Position = pointer.Position + new Vector3(0, BobHeight * MathF.Sin(t * BobSpeed), 0);
 
         var way = Flat(pointer.Forward);
-        // within about ten degrees of straight down the way on the ground is no way at all
-        Show(way.LengthSquared() > 0.03f);
+        // within about ten degrees of straight down the way on the ground is no way at all; and
+        // while its camera is off (the close view of her playing the guitar has the screen) it
+        // would only hang over the picture
+        bool readable = View is null || View.Object.ActiveInHierarchy;
+        Show(readable && way.LengthSquared() > 0.03f);
         if (!drawn) return;
         way = Vector3.Normalize(way);
         var up = Vector3.UnitY;

@@ -37,8 +37,14 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
         var (startAt, startYaw) = Resolve(plan.Start);
         Point(t, Episode1Levels.StartId, startAt, startYaw);
         var stretches = Trail(plan, trail.Transform);
-        foreach (var piece in plan.Pieces) Piece(piece, t, stretches);
-        if (plan.Son is { } son) Son(son, t);
+        foreach (var piece in plan.Pieces)
+        {
+            Piece(piece, t, stretches);
+            // a delivery spot's child 0 is the item once delivered
+            if (piece is SpotPiece { Delivered: not null } spot && spot.Id == plan.ShownAtWin)
+                t.GetChild(t.ChildCount - 1).GetChild(0).Object.Add<WonSubject>();
+        }
+        if (plan.Son is { } son) Son(son, t, plan.ShownAtWin == Episode1Levels.SonId);
         foreach (var prop in plan.Scenery) Lay(prop, t);
         for (int k = 0; k < plan.Trail.Count; k++)
             foreach (var spot in plan.Trail[k].Spots) Spot(spot, stretches[k], stretches);
@@ -178,10 +184,11 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
     }
 
     /// <summary>The son: a smaller figure; on levels where he comes along he follows his mother.</summary>
-    void Son(SonPlan plan, Transform level)
+    void Son(SonPlan plan, Transform level, bool shownAtWin)
     {
         var (at, yaw) = Resolve(plan.At);
         var son = SonPrefab.Build(level, at, yaw);
+        if (shownAtWin) son.Root.Add<WonSubject>();
         if (!plan.Follows) return;
         var agent = son.Root.Add<NavAgent>();
         agent.Speed = SonSpeed;

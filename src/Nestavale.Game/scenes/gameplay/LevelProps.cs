@@ -39,6 +39,7 @@ public static class LevelProps
         // her feet are the figure's origin: lying, she reaches about 0.6 from them, and the back of her head is the lowest of her
         var baby = BabyPrefab.Build(o.Transform, new Vector3(0, 0.12f, -0.3f), 0f, "SleepingBaby");
         baby.Root.Transform.LocalRotation = Platform.Transform.Euler(-90, 180, 0);
+        baby.Root.Require<BabyFace>().Asleep = true;
         return o;
     }
 

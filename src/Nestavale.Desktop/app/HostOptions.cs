@@ -55,7 +55,7 @@ public sealed class HostOptions
         Usage: Nestavale.Desktop [options]
           --scene NAME           open this scene first (default: the game's first scene)
           --data-dir DIR         settings, log and screenshots folder (default: $XDG_DATA_HOME/nestavale)
-          --lang CODE            show the game in this language for this run
+          --lang CODE            show the game in this language for this run: en, es, fr, de, pt-BR or ru
           --screenshot FILE      draw --frames frames with a fixed 1/60 s step, save the last as PNG, exit
           --frames N             frames for --screenshot and --headless (default 60)
           --headless             no window: step --frames frames of 1/60 s and exit

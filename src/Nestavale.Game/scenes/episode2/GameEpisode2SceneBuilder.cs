@@ -167,17 +167,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         var lens = eye.Add<Platform.Camera>();
         lens.FieldOfView = 55f;
         lens.Background = Palette.SkyTop;
-        var bumper = rig.Add<CameraBumper>();
-        var follow = rig.Add<SmoothCameraAdvanced>();
-        follow.bumper = bumper;
-        follow.controls = CameraControl.DefaultSet();
-        follow.distance = new LimitedFloat(4.6f, 4.6f, 9f);
-        follow.height = new LimitedFloat(3.4f, 3.4f, 7f);
-        follow.panY = new LimitedFloat(0f, 0f, 2f);
-        follow.lookAtOffset = new Vector3(0, 1.2f, 0);
-        follow.target = mother.Transform;
-        // after the follow camera: canopies, ceilings and signs between it and her fade or go
-        rig.Add<OccluderFader>();
+        MotherFollowCamera.Attach(rig, mother.Transform);
         rig.Transform.Position = mother.Transform.Position - mother.Transform.Forward * 4.2f + new Vector3(0, 3, 0);
         rig.Transform.LookAt(mother.Transform.Position + new Vector3(0, 1.2f, 0));
         mother.Require<HudNavigationSystem>().PlayerCamera = lens;

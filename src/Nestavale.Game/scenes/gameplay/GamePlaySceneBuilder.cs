@@ -187,18 +187,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var c = cam.Add<Platform.Camera>();
         c.FieldOfView = 55f;
         c.Background = Palette.SkyTop;
-        var bumper = cam.Add<CameraBumper>();
-        var follow = cam.Add<SmoothCameraAdvanced>();
-        follow.bumper = bumper;
-        follow.controls = CameraControl.DefaultSet();
-        // the view fitted to her height is pulled back and up to these ranges, so the room shows around her
-        follow.distance = new LimitedFloat(4.6f, 4.6f, 9f);
-        follow.height = new LimitedFloat(3.4f, 3.4f, 7f);
-        follow.panY = new LimitedFloat(0f, 0f, 2f);
-        follow.lookAtOffset = new Vector3(0, 1.2f, 0);
-        follow.target = gm.player.Transform;
-        // after the follow camera, so it sees the spot the camera has just moved to
-        cam.Add<OccluderFader>();
+        MotherFollowCamera.Attach(cam, gm.player.Transform);
         cam.Transform.Position = gm.player.Transform.Position + new Vector3(0, 3, -4.2f);
         gm.PlayerCam = cam;
 

@@ -85,6 +85,8 @@ public sealed class Engine : IDisposable
     public LocalizationTable Localization { get; }
     public IUrlOpener Urls { get; }
     public DeviceInfo Device { get; }
+    /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
+    public Pictures Pictures { get; } = new();
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
     public RenderState RenderState { get; } = new();
 

@@ -1,0 +1,55 @@
+namespace Nestavale.Platform;
+
+/// <summary>A decoded picture (8-bit RGBA rows, top row first) that the host uploads as a texture.</summary>
+public sealed class Picture
+{
+    internal Picture(string name, int width, int height, byte[] rgba)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        Rgba = rgba;
+    }
+
+    /// <summary>The name an <see cref="Image.Sprite"/> gives to show it; always starts with <see cref="Pictures.Prefix"/>.</summary>
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Rgba { get; }
+}
+
+/// <summary>
+/// Pictures made while the game runs (downloaded promotional images), next to the icons the host
+/// paints itself. An image shows one by setting its sprite to the picture's name.
+/// </summary>
+public sealed class Pictures
+{
+    /// <summary>Every picture's name starts with this, so it never clashes with a painted icon.</summary>
+    public const string Prefix = "picture:";
+
+    readonly Dictionary<string, Picture> byName = new();
+    int lastId;
+
+    /// <summary>Goes up whenever a picture is added or removed; the host re-reads the list then.</summary>
+    public int Version { get; private set; }
+
+    public IReadOnlyCollection<Picture> All => byName.Values;
+
+    /// <summary>Keeps a copy of the pixels under a new name made from <paramref name="label"/>.</summary>
+    public Picture Add(string label, int width, int height, byte[] rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length != width * height * 4)
+            throw new ArgumentException($"a {width}×{height} picture needs {Math.Max(0, width * height * 4)} bytes, not {rgba.Length}");
+        var picture = new Picture($"{Prefix}{label}#{++lastId}", width, height, (byte[])rgba.Clone());
+        byName[picture.Name] = picture;
+        Version++;
+        return picture;
+    }
+
+    public bool TryGet(string name, out Picture picture) => byName.TryGetValue(name, out picture!);
+
+    public void Remove(string name)
+    {
+        if (byName.Remove(name)) Version++;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Nestavale.Platform;
+
+/// <summary>The two full-screen formats the ad network serves.</summary>
+public enum AdKind
+{
+    Interstitial,
+    Rewarded,
+}

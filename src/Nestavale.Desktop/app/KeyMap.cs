@@ -49,6 +49,7 @@ public static class KeyMap
         Key.P => KeyboardKey.P,
         Key.M => KeyboardKey.M,
         Key.H => KeyboardKey.H,
+        Key.F9 => KeyboardKey.F9,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
         _ => KeyboardKey.Null,

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Nestavale.Game.Ads;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The developer's ads test panel, on a canvas of its own above the screens and kept across
+/// loads; F9 opens and closes it. Players never see it, so its texts are not translated.
+/// </summary>
+public static class AdsTestPanel
+{
+    public const string ObjectName = "AdsTestPanel";
+    public const string CanvasName = "AdsTestCanvas";
+    public const string CloseButton = "AdsTestClose";
+    public const string NativePanelName = "AdsTestNativePanel";
+    // above the loading panels (100), which would hide it while a scene loads, and under our own
+    // placements (150), which draw over it as they draw over every screen
+    const int SortOrder = 140;
+
+    static readonly Rgba Back = Rgba.Hex(0x1d1824, 0.95f);
+    static readonly Rgba Face = Rgba.Hex(0x3a3346);
+    static readonly Rgba Edge = Rgba.Hex(0x6c6180);
+    static readonly Rgba Soft = Rgba.Hex(0xb9aec9);
+    static readonly Rgba Dark = Rgba.Hex(0x140f18);
+
+    const float CardWidth = 660, CardHeight = 680, Column = 210, RowHeight = 48;
+    const int EntryRows = 12;
+
+    /// <summary>Puts the panel in place, closed, with the first scene; from then on it survives every load.</summary>
+    public static void Install(Engine engine)
+    {
+        void OnLoaded(Scene _)
+        {
+            engine.Scenes.Loaded -= OnLoaded;
+            Build().DontDestroyOnLoad();
+        }
+        engine.Scenes.Loaded += OnLoaded;
+    }
+
+    public static SceneObject Build()
+    {
+        var root = new SceneObject(ObjectName);
+        var key = root.Add<AdsTestPanelKey>();
+        var canvas = UiKit.Canvas(CanvasName, SortOrder);
+        canvas.Transform.SetParent(root.Transform);
+        key.Panel = canvas;
+
+        var card = UiKit.Box(canvas.Transform, "Card", UiKit.TopLeft, new Vector2(20 + CardWidth / 2, 20 + CardHeight / 2), new Vector2(CardWidth, CardHeight), Back, 16f);
+        card.Outline = Edge;
+        card.OutlineWidth = 2f;
+        card.Shadow = true;
+        card.Object.Add<MenuPanel>();
+        card.Object.Add<DOAdsMenuItem>();
+        var c = card.Transform;
+        var test = card.Object.Add<DOAdsTest>();
+        var view = card.Object.Add<AdsTestPanelView>();
+        view.Test = test;
+
+        Text(c, "Heading", "Ads test panel", new Vector2(170, 36), new Vector2(280, 40), 28f, Rgba.White, TextAlign.Left);
+        Text(c, "Hint", "F9 or Esc closes", new Vector2(440, 36), new Vector2(200, 30), 18f, Soft, TextAlign.Right);
+        var close = Button(c, CloseButton, "", new Vector2(CardWidth - 36, 36), new Vector2(44, 44), key.Close);
+        close.Shortcut = Key.Escape;
+        UiKit.Icon(close.Transform, "Icon", "close", UiKit.Center, Vector2.Zero, 24, Rgba.White);
+
+        Text(c, "BannerCaption", "Banner type", new Vector2(120, 80), new Vector2(200, 28), 18f, Soft, TextAlign.Left);
+        test.ShowTopBanner = Button(c, "ShowTopBanner", "Top banner", Cell(0, 116), Size, () => test.ToggleBanner(DOAdsTest.TopBannerChoice));
+        test.ShowSmartBanner = Button(c, "ShowSmartBanner", "Smart banner", Cell(1, 116), Size, () => test.ToggleBanner(DOAdsTest.SmartBannerChoice));
+        test.DisableBanner = Button(c, "DisableBanner", "No banner", Cell(2, 116), Size, () => test.ToggleBanner(DOAdsTest.NoBannerChoice));
+        // the selected button is lit green and the others red: dark captions read on both
+        foreach (var b in new[] { test.ShowTopBanner, test.ShowSmartBanner, test.DisableBanner })
+            b.GetInChildren<Label>()!.Color = Dark;
+
+        Text(c, "PlacementCaption", "Placements and switches", new Vector2(160, 160), new Vector2(280, 28), 18f, Soft, TextAlign.Left);
+        view.NativeCaption = Button(c, "NativePanel", AdsTestPanelView.NativeOff, Cell(0, 196), Size, test.ToggleNativeAdsController).GetInChildren<Label>()!;
+        view.LogCaption = Button(c, "AdLog", AdsTestPanelView.LogOff, Cell(1, 196), Size, test.ToggleAdmobLogger).GetInChildren<Label>()!;
+        Button(c, "ShowInhouse", "Show in-house", Cell(2, 196), Size, test.ShowInhouse);
+        Button(c, "RemoveAds", "Remove ads", Cell(0, 252), Size, test.RemoveAds);
+        Button(c, "RevertRemoveAds", "Revert remove ads", Cell(1, 252), Size, test.RevertRemoveAds);
+        Button(c, "AdsTestRateUs", "Rate us", Cell(2, 252), Size, test.RateUs);
+
+        var list = AdsChecklist.Load();
+        view.List = list;
+        Text(c, "ToDoTitle", list.title, new Vector2(190, 306), new Vector2(340, 32), 22f, Rgba.White, TextAlign.Left);
+        view.Status = Text(c, "ToDoStatus", AdsTestPanelView.StillToCheck, new Vector2(420, 306), new Vector2(140, 28), 18f, Soft, TextAlign.Right);
+        Button(c, "ToDoSort", "Sort", new Vector2(CardWidth - 60, 306), new Vector2(80, 36), list.SortText);
+        view.Texts = new Label[EntryRows];
+        view.Ticks = new Image[EntryRows];
+        for (int i = 0; i < EntryRows; i++)
+        {
+            int id = i;
+            var row = Button(c, "ToDo" + i, "", new Vector2(CardWidth / 2, 350 + i * 27), new Vector2(CardWidth - 40, 25), () => view.Flip(id));
+            var face = row.Require<Image>();
+            face.Color = i % 2 == 0 ? Face.WithAlpha(0.55f) : Face.WithAlpha(0.3f);
+            face.Outline = Rgba.Clear;
+            face.Shadow = false;
+            face.Radius = 6f;
+            var box = UiKit.Box(row.Transform, "Box", UiKit.CenterLeft(), new Vector2(20, 0), new Vector2(18, 18), Rgba.Clear, 4f);
+            box.Outline = Soft;
+            box.OutlineWidth = 2f;
+            box.RaycastTarget = false;
+            var tick = UiKit.Icon(box.Transform, "Tick", "check", UiKit.Center, Vector2.Zero, 18, Palette.Teal);
+            tick.Enabled = false;
+            view.Ticks[i] = tick;
+            view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(310, 12.5f), new Vector2(540, 25), 18f, Rgba.White, TextAlign.Left, UiKit.TopLeft);
+        }
+
+        // a panel that stands in for a screen's panel with room for the native card
+        var native = UiKit.Box(canvas.Transform, NativePanelName, UiKit.BottomRight, new Vector2(-190, -60), new Vector2(340, 64), Back, 16f);
+        native.Outline = Edge;
+        native.OutlineWidth = 2f;
+        native.RaycastTarget = false;
+        Text(native.Transform, "Text", "Native panel open", new Vector2(170, 32), new Vector2(300, 40), 22f, Rgba.White, TextAlign.Center);
+        native.Object.Add<NativeAdsController>();
+        native.Object.SetActive(false);
+        test.NativeAdsController = native.Object;
+
+        canvas.SetActive(false);
+        return root;
+    }
+
+    static readonly Vector2 Size = new(Column - 14, RowHeight);
+
+    static Vector2 Cell(int column, float y) => new(20 + Column / 2 + column * Column, y);
+
+    static Label Text(Transform parent, string name, string text, Vector2 at, Vector2 size, float fontSize, Rgba color, TextAlign align, Vector2? anchor = null) =>
+        UiKit.Text(parent, name, text, anchor ?? UiKit.TopLeft, at, size, fontSize, color, align, localize: false);
+
+    static Button Button(Transform parent, string name, string caption, Vector2 at, Vector2 size, Action click)
+    {
+        var b = UiKit.Button(parent, name, caption, UiKit.TopLeft, at, size, ButtonStyle.Plain, click, fontSize: 20f);
+        var face = b.Require<Image>();
+        face.Color = Face;
+        face.Outline = Edge;
+        face.OutlineWidth = 2f;
+        face.Radius = 10f;
+        var label = b.GetInChildren<Label>();
+        if (label != null)
+        {
+            label.Localize = false;
+            label.Color = Rgba.White;
+        }
+        return b;
+    }
+}

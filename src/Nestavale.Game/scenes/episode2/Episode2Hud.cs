@@ -168,6 +168,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(pause, "Resume", "Resume", "play", -three, ButtonStyle.Primary, m.Resume, Key.Escape);
         GamePlayHud.DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
         GamePlayHud.DialogButton(pause, "PauseMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
+        pause.Add<NativeAdsController>();
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");
@@ -178,6 +179,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
         GamePlayHud.DialogButton(win, "WinMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
         win.Add<addsonthis>();
+        win.Add<HideBanner>();
         m.gameWinDailog = win;
 
         var lost = GamePlayHud.Dialog(t, "GameOver", "Time's up!", "clock");
@@ -185,11 +187,13 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(lost, "LostRestart", "Restart", "refresh", -two, ButtonStyle.Primary, m.Restart, Key.Enter);
         GamePlayHud.DialogButton(lost, "LostMenu", "Menu", "home", two, ButtonStyle.Plain, m.Menu);
         lost.Add<addsonthis>();
+        lost.Add<NativeAdsController>();
         m.gameOverDailog = lost;
 
         // without the network there is no video to skip with: the question stays and says so
         var noVideo = GamePlayHud.Dialog(t, "SkipInfo", "No video right now", "video");
         GamePlayHud.DialogButton(noVideo, "SkipInfoOk", "OK", "check", 0, ButtonStyle.Primary, () => noVideo.SetActive(false), Key.Enter);
+        noVideo.Add<PauseOnShow>();
         m.skipSureDailog = noVideo;
 
         var skip = GamePlayHud.Dialog(t, "SkipDialog", "Skip this level?", "video");

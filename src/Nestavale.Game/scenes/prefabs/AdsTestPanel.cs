@@ -58,7 +58,7 @@ public static class AdsTestPanel
         view.Test = test;
 
         Text(c, "Heading", "Ads test panel", new Vector2(170, 36), new Vector2(280, 40), 28f, Rgba.White, TextAlign.Left);
-        Text(c, "Hint", "F9 or Esc closes", new Vector2(440, 36), new Vector2(200, 30), 18f, Soft, TextAlign.Right);
+        Text(c, "Hint", "F9 or Esc closes", new Vector2(CardWidth - 180, 36), new Vector2(200, 30), 18f, Soft, TextAlign.Right);
         var close = Button(c, CloseButton, "", new Vector2(CardWidth - 36, 36), new Vector2(44, 44), key.Close);
         close.Shortcut = Key.Escape;
         UiKit.Icon(close.Transform, "Icon", "close", UiKit.Center, Vector2.Zero, 24, Rgba.White);
@@ -81,8 +81,8 @@ public static class AdsTestPanel
 
         var list = AdsChecklist.Load();
         view.List = list;
-        Text(c, "ToDoTitle", list.title, new Vector2(190, 306), new Vector2(340, 32), 22f, Rgba.White, TextAlign.Left);
-        view.Status = Text(c, "ToDoStatus", AdsTestPanelView.StillToCheck, new Vector2(420, 306), new Vector2(140, 28), 18f, Soft, TextAlign.Right);
+        Text(c, "ToDoTitle", list.title, new Vector2(210, 306), new Vector2(340, 32), 22f, Rgba.White, TextAlign.Left);
+        view.Status = Text(c, "ToDoStatus", AdsTestPanelView.StillToCheck, new Vector2(CardWidth - 190, 306), new Vector2(140, 28), 18f, Soft, TextAlign.Right);
         Button(c, "ToDoSort", "Sort", new Vector2(CardWidth - 60, 306), new Vector2(80, 36), list.SortText);
         view.Texts = new Label[EntryRows];
         view.Ticks = new Image[EntryRows];
@@ -102,7 +102,7 @@ public static class AdsTestPanel
             var tick = UiKit.Icon(box.Transform, "Tick", "check", UiKit.Center, Vector2.Zero, 18, Palette.Teal);
             tick.Enabled = false;
             view.Ticks[i] = tick;
-            view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(310, 12.5f), new Vector2(540, 25), 18f, Rgba.White, TextAlign.Left, UiKit.TopLeft);
+            view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(320, 12.5f), new Vector2(560, 25), 18f, Rgba.White, TextAlign.Left, UiKit.TopLeft);
         }
 
         // a panel that stands in for a screen's panel with room for the native card

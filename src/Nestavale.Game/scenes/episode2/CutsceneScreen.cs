@@ -18,8 +18,6 @@ public static class CutsceneScreen
     public static (SceneObject root, Button skip) Build(CutscenePlayer player)
     {
         var root = UiKit.Canvas(Canvas, sortOrder: 30, hud: true);
-        // a film (and the conversations inside it) has the whole screen, letterbox and all
-        root.Add<Ads.HideBanner>();
         var t = root.Transform;
         var film = Rgba.Hex(0x120a14);
         Stripe(t, "LetterboxTop", UiKit.TopCenter, new Vector2(0, Bar / 2), film);

@@ -44,6 +44,8 @@ public static class AdsTestPanel
         var key = root.Add<AdsTestPanelKey>();
         var canvas = UiKit.Canvas(CanvasName, SortOrder);
         canvas.Transform.SetParent(root.Transform);
+        // closed from the start: built after the scene woke, its parts would otherwise wake one by one
+        canvas.SetActive(false);
         key.Panel = canvas;
 
         var card = UiKit.Box(canvas.Transform, "Card", UiKit.TopLeft, new Vector2(20 + CardWidth / 2, 20 + CardHeight / 2), new Vector2(CardWidth, CardHeight), Back, 16f);
@@ -115,7 +117,6 @@ public static class AdsTestPanel
         native.Object.SetActive(false);
         test.NativeAdsController = native.Object;
 
-        canvas.SetActive(false);
         return root;
     }
 

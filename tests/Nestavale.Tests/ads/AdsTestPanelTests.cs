@@ -63,4 +63,92 @@ public class AdsTestPanelTests
         }
         Assert.Superset(PanelButtons.ToHashSet(), reached);
     }
+
+    static string Colours(DOAdsTest test) => string.Join(",", new[] { test.ShowTopBanner, test.ShowSmartBanner, test.DisableBanner }
+        .Select(b => b.Require<Image>().Color switch
+        {
+            var c when c == DOAdsTest.Green => "green",
+            var c when c == DOAdsTest.Red => "red",
+            _ => "unlit",
+        }));
+
+    [Theory]
+    [InlineData("ShowTopBanner", 1, Adds.BannerType.TopBanner, "green,red,red")]
+    [InlineData("ShowSmartBanner", 2, Adds.BannerType.SmartBanner, "red,green,red")]
+    [InlineData("DisableBanner", 0, Adds.BannerType.None, "red,red,green")]
+    public void EachBannerButtonStoresItsChoiceLightsItselfAndSetsTheBannerType(string button, int stored, Adds.BannerType type, string colours)
+    {
+        using var game = Menu();
+        game.Key(Key.F9);
+
+        game.Press(button);
+
+        var test = Test(game);
+        Assert.Equal((stored, type, colours), (game.Setting(Keys.Banner), Adds.Instance!.Banner, Colours(test)));
+        // it holds for the next run, once the panel is opened there
+        game.Restart(SceneNames.MainMenu);
+        Adds.Instance!.Banner = type == Adds.BannerType.None ? Adds.BannerType.TopBanner : Adds.BannerType.None; // anything else
+        game.Key(Key.F9);
+        Assert.Equal((type, colours), (Adds.Instance!.Banner, Colours(Test(game))));
+    }
+
+    [Fact]
+    public void AnUnknownStoredChoiceLeavesTheButtonsAndTheBannerTypeAsTheyWere()
+    {
+        using var game = Menu();
+        game.WithSettings((Keys.Banner, 3));
+        var before = Adds.Instance!.Banner;
+        game.Key(Key.F9);
+        Assert.Equal((before, "unlit,unlit,unlit"), (Adds.Instance!.Banner, Colours(Test(game))));
+
+        game.Press("ShowSmartBanner");
+        Settings.Set(Keys.Banner, 3);
+        Test(game).CheckBannerStatus();
+        Assert.Equal((Adds.BannerType.SmartBanner, "red,green,red"), (Adds.Instance!.Banner, Colours(Test(game))));
+    }
+
+    [Fact]
+    public void TheNativePanelAndTheLogSwitchFlipAndTwoPressesLeaveThemAsTheyWere()
+    {
+        using var game = Menu();
+        game.Key(Key.F9);
+        var native = game.Object(AdsTestPanel.NativePanelName);
+
+        game.Press("NativePanel");
+        Assert.True(native.ActiveSelf);
+        game.Press("AdLog");
+        Assert.True(MediationAdsManager.Instance!.ShowDebug);
+        Assert.Equal("Native panel: on", game.Object("NativePanel").GetInChildren<Label>()!.Text);
+
+        game.Press("NativePanel");
+        game.Press("AdLog");
+        Assert.False(native.ActiveSelf);
+        Assert.False(MediationAdsManager.Instance!.ShowDebug);
+        Assert.Equal(("Native panel: off", "Ad log: off"),
+            (game.Object("NativePanel").GetInChildren<Label>()!.Text, game.Object("AdLog").GetInChildren<Label>()!.Text));
+        Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void TappingAnEntryTicksItAndSortPutsWhatIsLeftFirst()
+    {
+        using var game = Menu();
+        game.Key(Key.F9);
+        var first = AdsChecklist.Entries[0];
+
+        int last = AdsChecklist.Entries.Length - 1;
+        Assert.False(Ticked(game, 0));
+
+        game.Press("ToDo0");
+        Assert.True(Ticked(game, 0));
+        game.Press("ToDoSort");
+
+        Assert.Equal((AdsChecklist.Entries[1], false), (Entry(game, 0), Ticked(game, 0)));
+        Assert.Equal((first, true), (Entry(game, last), Ticked(game, last)));
+        Assert.Equal("Still to check", game.Object("ToDoStatus").Require<Label>().Text);
+    }
+
+    static string Entry(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Text")!.Object.Require<Label>().Text;
+
+    static bool Ticked(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Box")!.Find("Tick")!.Object.Require<Image>().Enabled;
 }

@@ -97,10 +97,10 @@ public static class TestAdScreen
 
     static SceneObject Note(Transform parent, string name, string term, Rgba face, Rgba text, string icon)
     {
-        var pill = UiKit.Box(parent, name, UiKit.Center, new Vector2(190, 0), new Vector2(480, 52), face, 26f);
+        var pill = UiKit.Box(parent, name, UiKit.Center, new Vector2(235, 0), new Vector2(550, 52), face, 26f);
         pill.RaycastTarget = false;
         UiKit.Icon(pill.Transform, "Icon", icon, UiKit.CenterLeft(), new Vector2(34, 0), 28, text);
-        UiKit.Text(pill.Transform, "Text", term, UiKit.Center, new Vector2(22, 0), new Vector2(400, 46), 22f, text);
+        UiKit.Text(pill.Transform, "Text", term, UiKit.Center, new Vector2(24, 0), new Vector2(470, 46), 22f, text);
         pill.Object.SetActive(false);
         return pill.Object;
     }
@@ -122,7 +122,7 @@ public static class TestAdScreen
         icon.RaycastTarget = false;
         IconFlower(UiKit.FillGroup(icon.Transform, "Flower").Transform);
 
-        var name = UiKit.Text(card.Transform, "Name", ProductName, UiKit.TopLeft, new Vector2(380, 294), new Vector2(400, 54), 40f, Palette.Plum, TextAlign.Left, localize: false);
+        var name = UiKit.Text(card.Transform, "Name", ProductName, UiKit.TopLeft, new Vector2(370, 294), new Vector2(380, 54), 40f, Palette.Plum, TextAlign.Left, localize: false);
         name.ShadowColor = Rgba.Clear;
 
         var stars = UiKit.Group(card.Transform, "Stars", UiKit.TopLeft, new Vector2(296, 346), new Vector2(240, 36));
@@ -130,12 +130,12 @@ public static class TestAdScreen
             UiKit.Icon(stars.Transform, "Star" + i, "star", UiKit.CenterLeft(), new Vector2(16 + i * 34, 0), 30, Palette.Sun);
         UiKit.Text(stars.Transform, "Score", "4.8", UiKit.CenterLeft(), new Vector2(206, 0), new Vector2(60, 34), 24f, Palette.PlumSoft, localize: false);
 
-        var cta = UiKit.Box(card.Transform, "PlayFree", UiKit.TopRight, new Vector2(-136, 322), new Vector2(220, 72), Palette.Coral, 36f);
+        var cta = UiKit.Box(card.Transform, "PlayFree", UiKit.TopRight, new Vector2(-146, 322), new Vector2(240, 72), Palette.Coral, 36f);
         cta.Outline = Palette.CoralDark;
         cta.OutlineWidth = 4f;
         cta.Shadow = true;
         cta.RaycastTarget = false;
-        var ctaText = UiKit.Text(cta.Transform, "Text", "Play free", UiKit.Center, Vector2.Zero, new Vector2(196, 60), 30f, Rgba.White);
+        var ctaText = UiKit.Text(cta.Transform, "Text", "Play free", UiKit.Center, Vector2.Zero, new Vector2(204, 60), 30f, Rgba.White);
         ctaText.ShadowColor = Palette.CoralDark.WithAlpha(0.9f);
         cta.Object.Add<Bounce>().Pulse = 0.04f;
 

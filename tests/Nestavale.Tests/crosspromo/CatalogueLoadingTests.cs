@@ -75,7 +75,7 @@ public class CatalogueLoadingTests
         var s = rig.Server;
         s.Put("/img/ok.png", PromoRig.ImageOf(A));
         s.Put("/img/broken.png", "this is not an image"u8.ToArray());
-        s.Put("/img/huge.png", TestImages.PngClaiming(100_000, 100_000));
+        s.Put("/img/huge.png", TestImages.PngClaiming(3000, 3000));
         s.Put("/img/heavy.png", new byte[CrossPromoController.ImageMaxBytes + 1]);
         var url = s.Put("/games.json", PromoRig.Catalogue(
             ("Missing", s.Url("/img/none.png"), "com.quorvik.missing"),

@@ -133,7 +133,7 @@ public sealed class PromoRig : IDisposable
         }
     }
 
-    /// <summary>Steps until every analytics hit sent so far has reached the server.</summary>
+    /// <summary>Steps until every analytics hit sent so far has reached the server (with no placement rotating faster than that).</summary>
     public IReadOnlyList<string> Screens()
     {
         Settle();

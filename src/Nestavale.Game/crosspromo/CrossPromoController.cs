@@ -139,13 +139,14 @@ public class CrossPromoController : Behaviour
     // A file that will not show is no better than none: such a game is left out like a failed download.
     bool StoreImage(AppItem item, byte[] body)
     {
-        try { ImageDecoder.Decode(body); }
+        var path = Utils.GetImagePath(inHouse, item.Id);
+        // decoded now, while the catalogue loads, so its first show costs no decoding
+        try { Engine.Require().ImageFiles.Remember(path, body); }
         catch (InvalidDataException e)
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + item.IconUrl + ": " + e.Message);
             return false;
         }
-        var path = Utils.GetImagePath(inHouse, item.Id);
         try { AtomicFile.WriteAllBytes(path, body); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

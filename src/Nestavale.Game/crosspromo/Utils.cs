@@ -22,11 +22,8 @@ public static class Utils
 
     /// <summary>The pixels of the image file at <paramref name="filePath"/>; null when there is no such file.</summary>
     /// <exception cref="InvalidDataException">the file is not an image</exception>
-    public static DecodedImage? LoadPNG(string filePath)
-    {
-        if (!File.Exists(filePath)) return null;
-        return ImageDecoder.Decode(File.ReadAllBytes(filePath));
-    }
+    /// <remarks>A file shown before and unchanged since is not decoded again.</remarks>
+    public static DecodedImage? LoadPNG(string filePath) => Engine.Require().ImageFiles.Load(filePath);
 
     /// <summary>A new picture holding a copy of <paramref name="tex"/>'s pixels; its name is what an image shows.</summary>
     /// <exception cref="FileNotFoundException">there is no image (its file was missing)</exception>

@@ -92,6 +92,8 @@ public sealed class Engine : IDisposable
     public DeviceInfo Device { get; }
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
+    /// <summary>Image files decoded once and kept while unchanged.</summary>
+    public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
     public AdSdk AdSdk { get; } = new();
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>

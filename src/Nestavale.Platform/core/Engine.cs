@@ -64,6 +64,7 @@ public sealed class Engine : IDisposable
             Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
+        AdSdk = new AdSdk(this);
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -95,7 +96,7 @@ public sealed class Engine : IDisposable
     /// <summary>Image files decoded once and kept while unchanged.</summary>
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
-    public AdSdk AdSdk { get; } = new();
+    public AdSdk AdSdk { get; }
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
     public RenderState RenderState { get; } = new();
 
@@ -144,6 +145,7 @@ public sealed class Engine : IDisposable
 
         // 1. input
         Http.Deliver();
+        AdSdk.Deliver();
         Input.BeginFrame();
         Ui.Process(Input);
 

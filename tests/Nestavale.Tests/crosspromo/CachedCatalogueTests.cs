@@ -16,7 +16,7 @@ public class CachedCatalogueTests
             PromoRig.Catalogue(("Bakery", rig.Server.Url("/img/a.png"), A), ("Garden", rig.Server.Url("/img/b.png"), B)));
         File.WriteAllBytes(Path.Combine(rig.DataDir, $"IconImage{A}.png"), PromoRig.ImageOf(A));
 
-        var p = rig.Start(new PlacementSpec(InHouse.Icon, rig.ServeGames(A, B)) { UseOldFile = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Icon, rig.ServeGames(A, B)) { UseOldFile = true })[0];
         rig.Settle();
 
         // images are neither downloaded nor looked for: a game without a stored image is taken too
@@ -29,7 +29,7 @@ public class CachedCatalogueTests
     {
         using var rig = new PromoRig();
         File.WriteAllText(Path.Combine(rig.DataDir, "Icon_MoreApps.json"), PromoRig.Catalogue(("Garden", rig.Server.Url("/img/b.png"), B)));
-        var p = rig.Start(new PlacementSpec(InHouse.Icon, "") { UseOldFile = true, RefreshTime = 1 })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Icon, "") { UseOldFile = true, RefreshTime = 1 })[0];
         rig.Settle();
         var sprite = p.PromoImage.Sprite;
 
@@ -53,7 +53,7 @@ public class CachedCatalogueTests
         using var rig = new PromoRig();
         if (iconCacheExists) File.WriteAllText(Path.Combine(rig.DataDir, "Icon_MoreApps.json"), PromoRig.Catalogue(("Old", "", "com.quorvik.old")));
 
-        var p = rig.Start(new PlacementSpec(kind, rig.ServeGames(A)) { UseOldFile = true })[0];
+        var p = rig.Start(new PlacementSetup(kind, rig.ServeGames(A)) { UseOldFile = true })[0];
         rig.Settle();
 
         Assert.Equal([A], p.Apps.Select(a => a.Id));
@@ -73,8 +73,8 @@ public class CachedCatalogueTests
         var url = rig.Server.Put("/games.json", PromoRig.Catalogue(games));
 
         var p = rig.Start(
-            new PlacementSpec(InHouse.Icon, url) { Name = "First", ShowAdOnStart = true },
-            new PlacementSpec(InHouse.Native, url) { Name = "Second", ShowAdOnStart = true });
+            new PlacementSetup(InHouse.Icon, url) { Name = "First", ShowAdOnStart = true },
+            new PlacementSetup(InHouse.Native, url) { Name = "Second", ShowAdOnStart = true });
         rig.Settle();
         for (int i = 0; i < 20; i++) p[0].PlayBtn.OnClick.Invoke();
 

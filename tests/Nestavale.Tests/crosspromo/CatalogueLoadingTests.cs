@@ -17,7 +17,7 @@ public class CatalogueLoadingTests
         using var rig = new PromoRig();
         var url = rig.ServeGames(A, B, C);
 
-        var p = rig.Start(new PlacementSpec(kind, url))[0];
+        var p = rig.Start(new PlacementSetup(kind, url))[0];
         Assert.False(rig.Shown(p));
         rig.Settle();
 
@@ -40,7 +40,7 @@ public class CatalogueLoadingTests
     public void Show_on_start_shows_a_game_once_the_images_are_in()
     {
         using var rig = new PromoRig();
-        var p = rig.Start(new PlacementSpec(InHouse.Native, rig.ServeGames(A, B)) { ShowAdOnStart = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Native, rig.ServeGames(A, B)) { ShowAdOnStart = true })[0];
 
         rig.Settle();
 
@@ -57,7 +57,7 @@ public class CatalogueLoadingTests
     public void A_catalogue_without_android_games_gives_nothing_to_show(string json)
     {
         using var rig = new PromoRig();
-        var p = rig.Start(new PlacementSpec(InHouse.SmartBanner, rig.Server.Put("/games.json", json)) { ShowAdOnStart = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.SmartBanner, rig.Server.Put("/games.json", json)) { ShowAdOnStart = true })[0];
         rig.Settle();
 
         p.ShowAd();
@@ -85,7 +85,7 @@ public class CatalogueLoadingTests
             ("Heavy", s.Url("/img/heavy.png"), "com.quorvik.heavy"),
             ("Nowhere", "file:///etc/hostname", "com.quorvik.nowhere")));
 
-        var p = rig.Start(new PlacementSpec(InHouse.Big, url) { LogOn = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Big, url) { LogOn = true })[0];
         rig.Settle();
 
         Assert.Equal([A], p.Apps.Select(a => a.Id));
@@ -109,7 +109,7 @@ public class CatalogueLoadingTests
         var old = PromoRig.Catalogue(("Old", "http://127.0.0.1:9/old.png", "com.quorvik.old"));
         File.WriteAllText(cache, old);
 
-        var p = rig.Start(new PlacementSpec(InHouse.Icon, rig.Server.Put("/games.json", json)) { ShowAdOnStart = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Icon, rig.Server.Put("/games.json", json)) { ShowAdOnStart = true })[0];
         rig.Settle();
 
         Assert.Equal(old, File.ReadAllText(cache));
@@ -130,7 +130,7 @@ public class CatalogueLoadingTests
         rig.Server.Put("/failing.json", PromoRig.Catalogue(("T", "http://127.0.0.1:9/t.png", A)), status: 500);
         rig.Server.Put("/heavy.json", "{\"AppsList-Android\": []" + new string(' ', (int)CrossPromoController.DescriptorMaxBytes) + "}");
 
-        var p = rig.Start(new PlacementSpec(InHouse.Icon, rig.Server.Url(path)) { LogOn = logOn, ShowAdOnStart = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Icon, rig.Server.Url(path)) { LogOn = logOn, ShowAdOnStart = true })[0];
         rig.Settle();
 
         Assert.Empty(p.Apps);
@@ -152,8 +152,8 @@ public class CatalogueLoadingTests
     {
         using var rig = new PromoRig();
         var p = rig.Start(
-            new PlacementSpec(InHouse.TopBanner, rig.ServeGames(A)) { Name = "Quiet" },
-            new PlacementSpec(InHouse.SmartBanner, rig.ServeGames(A)) { Name = "Chatty", LogOn = true });
+            new PlacementSetup(InHouse.TopBanner, rig.ServeGames(A)) { Name = "Quiet" },
+            new PlacementSetup(InHouse.SmartBanner, rig.ServeGames(A)) { Name = "Chatty", LogOn = true });
         rig.Settle();
 
         Assert.Equal(

@@ -28,7 +28,7 @@ public class InstalledCheckTests
             foreach (var id in new[] { A, B, C }) File.WriteAllBytes(Path.Combine(rig.DataDir, $"IconImage{id}.png"), PromoRig.ImageOf(id));
         }
 
-        var p = rig.Start(new PlacementSpec(InHouse.Icon, url) { UseOldFile = fromCache, RefreshTime = 0.1f })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.Icon, url) { UseOldFile = fromCache, RefreshTime = 0.1f })[0];
         rig.Settle();
         p.ShowAd();
         rig.Seconds(3f);
@@ -42,7 +42,7 @@ public class InstalledCheckTests
     public void A_device_that_cannot_be_asked_keeps_every_game()
     {
         using var rig = new PromoRig(installed: new UnaskableDevice());
-        var p = rig.Start(new PlacementSpec(InHouse.TopBanner, rig.ServeGames(A, B)) { LogOn = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.TopBanner, rig.ServeGames(A, B)) { LogOn = true })[0];
         rig.Settle();
 
         Assert.Equal([A, B], p.Apps.Select(a => a.Id));

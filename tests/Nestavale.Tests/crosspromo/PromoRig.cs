@@ -10,7 +10,7 @@ using Nestavale.Tests.Analytics;
 namespace Nestavale.Tests.CrossPromo;
 
 /// <summary>How a test's placement is set in its scene.</summary>
-public sealed record PlacementSpec(InHouse Kind, string Url)
+public sealed record PlacementSetup(InHouse Kind, string Url)
 {
     public string Name { get; init; } = "Promo";
     public bool ShowAdOnStart { get; init; }
@@ -55,7 +55,7 @@ public sealed class PromoRig : IDisposable
     public Engine Engine { get; private set; } = null!;
 
     /// <summary>Starts the engine on a scene holding <paramref name="placements"/> and runs its first frame.</summary>
-    public CrossPromoController[] Start(params PlacementSpec[] placements)
+    public CrossPromoController[] Start(params PlacementSetup[] placements)
     {
         File.WriteAllText(Path.Combine(DataDir, "settings.json"), JsonSerializer.Serialize(settings));
         Engine = new Engine(new EngineOptions
@@ -80,24 +80,24 @@ public sealed class PromoRig : IDisposable
     }
 
     /// <summary>A placement window: image, name label and two buttons ("{name}Play", "{name}Ok"); the Ok button also has a listener of its own.</summary>
-    CrossPromoController Build(Transform canvas, PlacementSpec spec)
+    CrossPromoController Build(Transform canvas, PlacementSetup setup)
     {
-        var root = new SceneObject(spec.Name, canvas);
+        var root = new SceneObject(setup.Name, canvas);
         root.Add<UiRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(600, 400));
         var c = root.Add<CrossPromoController>();
-        c.inHouse = spec.Kind;
-        c.DescriptorUrl = spec.Url;
-        c.ShowAdOnStart = spec.ShowAdOnStart;
-        c.UseOldFile = spec.UseOldFile;
-        c.LogOn = spec.LogOn;
-        c.RefreshTime = spec.RefreshTime;
-        c.GAString = spec.GAString;
-        var window = UiKit.Group(root.Transform, spec.Name + "Window", UiKit.Center, Vector2.Zero, new Vector2(600, 400));
+        c.inHouse = setup.Kind;
+        c.DescriptorUrl = setup.Url;
+        c.ShowAdOnStart = setup.ShowAdOnStart;
+        c.UseOldFile = setup.UseOldFile;
+        c.LogOn = setup.LogOn;
+        c.RefreshTime = setup.RefreshTime;
+        c.GAString = setup.GAString;
+        var window = UiKit.Group(root.Transform, setup.Name + "Window", UiKit.Center, Vector2.Zero, new Vector2(600, 400));
         c.PromoWindow = window;
-        c.PromoImage = UiKit.Box(window.Transform, spec.Name + "Image", UiKit.TopCenter, new Vector2(0, 10), new Vector2(500, 200), Rgba.White);
-        c.AppName = UiKit.Text(window.Transform, spec.Name + "Name", "Placeholder", UiKit.Center, new Vector2(0, 40), new Vector2(500, 50));
-        c.PlayBtn = UiKit.Button(window.Transform, spec.Name + "Play", "Play", UiKit.BottomLeft, new Vector2(160, -40), new Vector2(220, 60), ButtonStyle.Primary, null);
-        c.OkBtn = UiKit.Button(window.Transform, spec.Name + "Ok", "OK", UiKit.BottomRight, new Vector2(-160, -40), new Vector2(220, 60), ButtonStyle.Secondary,
+        c.PromoImage = UiKit.Box(window.Transform, setup.Name + "Image", UiKit.TopCenter, new Vector2(0, 10), new Vector2(500, 200), Rgba.White);
+        c.AppName = UiKit.Text(window.Transform, setup.Name + "Name", "Placeholder", UiKit.Center, new Vector2(0, 40), new Vector2(500, 50));
+        c.PlayBtn = UiKit.Button(window.Transform, setup.Name + "Play", "Play", UiKit.BottomLeft, new Vector2(160, -40), new Vector2(220, 60), ButtonStyle.Primary, null);
+        c.OkBtn = UiKit.Button(window.Transform, setup.Name + "Ok", "OK", UiKit.BottomRight, new Vector2(-160, -40), new Vector2(220, 60), ButtonStyle.Secondary,
             () => SceneListenerRuns++);
         return c;
     }

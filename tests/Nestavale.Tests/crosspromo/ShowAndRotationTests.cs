@@ -12,7 +12,7 @@ public class ShowAndRotationTests
     static (PromoRig rig, CrossPromoController p) Loaded(InHouse kind = InHouse.InhouseAd, float refresh = 5f, Dictionary<string, int>? settings = null)
     {
         var rig = new PromoRig(settings: settings);
-        var p = rig.Start(new PlacementSpec(kind, rig.ServeGames(A, B, C)) { RefreshTime = refresh })[0];
+        var p = rig.Start(new PlacementSetup(kind, rig.ServeGames(A, B, C)) { RefreshTime = refresh })[0];
         rig.Settle();
         Assert.Equal(3, p.Apps.Count);
         return (rig, p);
@@ -76,7 +76,7 @@ public class ShowAndRotationTests
     public void A_tap_opens_the_shown_games_store_page_shows_another_and_reports_the_tap()
     {
         using var rig = new PromoRig();
-        var p = rig.Start(new PlacementSpec(InHouse.InhouseAd, rig.ServeGames(A, B, C)) { LogOn = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.InhouseAd, rig.ServeGames(A, B, C)) { LogOn = true })[0];
         rig.Settle();
         p.ShowAd();
         var shown = rig.Screens().Single();
@@ -155,8 +155,8 @@ public class ShowAndRotationTests
         using var rig = new PromoRig();
         var url = rig.ServeGames(A);
         var p = rig.Start(
-            new PlacementSpec(InHouse.AppOpen, url) { Name = "Start" },
-            new PlacementSpec(InHouse.Big, url) { Name = "Other" });
+            new PlacementSetup(InHouse.AppOpen, url) { Name = "Start" },
+            new PlacementSetup(InHouse.Big, url) { Name = "Other" });
         rig.Settle();
 
         p[0].ShowAd();
@@ -185,7 +185,7 @@ public class ShowAndRotationTests
     public void Without_an_analytics_sender_a_show_logs_no_instance_and_still_shows()
     {
         using var rig = new PromoRig(analytics: false);
-        var p = rig.Start(new PlacementSpec(InHouse.TopBanner, rig.ServeGames(A)) { ShowAdOnStart = true })[0];
+        var p = rig.Start(new PlacementSetup(InHouse.TopBanner, rig.ServeGames(A)) { ShowAdOnStart = true })[0];
         rig.Settle();
 
         Assert.True(rig.Shown(p));
@@ -196,7 +196,7 @@ public class ShowAndRotationTests
     public void Without_games_a_show_does_nothing()
     {
         using var rig = new PromoRig();
-        var p = rig.Start(new PlacementSpec(InHouse.TopBanner, rig.Server.Url("/nothing.json")))[0];
+        var p = rig.Start(new PlacementSetup(InHouse.TopBanner, rig.Server.Url("/nothing.json")))[0];
         rig.Settle();
 
         p.ShowAd();

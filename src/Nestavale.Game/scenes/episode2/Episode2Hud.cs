@@ -205,6 +205,8 @@ public static class Episode2Hud
         }, Key.Enter);
         GamePlayHud.DialogButton(skip, "SkipNo", "No", "close", two, ButtonStyle.Plain, () => skip.SetActive(false), Key.Escape);
         m.skipDailog = skip;
+        // the message answers the question, so it is drawn over it (the question stays open beneath)
+        noVideo.Transform.SiblingIndex = skip.Transform.SiblingIndex;
 
         var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         m.loading = loading;

@@ -71,11 +71,11 @@ public static class AdsTestPanel
         test.DisableBanner = Button(c, "DisableBanner", "No banner", Cell(2, 116), Size, () => test.ToggleBanner(DOAdsTest.NoBannerChoice));
         // the selected button is lit green and the others red: dark captions read on both
         foreach (var b in new[] { test.ShowTopBanner, test.ShowSmartBanner, test.DisableBanner })
-            b.GetInChildren<Label>()!.Color = Dark;
+            b.GetInChildren<Label>(includeInactive: true)!.Color = Dark;
 
         Text(c, "PlacementCaption", "Placements and switches", new Vector2(160, 160), new Vector2(280, 28), 18f, Soft, TextAlign.Left);
-        view.NativeCaption = Button(c, "NativePanel", AdsTestPanelView.NativeOff, Cell(0, 196), Size, test.ToggleNativeAdsController).GetInChildren<Label>()!;
-        view.LogCaption = Button(c, "AdLog", AdsTestPanelView.LogOff, Cell(1, 196), Size, test.ToggleAdmobLogger).GetInChildren<Label>()!;
+        view.NativeCaption = Button(c, "NativePanel", AdsTestPanelView.NativeOff, Cell(0, 196), Size, test.ToggleNativeAdsController).GetInChildren<Label>(includeInactive: true)!;
+        view.LogCaption = Button(c, "AdLog", AdsTestPanelView.LogOff, Cell(1, 196), Size, test.ToggleAdmobLogger).GetInChildren<Label>(includeInactive: true)!;
         Button(c, "ShowInhouse", "Show in-house", Cell(2, 196), Size, test.ShowInhouse);
         Button(c, "RemoveAds", "Remove ads", Cell(0, 252), Size, test.RemoveAds);
         Button(c, "RevertRemoveAds", "Revert remove ads", Cell(1, 252), Size, test.RevertRemoveAds);
@@ -135,7 +135,7 @@ public static class AdsTestPanel
         face.Outline = Edge;
         face.OutlineWidth = 2f;
         face.Radius = 10f;
-        var label = b.GetInChildren<Label>();
+        var label = b.GetInChildren<Label>(includeInactive: true);
         if (label != null)
         {
             label.Localize = false;

@@ -148,6 +148,36 @@ public class AdsTestPanelTests
         Assert.Equal("Still to check", game.Object("ToDoStatus").Require<Label>().Text);
     }
 
+    [Fact]
+    public void AfterARemovalIsRevertedInterstitialsComeAgainWhileTheBannersWaitForTheNextRequest()
+    {
+        using var stage = new PlacementGame(adNetwork: true);
+        var game = stage.Game;
+        var sdk = game.Engine.AdSdk;
+        Adds.Instance!.Banner = Adds.BannerType.TopBanner;
+        AddsCalling.Required.ShowBanner();
+        MediationAdsManager.Instance!.LoadAds();
+        game.Until(() => sdk.Interstitial.IsReady(), 2f, "an interstitial loaded");
+        game.Key(Key.F9);
+        var test = Test(game);
+
+        test.RemoveAds();
+        game.Step();
+        Assert.Equal((1, ""), (game.Setting(Keys.AdsPurchased), PlacementGame.Shown));
+        AddsCalling.Required.ShowAds();
+        game.Step();
+        Assert.Null(sdk.Showing);
+
+        test.RevertRemoveAds();
+        game.Step();
+        Assert.Equal((0, ""), (game.Setting(Keys.AdsPurchased), PlacementGame.Shown));
+        AddsCalling.Required.ShowAds();
+        game.Step();
+        Assert.Equal(AdKind.Interstitial, sdk.Showing?.Kind);
+        AddsCalling.Required.ShowBanner();
+        Assert.Equal("top", PlacementGame.Shown);
+    }
+
     static string Entry(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Text")!.Object.Require<Label>().Text;
 
     static bool Ticked(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Box")!.Find("Tick")!.Object.Require<Image>().Enabled;

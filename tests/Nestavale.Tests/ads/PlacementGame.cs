@@ -17,7 +17,8 @@ public sealed class PlacementGame : IDisposable
     public const string GameId = "com.quorvik.pipsgarden";
     readonly string dataDir = Path.Combine(Path.GetTempPath(), "nestavale-placements-" + Guid.NewGuid().ToString("N"));
 
-    public PlacementGame(string scene = SceneNames.MainMenu, params (string key, int value)[] settings)
+    /// <param name="adNetwork">switch the test-ad network on too, filling every load at once</param>
+    public PlacementGame(string scene = SceneNames.MainMenu, bool adNetwork = false, params (string key, int value)[] settings)
     {
         Server = new CatalogueServer();
         var image = Server.Put("/pips.png", TestImages.Png(8, 4, ((byte)90, (byte)200, (byte)120)));
@@ -30,7 +31,9 @@ public sealed class PlacementGame : IDisposable
             ["crossPromoUrl"] = catalogue,
             ["storeWebAddress"] = "https://play.example.test",
         }));
-        Game = new GameHarness(dataDir).WithSettings([(Keys.CheckLanguage, 1), .. settings]);
+        Game = new GameHarness(dataDir);
+        if (adNetwork) Game.WithAds(fill: true, delay: 0f);
+        Game.WithSettings([(Keys.CheckLanguage, 1), .. settings]);
         Game.Boot(scene);
         Settle();
     }

@@ -25,6 +25,9 @@ public class CrossPromoController : Behaviour
     public bool UseOldFile;
     public string GAString = "";
 
+    /// <summary>The game on show (or shown last), for the window's title; null before the first.</summary>
+    public AppItem Shown { get; private set; }
+
     /// <summary>Shows a game (when one is available and ads are not removed) and keeps rotating.</summary>
     public void ShowAd() { }
 

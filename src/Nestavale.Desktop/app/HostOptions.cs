@@ -34,6 +34,8 @@ public sealed class HostOptions
     public IReadOnlyList<Game.CrossPromo.InHouse> Promo { get; private set; } = [];
     /// <summary>Opens the picture check scene (pictures fitted, uploaded late, removed) instead of the game's first.</summary>
     public bool Pictures { get; private set; }
+    /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
+    public Platform.AdKind? ShowAd { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
@@ -77,6 +79,7 @@ public sealed class HostOptions
           --promo KIND[,KIND]    over the scene that runs, show our own placements with sample games:
                                  TopBanner, SmartBanner, Icon, Native, InhouseAd or AppOpen
           --pictures             open the picture check scene: pictures fitted into images, uploaded and removed
+          --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
@@ -108,6 +111,7 @@ public sealed class HostOptions
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
                 case "--promo": o.Promo = Kinds(args, ref i); break;
                 case "--pictures": o.Pictures = true; break;
+                case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
@@ -139,6 +143,12 @@ public sealed class HostOptions
         }
         return kinds;
     }
+    static Platform.AdKind AdKindOf(string text) => text switch
+    {
+        "interstitial" => Platform.AdKind.Interstitial,
+        "rewarded" => Platform.AdKind.Rewarded,
+        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{text}\""),
+    };
 
     static string FolderName(IReadOnlyList<string> args, ref int i)
     {

@@ -25,6 +25,7 @@ public static class Launch
         if (options.Pictures) engine.Scenes.Register(PictureCheckScene.SceneName, () => new PictureCheckScene());
         if (options.Promo.Count > 0) PromoCheck.Install(engine, options.Promo);
         if (options.Autoplay) GameSetup.Autoplay(engine);
+        if (options.ShowAd is { } kind) AdDemo.Install(engine, kind);
         return engine;
     }
 

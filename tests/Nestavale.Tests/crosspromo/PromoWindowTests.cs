@@ -42,7 +42,7 @@ public class PromoWindowTests
     [InlineData(InHouse.Native, false, false)]
     [InlineData(InHouse.InhouseAd, true, false)]
     [InlineData(InHouse.AppOpen, true, true)]
-    [InlineData(InHouse.Big, true, true)]
+    [InlineData(InHouse.Big, true, false)]
     public void Every_kind_builds_hidden_with_the_parts_its_placement_shows_a_game_in(InHouse kind, bool ok, bool productName)
     {
         var (game, _) = Staged();
@@ -103,6 +103,43 @@ public class PromoWindowTests
             game.Step();
             Assert.False(c.PromoWindow.ActiveSelf);
             Assert.True(game.Engine.Ui.IsReachable(beneath));
+        }
+    }
+
+    [Theory]
+    [InlineData(InHouse.TopBanner)]
+    [InlineData(InHouse.SmartBanner)]
+    [InlineData(InHouse.Native)]
+    [InlineData(InHouse.AppOpen)]
+    [InlineData(InHouse.InhouseAd)]
+    public void The_window_shows_the_picture_and_title_of_the_game_on_show_as_the_placement_swaps_them(InHouse kind)
+    {
+        var (game, placements) = Staged(kind);
+        using (game)
+        {
+            var c = placements[kind];
+            var titles = new Dictionary<string, string> { ["com.quorvik.bakery"] = "Bakery Rush", ["com.quorvik.garden"] = "Garden Friends" };
+            foreach (var (id, title) in titles)
+            {
+                File.WriteAllBytes(Utils.GetImagePath(kind, id), TestImages.Png(4, 2, ((byte)title.Length, 90, 160)));
+                c.Apps.Add(new AppItem { AppTitle = title, Id = id });
+            }
+            var labels = new List<Label>();
+            c.PromoWindow.GetAllInChildren(labels, includeInactive: true);
+            var label = Assert.Single(labels, l => l.Object.Name == CrossPromoWindows.TitleName);
+
+            var seen = new HashSet<string>();
+            for (int i = 0; i < 60 && seen.Count < titles.Count; i++)
+            {
+                c.ShowAd();
+                game.Step();
+                Assert.True(c.PromoWindow.ActiveInHierarchy);
+                Assert.Equal(titles[c.Shown.Id!], label.Text);
+                Assert.True(game.Engine.Pictures.TryGet(c.PromoImage.Sprite, out _), $"\"{c.PromoImage.Sprite}\" is not a picture of the run");
+                seen.Add(label.Text);
+            }
+            Assert.Equal(titles.Values.Order(), seen.Order());
+            if (kind == InHouse.AppOpen) Assert.Equal("Nestavale", c.AppName.Shown);
         }
     }
 
@@ -184,8 +221,11 @@ public class PromoWindowTests
             var ads = UiKit.Canvas("BannerCheck", 150);
             var windows = new[] { InHouse.TopBanner, InHouse.SmartBanner }
                 .Select(k => CrossPromoWindows.Placement(ads.Transform, k.ToString(), k, "").PromoWindow).ToList();
+            // the placements start (hiding their windows) before the banners are put up by hand
+            game.Step();
             foreach (var w in windows) w.SetActive(true);
             game.Step();
+            Assert.All(windows, w => Assert.True(w.ActiveInHierarchy, $"{scene}: a banner did not stay up"));
             var bands = windows.Select(w => w.Require<UiRect>().Rect).ToList();
             foreach (var b in open.Where(b => b.IsAlive() && b.IsActiveAndEnabled))
             {

@@ -48,7 +48,7 @@ public static class CrossPromoWindows
             case InHouse.Native: rect.Place(UiKit.CenterLeft(), NativeAt, NativeSize); NativeCard(controller); break;
             case InHouse.InhouseAd: rect.Fill(); FullScreen(controller); break;
             // the big start-up window, under either of its names
-            default: rect.Fill(); StartUpCard(controller); break;
+            default: rect.Fill(); StartUpCard(controller, kind == InHouse.AppOpen); break;
         }
         controller.PromoWindow.SetActive(false);
         return controller;
@@ -129,14 +129,17 @@ public static class CrossPromoWindows
 
     /// <summary>
     /// The big start-up window: a card over a shade, with our own name at its head, the game's
-    /// picture and title, the two buttons that open its store page, and a close control.
+    /// picture and title, the two buttons that open its store page, and a close control. An
+    /// <see cref="InHouse.AppOpen"/> placement writes the name in itself; the window of the other
+    /// big kind carries it from the start.
     /// </summary>
-    static void StartUpCard(CrossPromoController c)
+    static void StartUpCard(CrossPromoController c, bool placementNames)
     {
         var window = Modal(c);
         var card = UiKit.Card(window.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(780, 610));
         var t = card.Transform;
-        c.AppName = UiKit.Text(t, AppNameName, "", UiKit.TopCenter, new Vector2(0, 50), new Vector2(560, 60), 46f, Palette.Plum, localize: false);
+        var name = UiKit.Text(t, AppNameName, placementNames ? "" : Ads.AddIds.AppName, UiKit.TopCenter, new Vector2(0, 50), new Vector2(560, 60), 46f, Palette.Plum, localize: false);
+        if (placementNames) c.AppName = name;
         UiKit.Text(t, "Welcome", Welcome, UiKit.TopCenter, new Vector2(0, 100), new Vector2(560, 36), 24f, Palette.PlumSoft);
         Mark(t, UiKit.TopLeft, new Vector2(76, 44));
         Close(c, t, UiKit.TopRight, new Vector2(-50, 50), 60);

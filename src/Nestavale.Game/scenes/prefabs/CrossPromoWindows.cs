@@ -148,7 +148,7 @@ public static class CrossPromoWindows
         c.PromoImage.OutlineWidth = 4f;
         Title(t, UiKit.TopCenter, new Vector2(0, 457), new Vector2(700, 54), 32f, Palette.Ink, TextAlign.Center);
         c.OkBtn = UiKit.Button(t, OkName, "OK", UiKit.BottomCenter, new Vector2(-150, -58), new Vector2(260, 70), ButtonStyle.Secondary, null, "check", 28f);
-        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(150, -58), new Vector2(260, 70), ButtonStyle.Primary, null, "download", 28f, Key.Enter);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(150, -58), new Vector2(260, 70), ButtonStyle.Primary, null, "download", 28f);
     }
 
     /// <summary>
@@ -175,7 +175,7 @@ public static class CrossPromoWindows
 
         Title(t, UiKit.BottomCenter, new Vector2(-170, -70), new Vector2(640, 64), 38f, Rgba.White, TextAlign.Left)
             .ShadowColor = Night.WithAlpha(0.8f);
-        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(340, -70), new Vector2(300, 80), ButtonStyle.Primary, null, "download", 32f, Key.Enter);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(340, -70), new Vector2(300, 80), ButtonStyle.Primary, null, "download", 32f);
     }
 
     /// <summary>A window over the whole screen that keeps the pointer and the keyboard to itself.</summary>
@@ -188,7 +188,10 @@ public static class CrossPromoWindows
         return window;
     }
 
-    /// <summary>The round close control; Esc presses it too, since the window is over everything.</summary>
+    /// <summary>
+    /// The round close control; Esc presses it too, since the window is over everything. No key
+    /// opens a store page: a player pressing Enter out of habit must not land in the browser.
+    /// </summary>
     static void Close(CrossPromoController c, Transform parent, Vector2 anchor, Vector2 offset, float size) =>
         UiKit.RoundButton(parent, CloseName, "close", anchor, offset, size, ButtonStyle.Plain, c.HideInhouseAd, Key.Escape);
 

@@ -12,7 +12,7 @@ public static class AdsChecklist
         "Native card beside the pause and lost dialogs",
         "Interstitial after a won level and on pause",
         "Rewarded ad after every unlock, skip and extra time",
-        "Nothing ready: in-house full-screen ad, time stopped",
+        "Nothing ready: our own full-screen ad shows instead",
         "Level lists take an in-house tile once it has a game",
         "In-house games rotate and a tap opens the store page",
         "Remove ads hides everything; revert brings ads back",

@@ -24,8 +24,10 @@ public static class AdsTestPanel
     static readonly Rgba Soft = Rgba.Hex(0xb9aec9);
     static readonly Rgba Dark = Rgba.Hex(0x140f18);
 
-    const float CardWidth = 660, CardHeight = 680, Column = 210, RowHeight = 48;
+    // tall enough for the checklist, short enough to fit between a top and a bottom banner
+    const float CardWidth = 660, CardHeight = 572, Column = 206, RowHeight = 42, EntryStep = 24;
     const int EntryRows = 12;
+    static readonly Vector2 CenterRight = new(1f, 0.5f);
 
     /// <summary>Puts the panel in place, closed, with the first scene; from then on it survives every load.</summary>
     public static void Install(Engine engine)
@@ -48,7 +50,9 @@ public static class AdsTestPanel
         canvas.SetActive(false);
         key.Panel = canvas;
 
-        var card = UiKit.Box(canvas.Transform, "Card", UiKit.TopLeft, new Vector2(20 + CardWidth / 2, 20 + CardHeight / 2), new Vector2(CardWidth, CardHeight), Back, 16f);
+        // on the right, between the banners (the canvas keeps clear of them), leaving the native
+        // card on the left of the screen in view
+        var card = UiKit.Box(canvas.Transform, "Card", CenterRight, new Vector2(-20 - CardWidth / 2, 0), new Vector2(CardWidth, CardHeight), Back, 16f);
         card.Outline = Edge;
         card.OutlineWidth = 2f;
         card.Shadow = true;
@@ -59,77 +63,72 @@ public static class AdsTestPanel
         var view = card.Object.Add<AdsTestPanelView>();
         view.Test = test;
 
-        Text(c, "Heading", "Ads test panel", new Vector2(170, 36), new Vector2(280, 40), 28f, Rgba.White, TextAlign.Left);
-        Text(c, "Hint", "F9 or Esc closes", new Vector2(CardWidth - 180, 36), new Vector2(200, 30), 18f, Soft, TextAlign.Right);
-        var close = Button(c, CloseButton, "", new Vector2(CardWidth - 36, 36), new Vector2(44, 44), key.Close);
+        Text(c, "Heading", "Ads test panel", new Vector2(170, 28), new Vector2(280, 36), 24f, Rgba.White, TextAlign.Left);
+        Text(c, "Hint", "F9 or Esc closes", new Vector2(CardWidth - 180, 28), new Vector2(200, 28), 18f, Soft, TextAlign.Right);
+        var close = Button(c, CloseButton, "", new Vector2(CardWidth - 34, 28), new Vector2(40, 40), key.Close);
         close.Shortcut = Key.Escape;
-        UiKit.Icon(close.Transform, "Icon", "close", UiKit.Center, Vector2.Zero, 24, Rgba.White);
+        UiKit.Icon(close.Transform, "Icon", "close", UiKit.Center, Vector2.Zero, 22, Rgba.White);
 
-        Text(c, "BannerCaption", "Banner type", new Vector2(120, 80), new Vector2(200, 28), 18f, Soft, TextAlign.Left);
-        test.ShowTopBanner = Button(c, "ShowTopBanner", "Top banner", Cell(0, 116), Size, () => test.ToggleBanner(DOAdsTest.TopBannerChoice));
-        test.ShowSmartBanner = Button(c, "ShowSmartBanner", "Smart banner", Cell(1, 116), Size, () => test.ToggleBanner(DOAdsTest.SmartBannerChoice));
-        test.DisableBanner = Button(c, "DisableBanner", "No banner", Cell(2, 116), Size, () => test.ToggleBanner(DOAdsTest.NoBannerChoice));
+        Text(c, "BannerCaption", "Banner type", new Vector2(130, 62), new Vector2(220, 24), 18f, Soft, TextAlign.Left);
+        test.ShowTopBanner = Button(c, "ShowTopBanner", "Top banner", Cell(0, 94), Size, () => test.ToggleBanner(DOAdsTest.TopBannerChoice));
+        test.ShowSmartBanner = Button(c, "ShowSmartBanner", "Smart banner", Cell(1, 94), Size, () => test.ToggleBanner(DOAdsTest.SmartBannerChoice));
+        test.DisableBanner = Button(c, "DisableBanner", "No banner", Cell(2, 94), Size, () => test.ToggleBanner(DOAdsTest.NoBannerChoice));
         // the selected button is lit green and the others red: dark captions read on both
         foreach (var b in new[] { test.ShowTopBanner, test.ShowSmartBanner, test.DisableBanner })
             b.GetInChildren<Label>(includeInactive: true)!.Color = Dark;
 
-        Text(c, "PlacementCaption", "Placements and switches", new Vector2(160, 160), new Vector2(280, 28), 18f, Soft, TextAlign.Left);
-        view.NativeCaption = Button(c, "NativePanel", AdsTestPanelView.NativeOff, Cell(0, 196), Size, test.ToggleNativeAdsController).GetInChildren<Label>(includeInactive: true)!;
-        view.LogCaption = Button(c, "AdLog", AdsTestPanelView.LogOff, Cell(1, 196), Size, test.ToggleAdmobLogger).GetInChildren<Label>(includeInactive: true)!;
-        Button(c, "ShowInhouse", "Show in-house", Cell(2, 196), Size, test.ShowInhouse);
-        Button(c, "RemoveAds", "Remove ads", Cell(0, 252), Size, test.RemoveAds);
-        Button(c, "RevertRemoveAds", "Revert remove ads", Cell(1, 252), Size, test.RevertRemoveAds);
-        Button(c, "AdsTestRateUs", "Rate us", Cell(2, 252), Size, test.RateUs);
+        Text(c, "PlacementCaption", "Placements and switches", new Vector2(150, 128), new Vector2(260, 24), 18f, Soft, TextAlign.Left);
+        // the stand-in for a screen's panel with room for the native card: open while it says so
+        var native = Text(c, NativePanelName, "Native panel open", new Vector2(CardWidth - 170, 128), new Vector2(280, 24), 18f, Palette.Teal, TextAlign.Right);
+        native.Object.SetActive(false);
+        native.Object.Add<NativeAdsController>();
+        test.NativeAdsController = native.Object;
+        view.NativeCaption = Button(c, "NativePanel", AdsTestPanelView.NativeOff, Cell(0, 160), Size, test.ToggleNativeAdsController).GetInChildren<Label>(includeInactive: true)!;
+        view.LogCaption = Button(c, "AdLog", AdsTestPanelView.LogOff, Cell(1, 160), Size, test.ToggleAdmobLogger).GetInChildren<Label>(includeInactive: true)!;
+        Button(c, "ShowInhouse", "Show in-house", Cell(2, 160), Size, test.ShowInhouse);
+        Button(c, "RemoveAds", "Remove ads", Cell(0, 208), Size, test.RemoveAds);
+        Button(c, "RevertRemoveAds", "Revert remove ads", Cell(1, 208), Size, test.RevertRemoveAds);
+        Button(c, "AdsTestRateUs", "Rate us", Cell(2, 208), Size, test.RateUs);
 
         var list = AdsChecklist.Load();
         view.List = list;
-        Text(c, "ToDoTitle", list.title, new Vector2(210, 306), new Vector2(340, 32), 22f, Rgba.White, TextAlign.Left);
-        view.Status = Text(c, "ToDoStatus", AdsTestPanelView.StillToCheck, new Vector2(CardWidth - 190, 306), new Vector2(140, 28), 18f, Soft, TextAlign.Right);
-        Button(c, "ToDoSort", "Sort", new Vector2(CardWidth - 60, 306), new Vector2(80, 36), list.SortText);
+        Text(c, "ToDoTitle", list.title, new Vector2(200, 252), new Vector2(340, 30), 20f, Rgba.White, TextAlign.Left);
+        view.Status = Text(c, "ToDoStatus", AdsTestPanelView.StillToCheck, new Vector2(CardWidth - 190, 252), new Vector2(140, 24), 18f, Soft, TextAlign.Right);
+        Button(c, "ToDoSort", "Sort", new Vector2(CardWidth - 60, 252), new Vector2(80, 32), list.SortText);
         view.Texts = new Label[EntryRows];
         view.Ticks = new Image[EntryRows];
         for (int i = 0; i < EntryRows; i++)
         {
             int id = i;
-            var row = Button(c, "ToDo" + i, "", new Vector2(CardWidth / 2, 350 + i * 27), new Vector2(CardWidth - 40, 25), () => view.Flip(id));
+            var row = Button(c, "ToDo" + i, "", new Vector2(CardWidth / 2, 286 + i * EntryStep), new Vector2(CardWidth - 40, EntryStep - 1), () => view.Flip(id));
             var face = row.Require<Image>();
             face.Color = i % 2 == 0 ? Face.WithAlpha(0.55f) : Face.WithAlpha(0.3f);
             face.Outline = Rgba.Clear;
             face.Shadow = false;
             face.Radius = 6f;
-            var box = UiKit.Box(row.Transform, "Box", UiKit.CenterLeft(), new Vector2(20, 0), new Vector2(18, 18), Rgba.Clear, 4f);
+            var box = UiKit.Box(row.Transform, "Box", UiKit.CenterLeft(), new Vector2(20, 0), new Vector2(16, 16), Rgba.Clear, 4f);
             box.Outline = Soft;
             box.OutlineWidth = 2f;
             box.RaycastTarget = false;
-            var tick = UiKit.Icon(box.Transform, "Tick", "check", UiKit.Center, Vector2.Zero, 18, Palette.Teal);
+            var tick = UiKit.Icon(box.Transform, "Tick", "check", UiKit.Center, Vector2.Zero, 16, Palette.Teal);
             tick.Enabled = false;
             view.Ticks[i] = tick;
-            view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(320, 12.5f), new Vector2(560, 25), 18f, Rgba.White, TextAlign.Left, UiKit.TopLeft);
+            view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(330, (EntryStep - 1) / 2), new Vector2(560, EntryStep - 1), 18f, Rgba.White, TextAlign.Left);
         }
-
-        // a panel that stands in for a screen's panel with room for the native card
-        var native = UiKit.Box(canvas.Transform, NativePanelName, UiKit.BottomRight, new Vector2(-190, -60), new Vector2(340, 64), Back, 16f);
-        native.Outline = Edge;
-        native.OutlineWidth = 2f;
-        native.RaycastTarget = false;
-        Text(native.Transform, "Text", "Native panel open", new Vector2(170, 32), new Vector2(300, 40), 22f, Rgba.White, TextAlign.Center);
-        native.Object.Add<NativeAdsController>();
-        native.Object.SetActive(false);
-        test.NativeAdsController = native.Object;
 
         return root;
     }
 
-    static readonly Vector2 Size = new(Column - 14, RowHeight);
+    static readonly Vector2 Size = new(Column - 12, RowHeight);
 
-    static Vector2 Cell(int column, float y) => new(20 + Column / 2 + column * Column, y);
+    static Vector2 Cell(int column, float y) => new(24 + Column / 2 + column * Column, y);
 
-    static Label Text(Transform parent, string name, string text, Vector2 at, Vector2 size, float fontSize, Rgba color, TextAlign align, Vector2? anchor = null) =>
-        UiKit.Text(parent, name, text, anchor ?? UiKit.TopLeft, at, size, fontSize, color, align, localize: false);
+    static Label Text(Transform parent, string name, string text, Vector2 at, Vector2 size, float fontSize, Rgba color, TextAlign align) =>
+        UiKit.Text(parent, name, text, UiKit.TopLeft, at, size, fontSize, color, align, localize: false);
 
     static Button Button(Transform parent, string name, string caption, Vector2 at, Vector2 size, Action click)
     {
-        var b = UiKit.Button(parent, name, caption, UiKit.TopLeft, at, size, ButtonStyle.Plain, click, fontSize: 20f);
+        var b = UiKit.Button(parent, name, caption, UiKit.TopLeft, at, size, ButtonStyle.Plain, click, fontSize: 19f);
         var face = b.Require<Image>();
         face.Color = Face;
         face.Outline = Edge;

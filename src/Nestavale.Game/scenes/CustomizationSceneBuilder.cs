@@ -50,8 +50,6 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         StandingMirror(room, new Vector3(0f, StageTop + 0.9f, 0f), screen.CamInitialPoint.Transform.Position);
 
         var canvas = ScreenFrame.Canvas("Wardrobe", screen.BackBtnFun, screen.RateUs);
-        // the dressing room is for looking at her: a banner strip would squeeze the panels and the mirror beside her
-        canvas.Add<Ads.HideBanner>();
         var t = canvas.Transform;
         UiKit.Button(t, "Next", "Next", UiKit.BottomLeft, new Vector2(150, -62), new Vector2(240, 86), ButtonStyle.Primary,
             screen.NextBtnFun, "arrow_right", 36f, Key.Enter);

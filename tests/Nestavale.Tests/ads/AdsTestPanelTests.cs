@@ -154,12 +154,13 @@ public class AdsTestPanelTests
         using var stage = new PlacementGame(adNetwork: true);
         var game = stage.Game;
         var sdk = game.Engine.AdSdk;
-        Adds.Instance!.Banner = Adds.BannerType.TopBanner;
-        AddsCalling.Required.ShowBanner();
-        MediationAdsManager.Instance!.LoadAds();
-        game.Until(() => sdk.Interstitial.IsReady(), 2f, "an interstitial loaded");
         game.Key(Key.F9);
         var test = Test(game);
+        test.ToggleBanner(DOAdsTest.TopBannerChoice);
+        AddsCalling.Required.ShowBanner();
+        Assert.Equal("top", PlacementGame.Shown);
+        MediationAdsManager.Instance!.LoadAds();
+        game.Until(() => sdk.Interstitial.IsReady(), 2f, "an interstitial loaded");
 
         test.RemoveAds();
         game.Step();

@@ -66,13 +66,13 @@ public static class PopupScreen
             new Vector2(0, 236), new Vector2(640, 100), 28f, Palette.Ink);
 
         var rate = Row(c, "RateButtons");
-        var rateNow = Answer(rate, RateName, "Rate Now", new Vector2(-150, -108), ButtonStyle.Primary, view, PopupState.Rated, "star", Key.None);
-        var later = Answer(rate, LaterName, "Later", new Vector2(150, -108), ButtonStyle.Plain, view, PopupState.Remind, "clock", Key.Escape);
+        var rateNow = Answer(rate, RateName, "Rate Now", new Vector2(-170, -108), ButtonStyle.Primary, view, PopupState.Rated, "star", Key.None);
+        var later = Answer(rate, LaterName, "Later", new Vector2(170, -108), ButtonStyle.Plain, view, PopupState.Remind, "clock", Key.Escape);
         var noThanks = NoThanksLink(rate, view);
 
         var dialog = Row(c, "DialogButtons");
-        var yes = Answer(dialog, YesName, "Yes", new Vector2(-150, -70), ButtonStyle.Primary, view, PopupState.Yes, "check", Key.None);
-        var no = Answer(dialog, NoName, "No", new Vector2(150, -70), ButtonStyle.Plain, view, PopupState.No, "close", Key.None);
+        var yes = Answer(dialog, YesName, "Yes", new Vector2(-170, -70), ButtonStyle.Primary, view, PopupState.Yes, "check", Key.None);
+        var no = Answer(dialog, NoName, "No", new Vector2(170, -70), ButtonStyle.Plain, view, PopupState.No, "close", Key.None);
 
         var message = Row(c, "MessageButtons");
         var ok = Answer(message, OkName, "Retry", new Vector2(0, -70), ButtonStyle.Primary, view, PopupState.Ok, "refresh", Key.None);
@@ -91,7 +91,7 @@ public static class PopupScreen
     static Transform Row(Transform card, string name) => UiKit.FillGroup(card, name).Transform;
 
     static Button Answer(Transform row, string name, string term, Vector2 offset, ButtonStyle style, PopupCard view, PopupState state, string icon, Key shortcut) =>
-        UiKit.Button(row, name, term, UiKit.BottomCenter, offset, new Vector2(270, 76), style, () => view.Answer(state), icon, 30f, shortcut);
+        UiKit.Button(row, name, term, UiKit.BottomCenter, offset, new Vector2(320, 76), style, () => view.Answer(state), icon, 30f, shortcut);
 
     /// <summary>The quiet way out of the rate-us popup: a small underlined-looking text, not a third big button.</summary>
     static Button NoThanksLink(Transform row, PopupCard view)

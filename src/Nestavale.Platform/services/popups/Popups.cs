@@ -26,8 +26,6 @@ public sealed class Popups
     public IPopupPresenter? Presenter { get; set; }
     /// <summary>The popup on the screen now, or null.</summary>
     public Popup? Showing { get; private set; }
-    /// <summary>Popups asked for while another was on the screen, in the order asked.</summary>
-    public int Waiting => waiting.Count;
 
     /// <summary>Asks the player to rate the game: rate (opens <paramref name="appLink"/>), remind later, or decline.</summary>
     public Popup ShowRateUs(string title, string message, string rate, string remind, string decline, string appLink) =>

@@ -234,7 +234,9 @@ public sealed class UiRenderer : IDisposable
     /// <summary>A key cap on the button's top right corner: a dark rounded plate, light rim, the key's name.</summary>
     void DrawCap(ScreenRect button, string name)
     {
-        float size = MathF.Round(CapTextSize * scale * 2f) / 2f;
+        // the font's arrows are drawn small beside its letters: an arrow key's cap shows them larger
+        float grow = name.Length == 1 && name[0] is >= '\u2190' and <= '\u2193' ? 1.35f : 1f;
+        float size = MathF.Round(CapTextSize * grow * scale * 2f) / 2f;
         if (!capFits.TryGetValue((name, size), out var fit))
         {
             fit = TextFit.Fit(name, 1000f, 200f, size, size, text.Metrics);

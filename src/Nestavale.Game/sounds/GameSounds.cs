@@ -40,6 +40,10 @@ public static class GameSounds
         _ => null,
     };
 
+    /// <summary>Every effect and every music loop the game has.</summary>
+    public static IEnumerable<string> EffectNames => Effects.Select(e => e.name);
+    public static IEnumerable<string> MusicNames => Music.Select(m => m.name);
+
     /// <summary>Hands every sound's recipe to the engine; nothing is made until it is first played.</summary>
     public static void Register(AudioService audio)
     {

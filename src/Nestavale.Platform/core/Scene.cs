@@ -16,7 +16,7 @@ public sealed class Scene
     public bool IsBuilding { get; internal set; }
     /// <summary>
     /// True while the scene wakes after its build or is torn down on a load: what switches on or off
-    /// then was placed so, not opened or closed by the player.
+    /// then was placed so, not opened or closed while the scene runs.
     /// </summary>
     public bool IsChanging { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;

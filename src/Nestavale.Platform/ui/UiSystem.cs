@@ -47,7 +47,7 @@ public sealed class UiSystem
     /// raised before its own listeners run. Hold controls with no click listeners raise nothing.
     /// </summary>
     public event Action<Button>? Clicked;
-    /// <summary>A <see cref="MenuPanel"/> opened while its scene runs (not as the scene wakes).</summary>
+    /// <summary>A <see cref="MenuPanel"/> opened while its scene runs (not as the screen is put together).</summary>
     public event Action<MenuPanel>? MenuOpened;
     /// <summary>A <see cref="MenuPanel"/> closed while its scene runs (not as the scene is torn down).</summary>
     public event Action<MenuPanel>? MenuClosed;
@@ -77,16 +77,16 @@ public sealed class UiSystem
         if (strips.Count > 0) LayoutStamp++;
     }
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
-    internal void AddMenu(MenuPanel m)
+    internal void AddMenu(MenuPanel m, bool announce)
     {
         if (menus.Contains(m)) return;
         menus.Add(m);
-        if (!m.Object.Scene.IsChanging) MenuOpened?.Invoke(m);
+        if (announce) MenuOpened?.Invoke(m);
     }
 
-    internal void RemoveMenu(MenuPanel m)
+    internal void RemoveMenu(MenuPanel m, bool announce)
     {
-        if (menus.Remove(m) && !m.Object.Scene.IsChanging) MenuClosed?.Invoke(m);
+        if (menus.Remove(m) && announce) MenuClosed?.Invoke(m);
     }
     internal void AddStrip(EdgeStrip s)
     {

@@ -58,6 +58,7 @@ public static class GameSetup
         SaveTroubleBanner.Install(engine);
         Sounds.GameAudio.Install(engine);
         TestAdScreen.Install(engine);
+        PopupScreen.Install(engine);
         return engine;
     }
 }

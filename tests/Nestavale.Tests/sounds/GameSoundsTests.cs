@@ -104,7 +104,6 @@ public class GameSoundsTests
             move.Object.Add<PlayerRun>();
             move.Object.Add<Footsteps>();
         });
-        GameSounds.Register(e.Engine.Audio);
         e.Engine.Start("S");
         var heard = new Heard(e.Engine, n => e.Step(n));
         move.PlayerWalk(1f);
@@ -176,7 +175,6 @@ public class GameSoundsTests
     public void The_engine_hums_higher_as_the_car_speeds_up_and_the_horn_sounds_on_G()
     {
         using var s = new CarScene();
-        GameSounds.Register(s.Engine.Audio);
         s.Seconds(0.2f);
         var sound = s.Car.Object.Require<CarEngineSound>();
         var engine = sound.EngineLoop!;

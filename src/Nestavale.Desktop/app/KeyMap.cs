@@ -50,6 +50,7 @@ public static class KeyMap
         Key.M => KeyboardKey.M,
         Key.H => KeyboardKey.H,
         Key.F9 => KeyboardKey.F9,
+        Key.G => KeyboardKey.G,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
         _ => KeyboardKey.Null,
@@ -72,6 +73,7 @@ public static class KeyMap
         Key.LeftShift => GamepadButton.RightTrigger1,
         Key.Space => GamepadButton.LeftTrigger1,
         Key.H => GamepadButton.MiddleLeft,
+        Key.G => GamepadButton.RightFaceUp,
         _ => GamepadButton.Unknown,
     };
 

@@ -64,8 +64,9 @@ public static class AdsTestPanel
         view.Test = test;
 
         Text(c, "Heading", "Ads test panel", new Vector2(170, 28), new Vector2(280, 36), 24f, Rgba.White, TextAlign.Left);
-        Text(c, "Hint", "F9 or Esc closes", new Vector2(CardWidth - 180, 28), new Vector2(200, 28), 18f, Soft, TextAlign.Right);
-        var close = Button(c, CloseButton, "", new Vector2(CardWidth - 34, 28), new Vector2(40, 40), key.Close);
+        Text(c, "Hint", "F9 or Esc closes", new Vector2(CardWidth - 186, 28), new Vector2(200, 28), 18f, Soft, TextAlign.Right);
+        // in from the corner, so the key cap a keyboard player sees on it stays on the card
+        var close = Button(c, CloseButton, "", new Vector2(CardWidth - 44, 34), new Vector2(40, 40), key.Close);
         close.Shortcut = Key.Escape;
         UiKit.Icon(close.Transform, "Icon", "close", UiKit.Center, Vector2.Zero, 22, Rgba.White);
 

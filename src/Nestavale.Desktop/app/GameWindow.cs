@@ -44,7 +44,11 @@ public sealed class GameWindow : IDisposable
         if (HasSound) Raylib.SetMasterVolume(engine.AudioPaused ? 0f : Math.Clamp(engine.ListenerVolume, 0f, 1f));
     }
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    /// <summary>Fills the screen (a borderless window over it) or returns to the window, as <paramref name="fullscreen"/> asks.</summary>
+    public void FollowFullscreen(bool fullscreen)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {

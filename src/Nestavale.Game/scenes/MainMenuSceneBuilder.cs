@@ -49,7 +49,11 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, rowButton, ButtonStyle.Warm, menu.RateUs, "star", 28f);
         UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(310, 0), rowButton, ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
 
+        UiKit.RoundButton(t, "Settings", "gear", UiKit.BottomRight, new Vector2(-80, -80), 92, ButtonStyle.Secondary, menu.OpenSettings);
+        UiKit.Button(t, "Quit", "Quit", UiKit.TopRight, new Vector2(-120, 60), new Vector2(210, 64), ButtonStyle.Plain, menu.Quit, "close", 26f);
+
         menu.languagePanel = LanguagePanel(menu);
+        menu.settings = SettingsPanel.Build();
         var (panel, bar, percent) = ScreenFrame.Loading();
         menu.loading = panel;
         menu.loadingSlider = bar;

@@ -55,7 +55,7 @@ public static class GamePlayHud
         gm.moretime = more.Object;
 
         // corners: pause, controls help, skip
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
+        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Pause);
         UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
         UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain,
             () => gm.skipSureDailog.SetActive(true), "video", 24f);
@@ -168,6 +168,7 @@ public static class GamePlayHud
         DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
+        SettingsButton(pause);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
@@ -241,6 +242,14 @@ public static class GamePlayHud
         UiKit.Text(card.Transform, "Heading", heading, UiKit.TopCenter, new Vector2(0, HeadingBelow - 28), new Vector2(640, 56), 44f, Palette.Plum);
         root.SetActive(false);
         return root;
+    }
+
+    /// <summary>The settings screen, opened from a gear in the pause dialog's corner; it draws above the dialog.</summary>
+    internal static void SettingsButton(SceneObject pauseDialog)
+    {
+        var settings = SettingsPanel.Build();
+        UiKit.RoundButton(pauseDialog.Transform.Child("Card"), "PauseSettings", "gear", UiKit.TopRight, new Vector2(-60, 60), 72,
+            ButtonStyle.Secondary, settings.Open);
     }
 
     internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)

@@ -49,7 +49,7 @@ public sealed class SettingsScreen : Behaviour
         var ui = Engine.Require().Ui;
         returnFocus = ui.Focused;
         panel.SetActive(true);
-        message.Text = "";
+        ClearMessage();
         Show();
         ui.Focus(firstControl);
     }
@@ -102,7 +102,7 @@ public sealed class SettingsScreen : Behaviour
         StopWaiting();
         waitingFor = key;
         Engine.Require().Ui.KeyboardCaptured = true;
-        message.Text = "";
+        ClearMessage();
         Show();
     }
 
@@ -150,15 +150,23 @@ public sealed class SettingsScreen : Behaviour
     void Say(string term)
     {
         message.Text = term;
+        message.Localize = true;
         if (hideMessage != null) StopRoutine(hideMessage);
         // real time: over a paused level the game's clock stands still
         hideMessage = StartRoutine(HideMessage());
     }
 
+    // an empty line is no term to translate
+    void ClearMessage()
+    {
+        message.Text = "";
+        message.Localize = false;
+    }
+
     IEnumerator HideMessage()
     {
         yield return Wait.RealSeconds(MessageSeconds);
-        message.Text = "";
+        ClearMessage();
         hideMessage = null;
     }
 

@@ -163,12 +163,7 @@ public static class Episode2Hud
         var t = canvas.Transform;
         const float three = GamePlayHud.ThreeButtons, two = GamePlayHud.TwoButtons;
 
-        var pause = GamePlayHud.Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        GamePlayHud.DialogButton(pause, "Resume", "Resume", "play", -three, ButtonStyle.Primary, m.Resume, Key.Escape);
-        GamePlayHud.DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
-        GamePlayHud.DialogButton(pause, "PauseMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
-        GamePlayHud.SettingsButton(pause);
+        var pause = GamePlayHud.PauseDialog(t, m.Resume, m.Restart, m.Menu);
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");

@@ -117,7 +117,7 @@ public static class SettingsPanel
             text.Localize = false;
             screen.keyTexts[i] = text;
         }
-        screen.message = UiKit.Text(card, "Message", "", UiKit.TopLeft, At(RightColumn + ColumnWidth / 2, 522), new Vector2(ColumnWidth, 30), 20f, Palette.Coral);
+        screen.message = UiKit.Text(card, "Message", "", UiKit.TopLeft, At(RightColumn + ColumnWidth / 2, 522), new Vector2(ColumnWidth, 30), 20f, Palette.Coral, localize: false);
         UiKit.Button(card, "KeysDefaults", "Defaults", UiKit.TopLeft, At(RightColumn + 110, 562), new Vector2(210, 54), ButtonStyle.Warm,
             screen.Defaults, "refresh", 24f);
         UiKit.Button(card, "SettingsBack", "Back", UiKit.TopLeft, At(RightColumn + 350, 562), new Vector2(210, 54), ButtonStyle.Primary,

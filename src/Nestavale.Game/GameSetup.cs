@@ -59,6 +59,7 @@ public static class GameSetup
         engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();
         SaveTroubleBanner.Install(engine);
         TestAdScreen.Install(engine);
+        PopupScreen.Install(engine);
         return engine;
     }
 }

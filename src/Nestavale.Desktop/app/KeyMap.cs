@@ -37,12 +37,41 @@ public static class KeyMap
         Key.Left => GamepadButton.LeftFaceLeft,
         Key.Right => GamepadButton.LeftFaceRight,
         Key.Enter => GamepadButton.RightFaceDown,
-        Key.Escape => GamepadButton.RightFaceRight,
-        Key.P or Key.Pause => GamepadButton.MiddleRight,
+        // B is back, and pause in play, as Esc is on the keyboard
+        Key.Escape or Key.Pause => GamepadButton.RightFaceRight,
+        Key.P => GamepadButton.MiddleRight,
         Key.E => GamepadButton.RightFaceLeft,
         Key.LeftShift => GamepadButton.RightTrigger1,
         Key.Space => GamepadButton.LeftTrigger1,
         Key.H => GamepadButton.MiddleLeft,
         _ => GamepadButton.Unknown,
+    };
+
+    /// <summary>
+    /// The printed name of what presses the key on the pad, for the key caps on the buttons: its
+    /// button, or for walking and turning the left stick's direction; null when the pad has none.
+    /// </summary>
+    public static string? PadName(Key key) => Gamepad(key) switch
+    {
+        GamepadButton.RightFaceDown => "A",
+        GamepadButton.RightFaceRight => "B",
+        GamepadButton.RightFaceLeft => "X",
+        GamepadButton.RightFaceUp => "Y",
+        GamepadButton.LeftFaceUp => "↑",
+        GamepadButton.LeftFaceDown => "↓",
+        GamepadButton.LeftFaceLeft => "←",
+        GamepadButton.LeftFaceRight => "→",
+        GamepadButton.RightTrigger1 => "RB",
+        GamepadButton.LeftTrigger1 => "LB",
+        GamepadButton.MiddleRight => "Start",
+        GamepadButton.MiddleLeft => "Back",
+        _ => key switch
+        {
+            Key.W => "LS↑",
+            Key.S => "LS↓",
+            Key.A => "LS←",
+            Key.D => "LS→",
+            _ => null,
+        },
     };
 }

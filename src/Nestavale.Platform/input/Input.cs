@@ -37,6 +37,8 @@ public sealed class InputState
     /// settings screen binds when it waits for a new key. With several at once, the lowest code.
     /// </summary>
     public PhysicalKey PhysicalPressed { get; private set; }
+    readonly bool[] pointerDown = new bool[(int)PointerButton.Count];
+    readonly bool[] pendingPointer = new bool[(int)PointerButton.Count];
 
     /// <summary>
     /// True while something over the whole game (a test advertisement) takes the player's input:
@@ -72,6 +74,8 @@ public sealed class InputState
         int code = (int)key;
         if (code > 0 && code < PhysicalCodes) physicalDown[code] = isDown;
     }
+    /// <summary>Sets whether a mouse button is held; it shows in the next frame's <see cref="IsMouseDown"/>.</summary>
+    public void SetMouseButton(PointerButton button, bool isDown) => pendingPointer[(int)button] = isDown;
 
     /// <summary>Sets the mouse movement since the last frame, in screen pixels; it shows in the next frame's <see cref="MouseDelta"/>.</summary>
     public void SetMouseDelta(float dx, float dy) => pendingMouse = new System.Numerics.Vector2(dx, dy);
@@ -94,6 +98,7 @@ public sealed class InputState
         pendingWheel = 0;
         MouseDelta = pendingMouse;
         pendingMouse = default;
+        Array.Copy(pendingPointer, pointerDown, pointerDown.Length);
     }
 
     bool KeyboardHolds(Key key)
@@ -113,6 +118,9 @@ public sealed class InputState
     public bool GameWentDown(Key key) => PlayerInputTaken ? scriptNow[(int)key] && !scriptBefore[(int)key] : WentDown(key);
     public bool GameWentUp(Key key) => PlayerInputTaken ? !scriptNow[(int)key] && scriptBefore[(int)key] : WentUp(key);
     public float GameWheel => PlayerInputTaken ? 0f : Wheel;
+    /// <summary>Whether the mouse button is held this frame (the UI's own clicks come as pointer events).</summary>
+    public bool IsMouseDown(PointerButton button) => pointerDown[(int)button];
+    public bool GameIsMouseDown(PointerButton button) => !PlayerInputTaken && pointerDown[(int)button];
     public System.Numerics.Vector2 GameMouseDelta => PlayerInputTaken ? default : MouseDelta;
 }
 
@@ -125,6 +133,8 @@ public static class Input
     public static float Wheel => S.GameWheel;
     /// <summary>The physical key pressed this frame, or <see cref="PhysicalKey.None"/>.</summary>
     public static PhysicalKey PhysicalKeyPressed => S.PhysicalPressed;
+    /// <summary>Whether the mouse button is held this frame, as game code sees it.</summary>
+    public static bool GetMouseButton(PointerButton button) => S.GameIsMouseDown(button);
 
     /// <summary>Pixels of mouse movement to one unit of the "Mouse X" and "Mouse Y" axes.</summary>
     public const float MouseAxisPerPixel = 0.05f;

@@ -44,6 +44,7 @@ public static class KeyMap
         Key.LeftShift => GamepadButton.RightTrigger1,
         Key.Space => GamepadButton.LeftTrigger1,
         Key.H => GamepadButton.MiddleLeft,
+        Key.G => GamepadButton.RightFaceUp,
         _ => GamepadButton.Unknown,
     };
 

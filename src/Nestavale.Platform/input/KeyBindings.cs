@@ -69,6 +69,7 @@ public sealed class KeyBindings
         Key.P => PhysicalKey.P,
         Key.M => PhysicalKey.M,
         Key.H => PhysicalKey.H,
+        Key.G => PhysicalKey.G,
         Key.F11 => PhysicalKey.F11,
         Key.F12 => PhysicalKey.F12,
         _ => PhysicalKey.None,

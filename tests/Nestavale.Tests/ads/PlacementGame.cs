@@ -33,9 +33,18 @@ public sealed class PlacementGame : IDisposable
         }));
         Game = new GameHarness(dataDir);
         if (adNetwork) Game.WithAds(fill: true, delay: 0f);
-        Game.WithSettings([(Keys.CheckLanguage, 1), .. settings]);
-        Game.Boot(scene);
-        Settle();
+        try
+        {
+            Game.WithSettings([(Keys.CheckLanguage, 1), .. settings]);
+            Game.Boot(scene);
+            Settle();
+        }
+        catch
+        {
+            // a game that never got ready must not stay running into the next test
+            Dispose();
+            throw;
+        }
     }
 
     public CatalogueServer Server { get; }

@@ -24,7 +24,7 @@ public sealed class BareEngine : IDisposable
     {
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-engine-" + Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false) });
+        Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false), SessionBus = "" });
     }
 
     public string DataDir { get; }

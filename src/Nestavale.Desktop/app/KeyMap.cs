@@ -49,6 +49,7 @@ public static class KeyMap
         Key.P => KeyboardKey.P,
         Key.M => KeyboardKey.M,
         Key.H => KeyboardKey.H,
+        Key.G => KeyboardKey.G,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
         _ => KeyboardKey.Null,
@@ -71,6 +72,35 @@ public static class KeyMap
         Key.LeftShift => GamepadButton.RightTrigger1,
         Key.Space => GamepadButton.LeftTrigger1,
         Key.H => GamepadButton.MiddleLeft,
+        Key.G => GamepadButton.RightFaceUp,
         _ => GamepadButton.Unknown,
+    };
+
+    /// <summary>
+    /// The printed name of what presses the key on the pad, for the key caps on the buttons: its
+    /// button, or for walking and turning the left stick's direction; null when the pad has none.
+    /// </summary>
+    public static string? PadName(Key key) => Gamepad(key) switch
+    {
+        GamepadButton.RightFaceDown => "A",
+        GamepadButton.RightFaceRight => "B",
+        GamepadButton.RightFaceLeft => "X",
+        GamepadButton.RightFaceUp => "Y",
+        GamepadButton.LeftFaceUp => "↑",
+        GamepadButton.LeftFaceDown => "↓",
+        GamepadButton.LeftFaceLeft => "←",
+        GamepadButton.LeftFaceRight => "→",
+        GamepadButton.RightTrigger1 => "RB",
+        GamepadButton.LeftTrigger1 => "LB",
+        GamepadButton.MiddleRight => "Start",
+        GamepadButton.MiddleLeft => "Back",
+        _ => key switch
+        {
+            Key.W => "LS↑",
+            Key.S => "LS↓",
+            Key.A => "LS←",
+            Key.D => "LS→",
+            _ => null,
+        },
     };
 }

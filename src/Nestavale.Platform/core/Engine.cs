@@ -67,8 +67,10 @@ public sealed class Engine : IDisposable
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
+        Audio = new AudioService(this);
         Popups = new Popups(this);
         Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
+        KeyHints = new KeyHints(this);
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -98,11 +100,13 @@ public sealed class Engine : IDisposable
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
     /// <summary>The game's sound effects and music.</summary>
-    public AudioService Audio { get; } = new();
+    public AudioService Audio { get; }
     /// <summary>Which physical keys press the game's keys.</summary>
     public KeyBindings KeyBindings { get; } = new();
     /// <summary>What the player used last; the host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
+    /// <summary>The key caps the buttons show for the keyboard and the pad.</summary>
+    public KeyHints KeyHints { get; }
     /// <summary>The game's modal popups.</summary>
     public Popups Popups { get; }
     /// <summary>Reminders delivered by the desktop.</summary>
@@ -156,6 +160,9 @@ public sealed class Engine : IDisposable
         float scaled = realSeconds * t.Scale;
         t.Time += scaled;
         Ui.BeginFrame();
+        // sound runs on real time, before the frame's game code: what that code plays this frame is
+        // still sounding when the host picks it up, however short
+        Audio.Update(realSeconds);
 
         // 1. input
         Http.Deliver();
@@ -272,11 +279,12 @@ public sealed class Engine : IDisposable
         CameraDrawer?.Invoke(camera);
     }
 
-    /// <summary>Tells every behaviour that the window gained or lost focus.</summary>
+    /// <summary>Tells every behaviour that the window gained or lost focus; the sound holds while the game is in the background.</summary>
     public void SetFocus(bool hasFocus)
     {
         if (focused == hasFocus) return;
         focused = hasFocus;
+        Audio.InBackground = !hasFocus;
         foreach (var list in new[] { Scenes.Active.Behaviours, Scenes.Persistent.Behaviours })
             foreach (var b in list.ToArray())
                 if (b.IsActiveAndEnabled) Guard(b, "OnApplicationFocus", () => b.CallFocus(hasFocus));

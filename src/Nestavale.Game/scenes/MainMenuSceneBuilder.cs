@@ -20,6 +20,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     protected override void Build()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         Backdrop.Build();
         var menu = new SceneObject("MainMenu").Add<MainMenu>();
         new SceneObject("PopupView").Add<PopupView>();

@@ -15,6 +15,8 @@ public sealed class EngineOptions
     public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(10);
     public string AppVersion { get; init; } = "1.16";
     public string? Language { get; init; }
+    /// <summary>The session D-Bus that shows reminders; null: DBUS_SESSION_BUS_ADDRESS; empty: none, reminders are only logged.</summary>
+    public string? SessionBus { get; init; }
 
     /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
     public static string DefaultDataDir()
@@ -56,6 +58,9 @@ public sealed class Engine : IDisposable
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
         Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
+        KeyBindings = new KeyBindings(Settings);
+        Input.Bindings = KeyBindings;
+        Window = new WindowRequests(Settings);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         InstalledApps = options.InstalledApps ?? new DesktopInstalledApps();
@@ -67,6 +72,7 @@ public sealed class Engine : IDisposable
         AdSdk = new AdSdk(this);
         Audio = new AudioService(this);
         Popups = new Popups(this);
+        Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
         KeyHints = new KeyHints(this);
     }
 
@@ -99,7 +105,9 @@ public sealed class Engine : IDisposable
     /// <summary>The game's sound effects and music.</summary>
     public AudioService Audio { get; }
     /// <summary>Which physical keys press the game's keys.</summary>
-    public KeyBindings KeyBindings { get; } = new();
+    public KeyBindings KeyBindings { get; }
+    /// <summary>What the game asks of its window: full screen, or to close.</summary>
+    public WindowRequests Window { get; }
     /// <summary>What the player used last; the host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
     /// <summary>The key caps the buttons show for the keyboard and the pad.</summary>
@@ -107,7 +115,7 @@ public sealed class Engine : IDisposable
     /// <summary>The game's modal popups.</summary>
     public Popups Popups { get; }
     /// <summary>Reminders delivered by the desktop.</summary>
-    public Notifications Notifications { get; } = new();
+    public Notifications Notifications { get; }
     /// <summary>Image files decoded once and kept while unchanged.</summary>
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
@@ -164,6 +172,7 @@ public sealed class Engine : IDisposable
         // 1. input
         Http.Deliver();
         AdSdk.Deliver();
+        Notifications.Deliver();
         Input.BeginFrame();
         Ui.Process(Input);
 
@@ -304,6 +313,16 @@ public sealed class Engine : IDisposable
         catch (Exception e) { current?.Logger.Exception(e, b, step); }
     }
 
+    /// <summary>
+    /// Asks the host to end the run after this frame, as closing the window does: the settings are
+    /// saved now, and the host disposes the engine when its loop ends.
+    /// </summary>
+    public void RequestQuit()
+    {
+        Window.QuitRequested = true;
+        Settings.Save();
+    }
+
     /// <summary>Saves the settings and closes the services.</summary>
     public void Quit()
     {
@@ -326,6 +345,7 @@ public sealed class Engine : IDisposable
         Scenes.Active.DestroyAll();
         Scenes.Persistent.DestroyAll();
         Scheduler.Clear();
+        Notifications.Dispose();
         Http.Dispose();
         Logger.Dispose();
         disposed = true;

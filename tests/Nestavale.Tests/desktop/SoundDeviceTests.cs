@@ -17,7 +17,7 @@ public sealed class SoundDeviceTests : IDisposable
 
     (int ExitCode, string Stdout, string Stderr) RunMainMenu(IReadOnlyDictionary<string, string?> env, int frames) =>
         DesktopProcess.RunGameInWindow(env,
-            "--scene", "Main Menu", "--tone", "--screenshot", Path.Combine(dataDir, "menu.png"), "--frames", $"{frames}", "--data-dir", dataDir);
+            "--scene", "Main Menu", "--screenshot", Path.Combine(dataDir, "menu.png"), "--frames", $"{frames}", "--data-dir", dataDir);
 
     [Theory]
     [InlineData(1, true)]

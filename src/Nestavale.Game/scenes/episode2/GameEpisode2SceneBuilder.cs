@@ -26,6 +26,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         var sun = Props.Sun();
         sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);
@@ -114,6 +115,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         box.Center = new Vector3(0, 0.85f, 0);
         box.Size = new Vector3(0.5f, 1.7f, 0.5f);
         m.Add<Move>();
+        m.Add<Sounds.Footsteps>();
         m.Add<PlayerTurn>();
         m.Add<PlayerRun>();
         m.Add<RigDescriptor>().Model = m;

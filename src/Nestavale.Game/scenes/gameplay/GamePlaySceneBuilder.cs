@@ -21,6 +21,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         var managerObj = new SceneObject("GameManager");
         managerObj.SetActive(false);
         var gm = managerObj.Add<GameManager>();
@@ -82,6 +83,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         box.Center = new Vector3(0, 0.85f, 0);
         box.Size = new Vector3(0.5f, 1.7f, 0.5f);
         m.Add<Move>();
+        m.Add<Sounds.Footsteps>();
         m.Add<PlayerTurn>();
         m.Add<PlayerRun>();
         // the camera frames her body, not the guide arrow riding above her head

@@ -9,6 +9,7 @@ namespace Nestavale.Desktop;
 /// with parents under their children, skipping switched-off objects and disabled parts.
 /// Buttons show their state on their image: lighter under the pointer, darker and slightly
 /// smaller while held, greyed when they cannot be pressed, ringed when the keyboard is on them.
+/// A scrolling list's items are cut off at the edges of its view.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -20,11 +21,13 @@ public sealed class UiRenderer : IDisposable
     readonly TextRenderer text;
     readonly IconAtlas icons;
     readonly UiAtlas atlas;
+    readonly UiClip clip;
     float scale = 1f;
 
     public UiRenderer(Logger log)
     {
         batch = new UiBatch();
+        clip = new UiClip(batch);
         try
         {
             text = new TextRenderer(log, batch);
@@ -50,6 +53,7 @@ public sealed class UiRenderer : IDisposable
         var ui = engine.Ui;
         scale = ui.ScaleFactor;
         batch.Begin(width, height, atlas.Texture);
+        clip.Begin(height);
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -57,6 +61,7 @@ public sealed class UiRenderer : IDisposable
             if (c.IsActiveAndEnabled) DrawObject(c.Object, UiLook.Plain);
         }
         batch.Flush();
+        clip.End();
     }
 
     void DrawObject(SceneObject o, UiLook look)
@@ -67,6 +72,7 @@ public sealed class UiRenderer : IDisposable
         Label? label = null;
         Button? button = null;
         Slider? slider = null;
+        ScrollList? list = null;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -77,10 +83,12 @@ public sealed class UiRenderer : IDisposable
                 case Label l: label ??= l; break;
                 case Button b: button ??= b; break;
                 case Slider s: slider ??= s; break;
+                case ScrollList l: list ??= l; break;
             }
         }
 
         var childLook = look;
+        bool clipped = false;
         if (rect is { Enabled: true })
         {
             var raw = rect.Rect;
@@ -101,10 +109,16 @@ public sealed class UiRenderer : IDisposable
             if (slider is { Enabled: true }) DrawSlider(slider, r, look);
             if (label is { Enabled: true }) DrawLabel(label, r, rect.Scale * look.Scale, look);
             if (focused) DrawFocus(r, radius, look);
+            if (list is { Enabled: true })
+            {
+                clip.Push(r);
+                clipped = true;
+            }
         }
 
         var t = o.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawObject(t.GetChild(i).Object, childLook);
+        if (clipped) clip.Pop();
     }
 
     /// <summary>Draws the image and returns its corner radius in pixels (for the focus ring).</summary>

@@ -32,6 +32,9 @@ public sealed class InputState
         (source == KeySource.Script ? scriptDown : playerDown)[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
 
+    /// <summary>Uses up this frame's wheel movement: something under the pointer took it.</summary>
+    internal void TakeWheel() => Wheel = 0f;
+
     /// <summary>Sets the mouse movement since the last frame, in screen pixels; it shows in the next frame's <see cref="MouseDelta"/>.</summary>
     public void SetMouseDelta(float dx, float dy) => pendingMouse = new System.Numerics.Vector2(dx, dy);
 

@@ -28,7 +28,7 @@ public static class ScrollLists
         barRect.OffsetMin = new(-BarWidth, 12f);
         barRect.OffsetMax = new(0f, -12f);
         bar.Add<Image>().Color = Rgba.Clear;
-        Line(bar.Transform, "Track", Palette.Plum.WithAlpha(0.12f));
+        Line(bar.Transform, "Track", Palette.Plum.WithAlpha(0.16f));
 
         var thumb = new SceneObject("Thumb", bar.Transform);
         thumb.Add<UiRect>();

@@ -75,9 +75,10 @@ public sealed class ScrollList : Behaviour
 
     /// <summary>
     /// Eases the view just far enough that the item holding <paramref name="element"/> (an item of
-    /// this list or something on one) shows whole, with the list's padding around it.
+    /// this list or something on one) shows whole, with the list's padding around it;
+    /// <paramref name="atOnce"/> jumps there instead.
     /// </summary>
-    public void ScrollIntoView(SceneObject element)
+    public void ScrollIntoView(SceneObject element, bool atOnce = false)
     {
         var item = ItemHolding(element);
         if (item?.Get<UiRect>() is not { } rect) return;
@@ -87,6 +88,7 @@ public sealed class ScrollList : Behaviour
         if (bottom - top >= ViewHeight || top < goal) goal = top;
         else if (bottom > goal + ViewHeight) goal = bottom - ViewHeight;
         target = Math.Clamp(goal, 0f, MaxScroll);
+        if (atOnce) ScrollPosition = target;
     }
 
     /// <summary>The item of this list that is or holds <paramref name="element"/>, or null when it is not in the list.</summary>

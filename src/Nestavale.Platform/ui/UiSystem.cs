@@ -212,6 +212,8 @@ public sealed class UiSystem
             if (!input.WentDown(k)) continue;
             if (k is Key.Enter or Key.Space && Focused != null)
             {
+                // a focused item the wheel scrolled away comes back into view at once, to be pressed
+                Focus(Focused, atOnce: true);
                 PressByKey(Focused, k);
                 continue;
             }
@@ -305,10 +307,10 @@ public sealed class UiSystem
     }
 
     /// <summary>Puts the keyboard focus on <paramref name="b"/>, scrolling the list it is in to show it.</summary>
-    void Focus(Button? b)
+    void Focus(Button? b, bool atOnce = false)
     {
         Focused = b;
-        if (b?.GetInParent<ScrollList>() is { } list) list.ScrollIntoView(b.Object);
+        if (b?.GetInParent<ScrollList>() is { } list) list.ScrollIntoView(b.Object, atOnce);
     }
 
     void LoseFocus()

@@ -146,8 +146,7 @@ public class LabelFitTests
     {
         var list = label.GetInParent<ScrollList>();
         if (list?.ItemHolding(label.Object) is null) return new ScreenRect(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
-        list.ScrollIntoView(label.Object);
-        list.ScrollPosition = list.ScrollTarget;
+        list.ScrollIntoView(label.Object, atOnce: true);
         return list.Require<UiRect>().Rect;
     }
 

@@ -248,6 +248,14 @@ public class ScrollListTests
         }
         // the last item keeps the bottom padding below it: the list is at its end
         AssertNear(b.List.MaxScroll, b.List.ScrollPosition, 0.5f);
+        // wheeled away from the focused item, the list brings it back as Enter presses it
+        b.Wheel(new Vector2(300, 250), 10f);
+        b.Settle();
+        AssertNear(0f, b.List.ScrollPosition, 0.5f);
+        b.Key(Key.Enter);
+        b.Settle();
+        Assert.Equal(["Item7"], b.Clicks);
+        Assert.True(Inside(b.RectOf("Item7"), View));
         for (int i = 6; i >= 0; i--) b.Key(Key.Up);
         b.Settle();
         Assert.Equal("Item0", b.Ui.Focused?.Name);

@@ -197,6 +197,27 @@ public sealed class UiSystem
         if (click && b.Interactable && b.IsActiveAndEnabled) b.OnClick.Invoke();
     }
 
+    /// <summary>
+    /// Lets go of every control held by the pointer or a key, without a click: something now
+    /// covers the whole screen, and a walk held down must not go on behind it.
+    /// </summary>
+    internal void ReleaseHolds()
+    {
+        if (pressed != null) Release(pressed, click: false);
+        for (int i = keyHeld.Count - 1; i >= 0; i--)
+            if (i < keyHeld.Count) Release(keyHeld[i].button, click: false);
+    }
+
+    /// <summary>Gives the keyboard focus to <paramref name="b"/> when it may hold it; false otherwise.</summary>
+    public bool Focus(Button b)
+    {
+        if (!CanFocus(b)) return false;
+        FocusOn(b);
+        handFocusOn = false;
+        focusAt = b.Require<UiRect>().Rect.Center;
+        return true;
+    }
+
     void ProcessKeys(InputState input)
     {
         KeepFocus();
@@ -213,7 +234,7 @@ public sealed class UiSystem
             if (k is Key.Enter or Key.Space && Focused != null)
             {
                 // a focused item the wheel scrolled away comes back into view at once, to be pressed
-                Focus(Focused, atOnce: true);
+                FocusOn(Focused, atOnce: true);
                 PressByKey(Focused, k);
                 continue;
             }
@@ -307,7 +328,7 @@ public sealed class UiSystem
     }
 
     /// <summary>Puts the keyboard focus on <paramref name="b"/>, scrolling the list it is in to show it.</summary>
-    void Focus(Button? b, bool atOnce = false)
+    void FocusOn(Button? b, bool atOnce = false)
     {
         Focused = b;
         if (b?.GetInParent<ScrollList>() is { } list) list.ScrollIntoView(b.Object, atOnce);
@@ -330,7 +351,7 @@ public sealed class UiSystem
         if (Focused is null && handFocusOn)
         {
             handFocusOn = false;
-            Focus(NearestTo(focusAt, Focusable()));
+            FocusOn(NearestTo(focusAt, Focusable()));
         }
         if (Focused != null) focusAt = Focused.Require<UiRect>().Rect.Center;
     }
@@ -366,17 +387,17 @@ public sealed class UiSystem
     {
         var candidates = Focusable();
         if (candidates.Count == 0) { Focused = null; return; }
-        if (Focused is null || !candidates.Contains(Focused)) { Focus(candidates[0]); return; }
+        if (Focused is null || !candidates.Contains(Focused)) { FocusOn(candidates[0]); return; }
         if (cycle != 0)
         {
             int i = candidates.IndexOf(Focused);
-            Focus(candidates[(i + cycle + candidates.Count) % candidates.Count]);
+            FocusOn(candidates[(i + cycle + candidates.Count) % candidates.Count]);
             return;
         }
         focusRects.Clear();
         foreach (var c in candidates) focusRects.Add(c.Require<UiRect>().Rect);
         int next = FocusNavigation.Pick(Focused.Require<UiRect>().Rect, dir, focusRects);
-        if (next >= 0) Focus(candidates[next]);
+        if (next >= 0) FocusOn(candidates[next]);
         focusAt = Focused.Require<UiRect>().Rect.Center;
     }
 

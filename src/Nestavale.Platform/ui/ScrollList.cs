@@ -123,8 +123,9 @@ public sealed class ScrollList : Behaviour
 
     /// <summary>
     /// Places every item in its cell and the scrollbar on its track, from the items there are now;
-    /// the UI system calls it before input and after every frame, so an item that joins or leaves, or
-    /// moves among its siblings, is in its new place before anything is drawn or clicked.
+    /// the UI system calls it at the end of every frame, so an item that joins or leaves, or moves
+    /// among its siblings, is in its new place before the frame is drawn and the next one's clicks.
+    /// Eleven tiles cost about a microsecond, so it is simply done every frame.
     /// </summary>
     internal void Layout()
     {

@@ -122,7 +122,6 @@ public sealed class UiSystem
     /// <summary>Step 1 of the frame: pointer and keyboard reach the buttons.</summary>
     internal void Process(InputState input)
     {
-        LayOutLists();
         while (pointerEvents.Count > 0)
         {
             var (at, kind) = pointerEvents.Dequeue();

@@ -75,8 +75,9 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
     }
 
     /// <summary>
-    /// A level button, its place in the list given by its order. Child 0 is the marker of the first closed level (hidden until the grid shows
-    /// it), then the number, the padlock, and the watch-to-unlock offer.
+    /// A level tile, placed by the list in the order it is made. Child 0 is the marker of the first
+    /// closed level (hidden until the screen shows it), then the number, the padlock, and the
+    /// watch-to-unlock offer.
     /// </summary>
     static Button LevelButton(Transform grid, LevelGridScreen screen, int index)
     {

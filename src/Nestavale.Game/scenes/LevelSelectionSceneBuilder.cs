@@ -39,7 +39,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         card.Color = Palette.Cream.WithAlpha(0.93f);
 
         // two rows fill the card; a joined tile makes a third, reached by scrolling
-        var list = ScrollLists.Build(card.Transform, "Levels", "Grid", margin: 12f);
+        var list = ScrollLists.Build(card.Transform, "Levels", "Grid", margin: 12f, card.Color);
         list.Columns = Columns;
         list.CellSize = Tile;
         list.Spacing = new Vector2(30, 45);

@@ -48,6 +48,10 @@ public sealed class ScrollList : Behaviour
     public SceneObject? Scrollbar { get; set; }
     /// <summary>The part of the track that shows where the view is; a child of <see cref="Scrollbar"/>, dragged to scroll.</summary>
     public SceneObject? Thumb { get; set; }
+    /// <summary>Shown along the top of the view while items are scrolled away above it, so they fade out rather than end in a cut.</summary>
+    public SceneObject? FadeTop { get; set; }
+    /// <summary>Shown along the bottom of the view while more items lie below it.</summary>
+    public SceneObject? FadeBottom { get; set; }
 
     /// <summary>How far the view is scrolled down from the top, in reference pixels, from 0 to <see cref="MaxScroll"/>.</summary>
     public float ScrollPosition
@@ -163,14 +167,21 @@ public sealed class ScrollList : Behaviour
         if (Content.Get<UiRect>() is { } content)
             moved |= Set(content, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, -position), new Vector2(0, ContentHeight - position));
         moved |= PlaceThumb();
+        Show(FadeTop, position > 0.5f);
+        Show(FadeBottom, position < MaxScroll - 0.5f);
         if (moved) ui.Relayout();
+    }
+
+    static void Show(SceneObject? o, bool shown)
+    {
+        if (o != null && o.ActiveSelf != shown) o.SetActive(shown);
     }
 
     bool PlaceThumb()
     {
         if (Scrollbar is null) return false;
         bool needed = MaxScroll > 0.5f;
-        if (Scrollbar.ActiveSelf != needed) Scrollbar.SetActive(needed);
+        Show(Scrollbar, needed);
         if (!needed || Thumb?.Get<UiRect>() is not { } thumb) return false;
         float track = TrackLength, length = ThumbLength;
         float at = (track - length) * (position / MaxScroll);

@@ -45,6 +45,8 @@ public class ScrollListTests
                 thumb.Add<Image>();
                 List.Scrollbar = bar;
                 List.Thumb = thumb;
+                List.FadeTop = new SceneObject("FadeTop", view.Transform);
+                List.FadeBottom = new SceneObject("FadeBottom", view.Transform);
                 for (int i = 0; i < items; i++) Item("Item" + i.ToString(CultureInfo.InvariantCulture));
 
                 Cover = new SceneObject("Cover", canvas.Transform);
@@ -208,6 +210,21 @@ public class ScrollListTests
         b.Drag(from, from + new Vector2(0, dy));
         AssertNear(scrolled, b.List.ScrollPosition, 0.5f);
         Assert.Equal(clicked ? ["Item1"] : [], b.Clicks);
+    }
+
+    [Theory]
+    [InlineData(8, 0f, false, true)]
+    [InlineData(8, 200f, true, true)]
+    [InlineData(8, 500f, true, false)]
+    [InlineData(3, 0f, false, false)] // all in view: no scrollbar, nothing fades
+    public void The_edges_fade_only_where_items_lie_scrolled_past_them(int items, float scrolled, bool top, bool bottom)
+    {
+        using var b = new ListBoard(items);
+        b.List.ScrollPosition = scrolled;
+        b.Step();
+        Assert.Equal(top, b.List.FadeTop!.ActiveSelf);
+        Assert.Equal(bottom, b.List.FadeBottom!.ActiveSelf);
+        Assert.Equal(top || bottom, b.List.Scrollbar!.ActiveSelf);
     }
 
     [Fact]

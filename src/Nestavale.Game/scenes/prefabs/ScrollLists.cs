@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -7,12 +8,15 @@ public static class ScrollLists
 {
     /// <summary>The scrollbar's hit area; the line drawn in it is narrower, so it is easy to grab without looking heavy.</summary>
     const float BarWidth = 24f, LineWidth = 8f;
+    /// <summary>How far items fade out at an edge of the view they are scrolled past.</summary>
+    const float FadeDepth = 28f;
 
     /// <summary>
     /// A list filling <paramref name="parent"/> less <paramref name="margin"/>, its items the children of
-    /// the object named <paramref name="contentName"/> (the list's child 0, drawn under the scrollbar).
+    /// the object named <paramref name="contentName"/> (the list's child 0, drawn under the scrollbar);
+    /// items scrolled past an edge fade into <paramref name="background"/>, the colour behind the list.
     /// </summary>
-    public static ScrollList Build(Transform parent, string name, string contentName, float margin)
+    public static ScrollList Build(Transform parent, string name, string contentName, float margin, Rgba background)
     {
         var view = new SceneObject(name, parent);
         view.Add<UiRect>().Fill(margin, margin, margin, margin);
@@ -20,6 +24,8 @@ public static class ScrollLists
         var content = new SceneObject(contentName, view.Transform);
         content.Add<UiRect>();
         list.Content = content;
+        list.FadeTop = Fade(view.Transform, "FadeTop", UiKit.TopLeft, UiKit.TopRight, 0f, FadeDepth, background, background.WithAlpha(0.01f));
+        list.FadeBottom = Fade(view.Transform, "FadeBottom", UiKit.BottomLeft, UiKit.BottomRight, -FadeDepth, 0f, background.WithAlpha(0.01f), background);
 
         var bar = new SceneObject("Scrollbar", view.Transform);
         var barRect = bar.Add<UiRect>();
@@ -37,6 +43,23 @@ public static class ScrollLists
         list.Scrollbar = bar;
         list.Thumb = thumb;
         return list;
+    }
+
+    // a gradient whose clear end keeps a trace of alpha: a fully clear end would draw as no gradient at all
+    static SceneObject Fade(Transform view, string name, Vector2 anchorMin, Vector2 anchorMax, float top, float bottom, Rgba from, Rgba to)
+    {
+        var o = new SceneObject(name, view);
+        var r = o.Add<UiRect>();
+        r.AnchorMin = anchorMin;
+        r.AnchorMax = anchorMax;
+        r.OffsetMin = new(0f, top);
+        r.OffsetMax = new(0f, bottom);
+        var img = o.Add<Image>();
+        img.Color = from;
+        img.GradientTo = to;
+        img.RaycastTarget = false;
+        o.SetActive(false);
+        return o;
     }
 
     static void Line(Transform parent, string name, Rgba color)

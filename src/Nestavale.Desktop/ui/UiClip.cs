@@ -1,3 +1,4 @@
+using System.Numerics;
 using Nestavale.Platform;
 using Raylib_cs;
 
@@ -48,6 +49,9 @@ public sealed class UiClip
         open.Clear();
         Rlgl.DisableScissorTest();
     }
+
+    /// <summary>Whether a point is drawn under the cuts open now: anywhere when none is.</summary>
+    public bool Shows(Vector2 point) => open.Count == 0 || open.Peek().Contains(point);
 
     void Apply(ScreenRect r)
     {

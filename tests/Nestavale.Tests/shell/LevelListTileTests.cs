@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using Nestavale.Game;
+using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
@@ -32,7 +33,25 @@ public class LevelListTileTests
 
         public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
 
-        public GameHarness Game() => new(DataDir, network: new FixedNetwork(true));
+        /// <summary>
+        /// The game on this folder. The list's tile asks the ad façade, as it is made, whether
+        /// advertisements are removed, so a façade must be there before the first scene wakes; one is
+        /// made then unless the game's own advertising object already made one.
+        /// </summary>
+        public GameHarness Game()
+        {
+            var game = new GameHarness(DataDir, network: new FixedNetwork(true));
+            void OnWaking(Scene _)
+            {
+                game.Engine.Scenes.Waking -= OnWaking;
+                if (AddsCalling.Instance != null) return;
+                var facade = new SceneObject("Facade");
+                facade.DontDestroyOnLoad();
+                facade.Add<AddsCalling>();
+            }
+            game.Engine.Scenes.Waking += OnWaking;
+            return game;
+        }
 
         public void Dispose()
         {

@@ -55,7 +55,10 @@ public static class GameSetup
     {
         var engine = new Engine(options);
         RegisterScenes(engine.Scenes);
+        // the player's volumes and screen size hold in every scene, from the first one on
+        engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();
         SaveTroubleBanner.Install(engine);
+        Sounds.GameAudio.Install(engine);
         TestAdScreen.Install(engine);
         PopupScreen.Install(engine);
         return engine;

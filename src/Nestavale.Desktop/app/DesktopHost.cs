@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     readonly HostOptions options;
     readonly Engine engine;
     readonly GameWindow window;
+    readonly RaylibAudio? audio;
     readonly SceneRenderer? scene;
     readonly UiRenderer? ui;
     readonly InputFeeder input = new();
@@ -29,9 +30,10 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         this.engine = engine;
-        window = new GameWindow(throttled: !options.IsScripted, engine.Logger);
+        window = new GameWindow(throttled: !options.IsScripted);
         try
         {
+            audio = new RaylibAudio(engine.Logger);
             scene = new SceneRenderer(engine.Logger);
             ui = new UiRenderer(engine.Logger);
             UseFontMetrics(engine, ui.TextMetrics);
@@ -76,12 +78,14 @@ public sealed class DesktopHost : IDisposable
 
         for (int frame = 0; frames == 0 || frame < frames; frame++)
         {
-            if (closeRequested || window.CloseRequested) break;
+            if (closeRequested || window.CloseRequested || engine.Window.QuitRequested) break;
             int width = window.ScreenWidth, height = window.ScreenHeight;
             bool capture = false;
             if (!scripted)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                // F11 changes the player's choice, the same one the settings screen shows
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) engine.Window.Fullscreen = !engine.Window.Fullscreen;
+                window.FollowFullscreen(engine.Window.Fullscreen);
                 capture = Raylib.IsKeyPressed(KeyboardKey.F12);
             }
 
@@ -96,7 +100,7 @@ public sealed class DesktopHost : IDisposable
                     engine.Input.AddWheel(notches);
                 }
             engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
-            window.ApplyVolume(engine);
+            audio!.Apply(engine.Audio);
             long stepped = Stopwatch.GetTimestamp();
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
 
@@ -160,6 +164,7 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         ui?.Dispose();
         scene?.Dispose();
+        audio?.Dispose();
         window.Dispose();
     }
 }

@@ -157,6 +157,7 @@ public sealed class SceneManager
         Active = scene;
         old.DestroyAll();
         engine.Ui.SceneChanged();
+        engine.Audio.SceneChanged();
         Waking?.Invoke(scene);
         scene.Awaken(Persistent);
         Loaded?.Invoke(scene);

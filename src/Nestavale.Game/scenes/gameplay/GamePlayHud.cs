@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Sounds;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -55,7 +56,7 @@ public static class GamePlayHud
         gm.moretime = more.Object;
 
         // corners: pause, controls help, skip
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
+        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Pause);
         UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
         UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain,
             () => gm.skipSureDailog.SetActive(true), "video", 24f);
@@ -98,6 +99,7 @@ public static class GamePlayHud
 
         // gauges
         gm.ActionFill = Gauge(t, "ActionFill", UiKit.BottomRight, SpotButtonAt + new Vector2(0, 70), Palette.Sun);
+        gm.ActionFill.Object.Require<GaugeSound>().Sizzling = () => PlayerConditioner.instance?.CollInfo?.Name is "CookPoint" or "CookPoint2";
         gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 186), Palette.Teal);
 
         // hint balloons: the two about the on-foot controls stand above them, the steering one
@@ -142,6 +144,7 @@ public static class GamePlayHud
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         back.Object.Add<GaugeFrame>().Fill = fill;
+        fill.Object.Add<GaugeSound>();
         fill.Object.SetActive(false);
         return fill;
     }
@@ -163,11 +166,7 @@ public static class GamePlayHud
         var canvas = UiKit.Canvas("DialogCanvas", 50);
         var t = canvas.Transform;
 
-        var pause = Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
-        DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
-        DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
+        var pause = PauseDialog(t, gm.Resume, gm.Restart, gm.Menu);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
@@ -243,10 +242,31 @@ public static class GamePlayHud
         return root;
     }
 
-    internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
+    /// <summary>
+    /// The pause dialog of both episodes: resume, restart and menu in a row, and under them the
+    /// settings, which open above the dialog. Under, not above: the first arrow pressed still
+    /// lands on Resume.
+    /// </summary>
+    internal static SceneObject PauseDialog(Transform parent, Action resume, Action restart, Action menu)
+    {
+        const float rowAbove = 140;
+        var pause = Dialog(parent, "PauseDialog", "Paused", "pause", 440);
+        var card = pause.Transform.Child("Card");
+        UiKit.Text(card, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -30), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, resume, Key.Escape, rowAbove);
+        DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, restart, fromBottom: rowAbove);
+        DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, menu, fromBottom: rowAbove);
+        var settings = SettingsPanel.Build();
+        UiKit.Button(card, "PauseSettings", "Settings", UiKit.BottomCenter, new Vector2(0, -54), new Vector2(300, 60), ButtonStyle.Secondary,
+            settings.Open, "gear", 24f);
+        return pause;
+    }
+
+    internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click,
+        Key key = Key.None, float fromBottom = 60)
     {
         var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons
-        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(210, 72), style, click, icon, 26f, key);
+        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -fromBottom), new Vector2(210, 72), style, click, icon, 26f, key);
     }
 }

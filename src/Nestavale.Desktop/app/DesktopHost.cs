@@ -98,6 +98,12 @@ public sealed class DesktopHost : IDisposable
                 if (at == frame) engine.Input.SetKey(key, true, KeySource.Script);
                 else if (at == frame - 1) engine.Input.SetKey(key, false, KeySource.Script);
             }
+            foreach (var (at, notches) in options.Wheels)
+                if (at == frame)
+                {
+                    engine.Ui.PointerMove(new System.Numerics.Vector2(width / 2f, height / 2f));
+                    engine.Input.AddWheel(notches);
+                }
             engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
             audio!.Apply(engine.Audio);
             long stepped = Stopwatch.GetTimestamp();

@@ -56,6 +56,7 @@ public static class GameSetup
         var engine = new Engine(options);
         RegisterScenes(engine.Scenes);
         SaveTroubleBanner.Install(engine);
+        AdvertisingObject.Install(engine);
         return engine;
     }
 }

@@ -86,12 +86,13 @@ public class KeyboardInPlayTests
         Assert.True(f.Gm.pauseDailog.ActiveSelf);
 
         var path = new List<string>();
-        foreach (var k in new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Down })
+        // the first arrow lands on the first button in reading order: the rate star in the card's corner
+        foreach (var k in new[] { Key.Down, Key.Down, Key.Right, Key.Left, Key.Left, Key.Left, Key.Up, Key.Down, Key.Left, Key.Left })
         {
             f.Game.Key(k);
             path.Add(Focused(f));
         }
-        Assert.Equal(["Resume", "PauseRestart", "PauseMenu", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "Resume"], path);
+        Assert.Equal(["PauseRate", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "Resume", "PauseRate", "PauseMenu", "PauseRestart", "Resume"], path);
 
         f.Game.Key(Key.Enter);
         Assert.False(f.Gm.pauseDailog.ActiveSelf);

@@ -168,6 +168,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(pause, "Resume", "Resume", "play", -three, ButtonStyle.Primary, m.Resume, Key.Escape);
         GamePlayHud.DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
         GamePlayHud.DialogButton(pause, "PauseMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
+        GamePlayHud.RateCorner(pause, "PauseRate", m.Rate);
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");
@@ -177,6 +178,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(win, "WinNext", "Next", "arrow_right", -three, ButtonStyle.Primary, m.Next, Key.Enter);
         GamePlayHud.DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
         GamePlayHud.DialogButton(win, "WinMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
+        GamePlayHud.RateCorner(win, "WinRate", m.Rate);
         win.Add<addsonthis>();
         m.gameWinDailog = win;
 

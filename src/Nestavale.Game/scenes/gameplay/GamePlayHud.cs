@@ -168,6 +168,7 @@ public static class GamePlayHud
         DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
+        RateCorner(pause, "PauseRate", gm.Rate);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
@@ -176,6 +177,7 @@ public static class GamePlayHud
         DialogButton(win, "WinNext", "Next", "arrow_right", -ThreeButtons, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(win, "WinMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
+        RateCorner(win, "WinRate", gm.Rate);
         win.Add<addsonthis>();
         gm.gameWinDailog = win;
 
@@ -242,6 +244,10 @@ public static class GamePlayHud
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>The star in the card's top right corner that opens the game's store page for rating.</summary>
+    internal static void RateCorner(SceneObject dialog, string name, Action rate) =>
+        UiKit.RoundButton(dialog.Transform.Child("Card"), name, "star", UiKit.TopRight, new Vector2(-56, 56), 68, ButtonStyle.Warm, rate);
 
     internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
     {

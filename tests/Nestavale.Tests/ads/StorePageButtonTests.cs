@@ -1,5 +1,4 @@
 using Nestavale.Game;
-using Nestavale.Game.Shell;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
 

@@ -30,6 +30,8 @@ public sealed class HostOptions
     public bool Drive { get; private set; }
     /// <summary>Opens the cutscene check scene playing this Episode 2 cutscene by name; null for a normal run.</summary>
     public string? Cutscene { get; private set; }
+    /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
+    public Platform.AdKind? ShowAd { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
@@ -70,6 +72,7 @@ public sealed class HostOptions
           --drive                open the driving check scene: the family car, its controls and HUD targets
           --cutscene [NAME]      play one Episode 2 cutscene on its own (Starting_Mom, BabisBath_2, Park_Stuff...;
                                  default Starting_Mom), without a level running
+          --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
@@ -99,6 +102,7 @@ public sealed class HostOptions
                 case "--drive": o.Drive = true; break;
                 case "--cutscene": o.Cutscene = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : nameof(Game.Story.Cutscene.Starting_Mom); break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
@@ -118,6 +122,13 @@ public sealed class HostOptions
         if (i + 1 >= args.Count) throw new ArgumentException($"{args[i]} needs a value");
         return args[++i];
     }
+
+    static Platform.AdKind AdKindOf(string text) => text switch
+    {
+        "interstitial" => Platform.AdKind.Interstitial,
+        "rewarded" => Platform.AdKind.Rewarded,
+        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{text}\""),
+    };
 
     static string FolderName(IReadOnlyList<string> args, ref int i)
     {

@@ -23,6 +23,7 @@ public static class Launch
         if (options.Drive) engine.Scenes.Register(DriveCheckScene.SceneName, () => new DriveCheckScene());
         if (options.Cutscene != null) engine.Scenes.Register(CutsceneCheckScene.SceneName, () => new CutsceneCheckScene(options.Cutscene));
         if (options.Autoplay) GameSetup.Autoplay(engine);
+        if (options.ShowAd is { } kind) AdDemo.Install(engine, kind);
         return engine;
     }
 

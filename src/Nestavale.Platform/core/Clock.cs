@@ -13,8 +13,15 @@ public sealed class ClockState
     public float Scale
     {
         get => scale;
-        set => scale = value < 0f ? 0f : value;
+        set
+        {
+            scale = value < 0f ? 0f : value;
+            ScaleWrites++;
+        }
     }
+
+    /// <summary>Counts every setting of <see cref="Scale"/>, so a holder of the clock can tell whether anybody set it since.</summary>
+    internal int ScaleWrites { get; private set; }
 
     /// <summary>Scaled seconds of this frame (the fixed step while fixed steps run).</summary>
     public float Delta { get; internal set; }

@@ -61,6 +61,7 @@ public sealed class Engine : IDisposable
             Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
+        AdSdk = new AdSdk(this);
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -88,7 +89,7 @@ public sealed class Engine : IDisposable
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
-    public AdSdk AdSdk { get; } = new();
+    public AdSdk AdSdk { get; }
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
     public RenderState RenderState { get; } = new();
 
@@ -137,6 +138,7 @@ public sealed class Engine : IDisposable
 
         // 1. input
         Http.Deliver();
+        AdSdk.Deliver();
         Input.BeginFrame();
         Ui.Process(Input);
 

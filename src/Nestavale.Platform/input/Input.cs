@@ -14,6 +14,17 @@ public sealed class InputState
     readonly bool[] previous = new bool[(int)Key.Count];
     readonly bool[] playerDown = new bool[(int)Key.Count];
     readonly bool[] scriptDown = new bool[(int)Key.Count];
+    // what a script held this frame and the last: all game code sees while the player's input is taken
+    readonly bool[] scriptNow = new bool[(int)Key.Count];
+    readonly bool[] scriptBefore = new bool[(int)Key.Count];
+
+    /// <summary>
+    /// True while something over the whole game (a test advertisement) takes the player's input:
+    /// the keys still reach the UI, which routes them to what covers the game, but game code
+    /// (<see cref="Input"/>) sees no key of the player's, no mouse movement and no wheel; a
+    /// script's keys it still sees.
+    /// </summary>
+    public bool PlayerInputTaken { get; internal set; }
 
     /// <summary>Mouse wheel movement of this frame, in notches (forward is positive).</summary>
     public float Wheel { get; private set; }
@@ -38,25 +49,38 @@ public sealed class InputState
     internal void BeginFrame()
     {
         Array.Copy(down, previous, down.Length);
-        for (int i = 0; i < down.Length; i++) down[i] = playerDown[i] || scriptDown[i];
+        Array.Copy(scriptNow, scriptBefore, scriptNow.Length);
+        for (int i = 0; i < down.Length; i++)
+        {
+            down[i] = playerDown[i] || scriptDown[i];
+            scriptNow[i] = scriptDown[i];
+        }
         Wheel = pendingWheel;
         pendingWheel = 0;
         MouseDelta = pendingMouse;
         pendingMouse = default;
     }
 
+    /// <summary>Whether the key is down this frame, as the UI sees it (the player's and a script's).</summary>
     public bool IsDown(Key key) => down[(int)key];
     public bool WentDown(Key key) => down[(int)key] && !previous[(int)key];
     public bool WentUp(Key key) => !down[(int)key] && previous[(int)key];
+
+    /// <summary>The key as game code sees it: <see cref="IsDown"/>, less the player's while <see cref="PlayerInputTaken"/>.</summary>
+    public bool GameIsDown(Key key) => PlayerInputTaken ? scriptNow[(int)key] : down[(int)key];
+    public bool GameWentDown(Key key) => PlayerInputTaken ? scriptNow[(int)key] && !scriptBefore[(int)key] : WentDown(key);
+    public bool GameWentUp(Key key) => PlayerInputTaken ? !scriptNow[(int)key] && scriptBefore[(int)key] : WentUp(key);
+    public float GameWheel => PlayerInputTaken ? 0f : Wheel;
+    public System.Numerics.Vector2 GameMouseDelta => PlayerInputTaken ? default : MouseDelta;
 }
 
 public static class Input
 {
     static InputState S => Engine.Require().Input;
-    public static bool GetKey(Key key) => S.IsDown(key);
-    public static bool GetKeyDown(Key key) => S.WentDown(key);
-    public static bool GetKeyUp(Key key) => S.WentUp(key);
-    public static float Wheel => S.Wheel;
+    public static bool GetKey(Key key) => S.GameIsDown(key);
+    public static bool GetKeyDown(Key key) => S.GameWentDown(key);
+    public static bool GetKeyUp(Key key) => S.GameWentUp(key);
+    public static float Wheel => S.GameWheel;
 
     /// <summary>Pixels of mouse movement to one unit of the "Mouse X" and "Mouse Y" axes.</summary>
     public const float MouseAxisPerPixel = 0.05f;
@@ -69,9 +93,9 @@ public static class Input
     /// </summary>
     public static float GetAxis(string axisName) => axisName switch
     {
-        "Mouse X" => S.MouseDelta.X * MouseAxisPerPixel,
-        "Mouse Y" => -S.MouseDelta.Y * MouseAxisPerPixel,
-        "Mouse ScrollWheel" => S.Wheel * WheelAxisPerNotch,
+        "Mouse X" => S.GameMouseDelta.X * MouseAxisPerPixel,
+        "Mouse Y" => -S.GameMouseDelta.Y * MouseAxisPerPixel,
+        "Mouse ScrollWheel" => S.GameWheel * WheelAxisPerNotch,
         _ => throw new ArgumentException($"no input axis named \"{axisName}\"", nameof(axisName)),
     };
 }

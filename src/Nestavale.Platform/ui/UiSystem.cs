@@ -147,6 +147,27 @@ public sealed class UiSystem
         if (click && b.Interactable && b.IsActiveAndEnabled) b.OnClick.Invoke();
     }
 
+    /// <summary>
+    /// Lets go of every control held by the pointer or a key, without a click: something now
+    /// covers the whole screen, and a walk held down must not go on behind it.
+    /// </summary>
+    internal void ReleaseHolds()
+    {
+        if (pressed != null) Release(pressed, click: false);
+        for (int i = keyHeld.Count - 1; i >= 0; i--)
+            if (i < keyHeld.Count) Release(keyHeld[i].button, click: false);
+    }
+
+    /// <summary>Gives the keyboard focus to <paramref name="b"/> when it may hold it; false otherwise.</summary>
+    public bool Focus(Button b)
+    {
+        if (!CanFocus(b)) return false;
+        Focused = b;
+        handFocusOn = false;
+        focusAt = b.Require<UiRect>().Rect.Center;
+        return true;
+    }
+
     void ProcessKeys(InputState input)
     {
         KeepFocus();

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
 using Nestavale.Game;
 using Nestavale.Platform;
 
@@ -6,13 +8,16 @@ namespace Nestavale.Tests.Harness;
 /// <summary>
 /// Boots the game headless on a temporary data folder and plays it frame by frame: presses
 /// buttons by name as a click would, steps game time, reads the settings store and the log.
+/// The ad network is off unless a test asks for it (<see cref="WithAds"/>), so no test
+/// advertisement covers the buttons a test presses.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
     readonly bool ownsDataDir;
     readonly Action<SceneManager>? extraScenes;
-    readonly INetwork network;
+    readonly bool ownsNetwork;
+    INetwork network;
 
     public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null)
     {
@@ -20,15 +25,43 @@ public sealed class GameHarness : IDisposable
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         // Hits go nowhere unless a test points them at its own server.
-        var config = Path.Combine(DataDir, "config.json");
-        if (!File.Exists(config)) File.WriteAllText(config, "{\"analyticsEndpoint\": \"http://127.0.0.1:9\"}");
+        if (!File.Exists(ConfigPath)) WriteConfig(("analyticsEndpoint", "http://127.0.0.1:9"));
+        WriteConfig(onlyWhereUnset: true, ("adNetwork", "off"));
         this.extraScenes = extraScenes;
+        ownsNetwork = network is null;
         this.network = network ?? new FixedNetwork(false);
         Engine = CreateEngine();
     }
 
     public string DataDir { get; }
     public Engine Engine { get; private set; }
+    string ConfigPath => Path.Combine(DataDir, "config.json");
+
+    /// <summary>
+    /// Switches the ad network on for this game, as the shipped configuration does: loads answer
+    /// after <paramref name="delay"/> real seconds, with an advertisement when <paramref name="fill"/>.
+    /// Unless the test brought its own network, the internet is reachable (<paramref name="online"/>).
+    /// Call it before <see cref="Boot"/>; the engine is made afresh with the new configuration.
+    /// </summary>
+    public GameHarness WithAds(bool fill = true, float delay = 0f, bool online = true)
+    {
+        WriteConfig(("adNetwork", "on"), ("adFill", fill ? "fill" : "nofill"), ("adLoadDelay", delay.ToString(CultureInfo.InvariantCulture)));
+        if (ownsNetwork) network = new FixedNetwork(online);
+        Engine.Dispose();
+        Engine = CreateEngine();
+        return this;
+    }
+
+    void WriteConfig(params (string key, string value)[] values) => WriteConfig(false, values);
+
+    /// <summary>Sets values in the data folder's config.json, keeping what a test wrote there.</summary>
+    void WriteConfig(bool onlyWhereUnset, params (string key, string value)[] values)
+    {
+        var config = File.Exists(ConfigPath) ? JsonNode.Parse(File.ReadAllText(ConfigPath))!.AsObject() : new JsonObject();
+        foreach (var (key, value) in values)
+            if (!onlyWhereUnset || !config.ContainsKey(key)) config[key] = value;
+        File.WriteAllText(ConfigPath, config.ToJsonString());
+    }
 
     Engine CreateEngine()
     {

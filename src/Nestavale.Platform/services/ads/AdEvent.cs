@@ -1,0 +1,12 @@
+namespace Nestavale.Platform;
+
+/// <summary>What an advertisement object tells the game.</summary>
+internal enum AdEvent
+{
+    Loaded,
+    LoadFailed,
+    Opened,
+    OpenFailed,
+    Closed,
+    RewardEarned,
+}

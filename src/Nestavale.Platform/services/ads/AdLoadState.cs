@@ -1,0 +1,9 @@
+namespace Nestavale.Platform;
+
+/// <summary>Where an advertisement object's next advertisement stands; the one on the screen is apart.</summary>
+internal enum AdLoadState
+{
+    Empty,
+    Loading,
+    Ready,
+}

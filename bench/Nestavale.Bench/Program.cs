@@ -8,4 +8,5 @@ GamePlayBench.Run();
 CutsceneBench.Run();
 Episode2LevelsBench.Run();
 FaultBench.Run();
+PromoBench.Run();
 if (window) WindowBench.Run(args);

@@ -1,3 +1,8 @@
+using System.Collections;
+using System.Text.Json;
+using Nestavale.Game.Ads;
+using Nestavale.Game.Analytics;
+using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.CrossPromo;
@@ -6,6 +11,8 @@ namespace Nestavale.Game.CrossPromo;
 /// <summary>
 /// One in-house placement: a window showing one of our other games picked at random from a
 /// catalogue downloaded over HTTP, swapped every <see cref="RefreshTime"/> seconds of real time.
+/// Each game's promotional image is downloaded once into the data folder; games the device
+/// already has are left out.
 /// </summary>
 public class CrossPromoController : Behaviour
 {
@@ -20,20 +27,301 @@ public class CrossPromoController : Behaviour
     public Image PromoImage;
     /// <summary>Start-up placements show the game's own product name here.</summary>
     public Label AppName;
+    /// <summary>The games this placement may show; loading appends to it, nothing empties it.</summary>
     public List<AppItem> Apps = new();
     public InHouse inHouse;
     public bool UseOldFile;
+    /// <summary>The analytics name sent when the player taps a game.</summary>
     public string GAString = "";
 
+    public const string KEY_VERSION = "Version";
+    public const string KEY_APPLIST = "AppsList";
+    public const string KEY_IOS = "-iOS";
+    public const string KEY_ANDROID = "-Android";
+
+    /// <summary>The largest catalogue taken: ours lists a handful of games in a few kilobytes.</summary>
+    public const long DescriptorMaxBytes = 1L << 20;
+    /// <summary>The largest promotional image taken.</summary>
+    public const long ImageMaxBytes = 4L << 20;
+
+    /// <summary>The text of the last downloaded catalogue.</summary>
+    public string parsedjson = "";
+    /// <summary>The running rotation, if any.</summary>
+    public Routine RefreshRoutine;
+    /// <summary>The last parsed catalogue.</summary>
+    public CrossPromoDescriptor descriptor;
+
+    // the picture now on PromoImage: each show makes a new one, so the old one goes then
+    string shownPicture;
+
+    protected override void Start()
+    {
+        if (PromoWindow.IsAlive()) PromoWindow.SetActive(false);
+        StartRoutine(UseOldFile ? HandleResponseFromOldFile() : DownloadJsonDescriptor());
+    }
+
+    protected override void OnDestroy() => ForgetPicture();
+
+    /// <summary>Downloads the catalogue and loads its games; without it the placement has no games.</summary>
+    public IEnumerator DownloadJsonDescriptor()
+    {
+        var request = Http.Get(DescriptorUrl ?? "", DescriptorMaxBytes);
+        yield return request;
+        if (!request.Succeeded)
+        {
+            if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
+            yield break;
+        }
+        if (LogOn) Log.Info("CrossPromo: Descriptor downloaded");
+        parsedjson = request.Text;
+        yield return HandleResponse(parsedjson);
+    }
+
+    /// <summary>Takes in a downloaded catalogue: caches it (an <see cref="InHouse.Icon"/> placement), downloads each game's image.</summary>
+    public IEnumerator HandleResponse(string responseJson)
+    {
+        if (!TryParse(responseJson, DescriptorUrl, out var parsed)) yield break;
+        descriptor = parsed;
+        if (inHouse == InHouse.Icon) WriteCache(responseJson);
+        if (parsed.AppsCount < 1) yield break;
+        for (int i = 0; i < parsed.AppsCount; i++)
+        {
+            var download = new RoutineWithData(this, downloadImage(i));
+            yield return download.coroutine;
+            if (download.result is true)
+            {
+                if (!isAppInstalled(parsed.Items[i].Id)) Apps.Add(parsed.Items[i]);
+            }
+            else if (LogOn) Log.Error("CrossPromo: Failded to load image");
+        }
+        if (ShowAdOnStart) ShowAd();
+    }
+
+    /// <summary>Loads the games of the cached catalogue of this placement's kind, their images as stored; downloads when there is none.</summary>
+    public IEnumerator HandleResponseFromOldFile()
+    {
+        var path = Utils.GetSettingsFilePath(inHouse);
+        if (!File.Exists(path))
+        {
+            yield return DownloadJsonDescriptor();
+            yield break;
+        }
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"CrossPromo: the cached catalogue {path} cannot be read ({e.Message}); this placement shows no games");
+            yield break;
+        }
+        if (!TryParse(text, path, out var parsed)) yield break;
+        descriptor = parsed;
+        if (parsed.AppsCount < 1) yield break;
+        foreach (var item in parsed.Items)
+            if (!isAppInstalled(item.Id)) Apps.Add(item);
+        if (ShowAdOnStart) ShowAd();
+    }
+
+    /// <summary>Downloads the image of catalogue entry <paramref name="index"/>; its last value says whether the game can be shown.</summary>
+    public IEnumerator downloadImage(int index)
+    {
+        var item = descriptor.Items[index];
+        var request = Http.Get(item.IconUrl ?? "", ImageMaxBytes);
+        yield return request;
+        if (!request.Succeeded)
+        {
+            if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
+            yield return false;
+            yield break;
+        }
+        yield return StoreImage(item, request.Body);
+    }
+
+    // A file that will not show is no better than none: such a game is left out like a failed download.
+    bool StoreImage(AppItem item, byte[] body)
+    {
+        var path = Utils.GetImagePath(inHouse, item.Id);
+        // decoded now, while the catalogue loads, so its first show costs no decoding
+        try { Engine.Require().ImageFiles.Remember(path, body); }
+        catch (InvalidDataException e)
+        {
+            if (LogOn) Log.Error("CrossPromo: WWW error: " + item.IconUrl + ": " + e.Message);
+            return false;
+        }
+        try { AtomicFile.WriteAllBytes(path, body); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (Log.FirstTime("CrossPromo", "image file"))
+                Log.Error($"CrossPromo: promotional images cannot be stored ({path}: {e.Message}); those games are not shown");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The catalogue in <paramref name="json"/>: the games listed under "AppsList-Android", in order.
+    /// Entries whose "Id" is not a package identifier are left out, each with one warning.
+    /// </summary>
+    /// <exception cref="JsonException">the text is not a JSON object, or its list is not an array</exception>
+    public static CrossPromoDescriptor ParseResponse(string json)
+    {
+        var result = new CrossPromoDescriptor();
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the catalogue is not a JSON object");
+        if (!root.TryGetProperty(KEY_APPLIST + KEY_ANDROID, out var list)) return result;
+        if (list.ValueKind != JsonValueKind.Array) throw new JsonException($"the catalogue's \"{KEY_APPLIST + KEY_ANDROID}\" is not a list");
+        foreach (var element in list.EnumerateArray())
+        {
+            var item = parseItem(element);
+            if (AppItem.IsPackageId(item.Id)) result.Items.Add(item);
+            else WarnUnusable(item);
+        }
+        result.AppsCount = result.Items.Count;
+        return result;
+    }
+
+    /// <summary>One game of the catalogue list; a member that is missing or not a text reads as none.</summary>
+    public static AppItem parseItem(JsonElement element) => new()
+    {
+        AppTitle = Text(element, "AppTitle"),
+        IconUrl = Text(element, "IconUrl"),
+        Id = Text(element, "Id"),
+    };
+
     /// <summary>Shows a game (when one is available and ads are not removed) and keeps rotating.</summary>
-    public void ShowAd() { }
+    /// <exception cref="FileNotFoundException">the shown game's image is not stored (a catalogue taken from the cache)</exception>
+    public void ShowAd()
+    {
+        if (AdsRemoved()) return;
+        if (Apps.Count == 0) return;
+        var app = Apps[Random.Shared.Next(Apps.Count)];
+        var action = getBtnAction(app.Id);
+        foreach (var button in new[] { PlayBtn, OkBtn })
+        {
+            if (!button.IsAlive()) continue;
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(action);
+        }
+        if (inHouse == InHouse.AppOpen && AppName.IsAlive())
+        {
+            AppName.Localize = false; // a product name reads the same in every language
+            AppName.Text = AddIds.AppName;
+        }
+        var picture = Utils.GetPromoSprite(inHouse, app.Id);
+        ForgetPicture();
+        shownPicture = picture;
+        PromoImage.Sprite = picture;
+        PromoWindow.SetActive(true);
+        StopRoutine(RefreshRoutine);
+        RefreshRoutine = StartRoutine(RefreshAd());
+        GoogleAnalytics(app.AppTitle);
+    }
+
+    /// <summary>Shows another game after <see cref="RefreshTime"/> seconds of real time: a paused game keeps rotating.</summary>
+    public IEnumerator RefreshAd()
+    {
+        yield return Wait.RealSeconds(RefreshTime);
+        ShowAd();
+    }
+
+    /// <summary>What tapping the shown game does: its store page, another game, two analytics names.</summary>
+    public Action getBtnAction(string id) => () =>
+    {
+        Urls.Open(StoreLink(id));
+        ShowAd();
+        GoogleAnalytics(GAString);
+        GoogleAnalytics(id);
+    };
+
+    /// <summary>The store's page of game <paramref name="id"/>.</summary>
+    public static string StoreLink(string id) =>
+        Config.Get("storeWebAddress").TrimEnd('/') + "/store/apps/details?id=" + Http.Escape(id);
 
     /// <summary>Stops the rotation and hides the window.</summary>
     public void HideInhouseAd()
     {
+        StopRoutine(RefreshRoutine);
+        RefreshRoutine = null;
         if (PromoWindow.IsAlive()) PromoWindow.SetActive(false);
     }
 
+    /// <summary>True when the device has the game of <paramref name="bundleID"/>; false when it cannot tell.</summary>
+    public bool isAppInstalled(string bundleID)
+    {
+        try
+        {
+            if (LogOn) Log.Info(" ********LaunchOtherApp " + bundleID);
+            return InstalledApps.CanLaunch(bundleID);
+        }
+        catch (Exception e)
+        {
+            if (LogOn) Log.Info("exception" + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Reports <paramref name="str"/> as a screen through the Google Play sender; analytics never stops a placement.</summary>
+    public void GoogleAnalytics(string str)
+    {
+        if (LogOn) Log.Info(str ?? "");
+        try { (GoogleAnalytics_Android.Instance ?? throw new InvalidOperationException("no sender")).LogScreen(str); }
+        catch (Exception) { Log.Info("No Instance"); }
+    }
+
     /// <summary>For a control of the window: asks the ad façade for its banner.</summary>
-    public void ShowBanner() { }
+    public void ShowBanner() => AddsCalling.Required.ShowBanner();
+
+    static bool AdsRemoved() =>
+        AddsCalling.Instance is { } ads ? ads.NoAdsPurchased() : Settings.Get(Keys.AdsPurchased) != 0;
+
+    static string ErrorOf(HttpRequest request) => request.Error ?? "HTTP " + request.StatusCode;
+
+    static string Text(JsonElement element, string name) =>
+        element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : null;
+
+    // A broken catalogue ends the loading before anything is cached or added, so the last good cache stays.
+    bool TryParse(string json, string source, out CrossPromoDescriptor parsed)
+    {
+        try
+        {
+            parsed = ParseResponse(json);
+            return true;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"CrossPromo: the catalogue from {source} does not read ({e.Message}); this placement shows no new games");
+            parsed = null;
+            return false;
+        }
+    }
+
+    void WriteCache(string responseJson)
+    {
+        var path = Utils.GetSettingsFilePath(inHouse);
+        try { AtomicFile.WriteAllText(path, responseJson); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"CrossPromo: the catalogue cannot be cached in {path} ({e.Message})");
+        }
+    }
+
+    // Said once a run for each identifier, however many placements read the same catalogue.
+    static void WarnUnusable(AppItem item)
+    {
+        if (Log.FirstTime("CrossPromo id", item.Id ?? ""))
+            Log.Warning($"CrossPromo: the catalogue's game {Quoted(item.AppTitle)} is left out: its Id {Quoted(item.Id)} is not a package identifier");
+    }
+
+    // a text from the network, made safe and short for one log line
+    static string Quoted(string text) =>
+        text is null ? "(none)" : JsonSerializer.Serialize(text.Length > 80 ? text[..80] + "…" : text);
+
+    void ForgetPicture()
+    {
+        if (shownPicture is null) return;
+        Engine.Current?.Pictures.Remove(shownPicture);
+        shownPicture = null;
+    }
 }

@@ -9,6 +9,8 @@ public sealed class EngineOptions
     public string ContentDir { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
     public bool LogToConsole { get; init; } = true;
     public INetwork? Network { get; init; }
+    /// <summary>Which other apps the device has; null: the desktop's answer, none.</summary>
+    public IInstalledApps? InstalledApps { get; init; }
     public bool LaunchBrowser { get; init; }
     public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(10);
     public string AppVersion { get; init; } = "1.16";
@@ -56,6 +58,7 @@ public sealed class Engine : IDisposable
         Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
+        InstalledApps = options.InstalledApps ?? new DesktopInstalledApps();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
         if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
             Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
@@ -83,11 +86,15 @@ public sealed class Engine : IDisposable
     public FileSettingsStore Settings { get; }
     public HttpService Http { get; }
     public INetwork Network { get; }
+    /// <summary>Which other apps the device has installed.</summary>
+    public IInstalledApps InstalledApps { get; }
     public LocalizationTable Localization { get; }
     public IUrlOpener Urls { get; }
     public DeviceInfo Device { get; }
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
+    /// <summary>Image files decoded once and kept while unchanged.</summary>
+    public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
     public AdSdk AdSdk { get; }
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>

@@ -1,0 +1,8 @@
+namespace Nestavale.Platform;
+
+/// <summary>Static face of the running engine's <see cref="IInstalledApps"/>.</summary>
+public static class InstalledApps
+{
+    /// <inheritdoc cref="IInstalledApps.CanLaunch"/>
+    public static bool CanLaunch(string packageId) => Engine.Require().InstalledApps.CanLaunch(packageId);
+}

@@ -146,12 +146,12 @@ public class AddsCalling : Behaviour
     public void ShowRating()
     {
         StartRoutine(SetTime());
-        StorePage.Open(AddIds.Package);
+        Urls.Open(CrossPromoController.StoreLink(AddIds.Package));
         GoogleAnalytic("RU");
     }
 
     /// <summary>Opens the app's store page.</summary>
-    public void MoreGames() => StorePage.Open(AddIds.Package);
+    public void MoreGames() => Urls.Open(CrossPromoController.StoreLink(AddIds.Package));
 
     /// <summary>Rate button of the store page.</summary>
     public void RateAtAppstore() => GoogleAnalytic("RateatAppStore");

@@ -3,6 +3,7 @@ using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
+using Nestavale.Tests.CrossPromo;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;
@@ -24,13 +25,18 @@ public class FallBackChainTests
     [InlineData("interstitial", Ready.Both, false, false, "interstitial", "", true, false)]
     [InlineData("interstitial", Ready.Rewarded, false, false, "rewarded", "IntAds_Failed", true, true)]
     [InlineData("interstitial", Ready.None, false, false, "", "All_Ads_Failed", true, true)]
+    [InlineData("interstitial", Ready.None, true, false, "in-house", "All_Ads_Failed", true, true)]
     [InlineData("interstitial", Ready.Both, false, true, "", "", false, false)]
+    [InlineData("interstitial", Ready.None, true, true, "", "", false, false)]
     [InlineData("rewarded", Ready.Rewarded, false, false, "rewarded", "", true, true)]
     [InlineData("rewarded", Ready.Both, false, false, "rewarded", "", false, true)]
     [InlineData("rewarded", Ready.Interstitial, false, false, "interstitial", "RVIntAds_Failed", true, true)]
     [InlineData("rewarded", Ready.None, false, false, "", "All_Ads_Failed", true, true)]
+    [InlineData("rewarded", Ready.None, true, false, "in-house", "All_Ads_Failed", true, true)]
     [InlineData("rewarded", Ready.Both, false, true, "rewarded", "", false, true)]
     [InlineData("rewarded", Ready.None, false, true, "", "All_Ads_Failed", true, true)]
+    // our own advertisement stays away once advertisements are removed, yet the chain reports its end
+    [InlineData("rewarded", Ready.None, true, true, "", "All_Ads_Failed", true, true)]
     public void The_request_shows_the_first_ready_advertisement_reports_each_fall_back_and_loads_what_is_missing(
         string request, Ready ready, bool games, bool removed, string shown, string reported, bool interstitialLoads, bool rewardedLoads)
     {
@@ -42,7 +48,7 @@ public class FallBackChainTests
         if (ready is Ready.Rewarded or Ready.Both) sdk.Rewarded.Load();
         game.Step(2);
         var inHouse = IH_AdsManager.Instance!;
-        Assert.False(games, "our own catalogue's games come with the placements");
+        if (games) PutGame(inHouse.InHouseAd, "com.quorvik.pipsgarden");
         // a banner is up: only the last fall-back takes it down
         inHouse.TopBanner.PromoWindow.SetActive(true);
         int interstitialAsked = sdk.Interstitial.LoadRequests, rewardedAsked = sdk.Rewarded.LoadRequests;
@@ -51,11 +57,18 @@ public class FallBackChainTests
         if (request == "interstitial") facade.ShowAds(); else facade.ShowRewardedAds();
         game.Step();
 
-        Assert.Equal(shown, sdk.Showing?.Ad.ToString() ?? "");
+        Assert.Equal(shown, sdk.Showing?.Ad.ToString() ?? (inHouse.InHouseAd.PromoWindow.ActiveInHierarchy ? "in-house" : ""));
         Assert.Equal(reported.Length == 0 ? [] : [reported], reporting.Screens().Where(FallBacks.Contains));
         Assert.Equal(interstitialLoads, sdk.Interstitial.LoadRequests > interstitialAsked);
         Assert.Equal(rewardedLoads, sdk.Rewarded.LoadRequests > rewardedAsked);
         Assert.Equal(reported == "All_Ads_Failed", !inHouse.TopBanner.PromoWindow.ActiveSelf);
         Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
+    }
+
+    /// <summary>One of our games in the placement, as its catalogue would have left it, image stored.</summary>
+    static void PutGame(CrossPromoController placement, string id)
+    {
+        File.WriteAllBytes(Utils.GetImagePath(placement.inHouse, id), TestImages.Png(8, 8, (240, 160, 90)));
+        placement.Apps.Add(new AppItem { AppTitle = "Pip's Garden", IconUrl = "http://127.0.0.1:9/pip.png", Id = id });
     }
 }

@@ -65,6 +65,6 @@ public class SingletonTests
         using var bare = Engine(0);
         Singleton<AppstoreHandler>.Instance!.openAppInStore("com.quorvik.other&x=1#top");
         Assert.True(bare.Engine.Logger.Contains(
-            "opening " + Config.Get("storeWebAddress") + "/store/apps/details?id=com.quorvik.other%26x%3D1%23top"));
+            "opening " + Config.Get("storeWebAddress") + "/store/apps/details?id=com.quorvik.other%26x%3d1%23top"));
     }
 }

@@ -11,12 +11,14 @@ namespace Nestavale.Tests.Ads;
 /// <summary>The run's one advertising object: its start-up advertisement and banner, the banner and native requests.</summary>
 public class AdvertisingObjectTests
 {
+    static void Scenes(SceneManager s)
+    {
+        s.Register("A", () => new LambdaScene("A", () => { }));
+        s.Register("B", () => new LambdaScene("B", () => { }));
+    }
+
     static GameHarness Game(params (string key, int value)[] settings) =>
-        new GameHarness(extraScenes: s =>
-        {
-            s.Register("A", () => new LambdaScene("A", () => { }));
-            s.Register("B", () => new LambdaScene("B", () => { }));
-        }).WithSettings(settings).Boot("A");
+        new GameHarness(extraScenes: Scenes).WithSettings(settings).Boot("A");
 
     /// <summary>One of our games in the placement, as its catalogue would have left it, image stored.</summary>
     static void PutGame(CrossPromoController placement)
@@ -31,7 +33,8 @@ public class AdvertisingObjectTests
     [Fact]
     public void Nine_seconds_after_launch_the_start_up_window_shows_and_a_second_later_the_banner_once_a_run()
     {
-        using var game = Game();
+        using var reporting = new ReportingHarness(Scenes);
+        var game = reporting.Game.Boot("A");
         var inHouse = IH_AdsManager.Instance!;
         PutGame(inHouse.Big);
         PutGame(inHouse.TopBanner);
@@ -42,6 +45,8 @@ public class AdvertisingObjectTests
         Assert.False(Shown(inHouse.Big));
         game.Seconds(0.15f);
         Assert.True(Shown(inHouse.Big));
+        // what our own placements show is reported, through the sender the advertising object carries
+        Assert.Contains("Pip's Garden", reporting.Screens());
         Assert.False(Shown(inHouse.TopBanner));
         game.Seconds(1f);
         Assert.True(Shown(inHouse.TopBanner));

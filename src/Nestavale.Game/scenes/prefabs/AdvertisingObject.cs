@@ -1,4 +1,5 @@
 using Nestavale.Game.Ads;
+using Nestavale.Game.Analytics;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Platform;
 
@@ -7,7 +8,8 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>
 /// The one advertising object of the run, made with the first scene whichever it is and kept
 /// across every load: the bootstrap, the mediation manager, the façade, the in-house ad manager,
-/// the tracking step, and a canvas holding our own placements.
+/// the tracking step, the analytics sender our own placements report through, and a canvas
+/// holding those placements.
 /// </summary>
 public static class AdvertisingObject
 {
@@ -48,6 +50,9 @@ public static class AdvertisingObject
         root.Add<AddsCalling>();
         var inHouse = root.Add<IH_AdsManager>();
         root.Add<AppTracking>();
+        // our own placements report what they show and what is tapped through the Google Play sender;
+        // it lives here so it is there for them on every screen
+        root.Add<GoogleAnalytics_Android>();
 
         var canvas = UiKit.Canvas(CanvasName, SortOrder);
         canvas.Transform.SetParent(root.Transform);

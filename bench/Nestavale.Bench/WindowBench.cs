@@ -33,6 +33,10 @@ public static partial class WindowBench
         foreach (var film in new[] { Cutscene.Starting_Mom, Cutscene.MomLabour_Deleivery, Cutscene.BabiesBath_Lvl6Start, Cutscene.Park_Stuff, Cutscene.DrCheckUp_Lvl9 })
             runs.Add(("film " + film, ["--cutscene", film.ToString()], "{\"CheckLanguage\": 1, \"Volume_\": 1}",
                 (int)(Episode2Cutscenes.All[(int)film].Duration * 60) - 45));
+        // our own placements with their pictures over a menu and a level: a picture's texture costs a draw call of its own
+        runs.Add(("Main Menu + top banner", ["--scene", "Main Menu", "--promo", "TopBanner"], "{\"CheckLanguage\": 1}", Frames));
+        runs.Add(("Main Menu + start-up ad", ["--scene", "Main Menu", "--promo", "AppOpen"], "{\"CheckLanguage\": 1}", Frames));
+        runs.Add(("Game Play 0 + banners", ["--scene", "Game Play", "--promo", "TopBanner,SmartBanner"], "{\"CurentLevel\": 0, \"Volume_\": 1}", Frames));
         // --only TEXT times just the runs whose label holds TEXT (the empty window always)
         int only = Array.IndexOf(args, "--only");
         if (only >= 0 && only + 1 < args.Length) runs.RemoveAll(r => !r.label.Contains(args[only + 1], StringComparison.OrdinalIgnoreCase));

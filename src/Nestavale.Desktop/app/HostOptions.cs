@@ -30,6 +30,10 @@ public sealed class HostOptions
     public bool Drive { get; private set; }
     /// <summary>Opens the cutscene check scene playing this Episode 2 cutscene by name; null for a normal run.</summary>
     public string? Cutscene { get; private set; }
+    /// <summary>In-house placements of these kinds, filled with sample games, shown over the scene that runs; empty for a normal run.</summary>
+    public IReadOnlyList<Game.CrossPromo.InHouse> Promo { get; private set; } = [];
+    /// <summary>Opens the picture check scene (pictures fitted, uploaded late, removed) instead of the game's first.</summary>
+    public bool Pictures { get; private set; }
     /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
     public Platform.AdKind? ShowAd { get; private set; }
     public bool ShowHelp { get; private set; }
@@ -72,6 +76,9 @@ public sealed class HostOptions
           --drive                open the driving check scene: the family car, its controls and HUD targets
           --cutscene [NAME]      play one Episode 2 cutscene on its own (Starting_Mom, BabisBath_2, Park_Stuff...;
                                  default Starting_Mom), without a level running
+          --promo KIND[,KIND]    over the scene that runs, show our own placements with sample games:
+                                 TopBanner, SmartBanner, Icon, Native, InhouseAd or AppOpen
+          --pictures             open the picture check scene: pictures fitted into images, uploaded and removed
           --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
@@ -102,6 +109,8 @@ public sealed class HostOptions
                 case "--drive": o.Drive = true; break;
                 case "--cutscene": o.Cutscene = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : nameof(Game.Story.Cutscene.Starting_Mom); break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--promo": o.Promo = Kinds(args, ref i); break;
+                case "--pictures": o.Pictures = true; break;
                 case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
@@ -123,6 +132,17 @@ public sealed class HostOptions
         return args[++i];
     }
 
+    static List<Game.CrossPromo.InHouse> Kinds(IReadOnlyList<string> args, ref int i)
+    {
+        var kinds = new List<Game.CrossPromo.InHouse>();
+        foreach (var text in Value(args, ref i).Split(',', StringSplitOptions.TrimEntries))
+        {
+            if (!Enum.TryParse<Game.CrossPromo.InHouse>(text, ignoreCase: true, out var kind) || !Enum.IsDefined(kind) || int.TryParse(text, out _))
+                throw new ArgumentException($"--promo takes placement kinds ({string.Join(", ", Enum.GetNames<Game.CrossPromo.InHouse>())}), not \"{text}\"");
+            kinds.Add(kind);
+        }
+        return kinds;
+    }
     static Platform.AdKind AdKindOf(string text) => text switch
     {
         "interstitial" => Platform.AdKind.Interstitial,

@@ -22,13 +22,15 @@ public static class Launch
         if (options.World) engine.Scenes.Register(WorldCheckScene.SceneName, () => new WorldCheckScene(options.View));
         if (options.Drive) engine.Scenes.Register(DriveCheckScene.SceneName, () => new DriveCheckScene());
         if (options.Cutscene != null) engine.Scenes.Register(CutsceneCheckScene.SceneName, () => new CutsceneCheckScene(options.Cutscene));
+        if (options.Pictures) engine.Scenes.Register(PictureCheckScene.SceneName, () => new PictureCheckScene());
+        if (options.Promo.Count > 0) PromoCheck.Install(engine, options.Promo);
         if (options.Autoplay) GameSetup.Autoplay(engine);
         if (options.ShowAd is { } kind) AdDemo.Install(engine, kind);
         return engine;
     }
 
     /// <summary>The scene to open: the one asked for, the host's test scene with --demo, else the game's first.</summary>
-    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : options.Cutscene != null ? CutsceneCheckScene.SceneName : null);
+    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : options.Cutscene != null ? CutsceneCheckScene.SceneName : options.Pictures ? PictureCheckScene.SceneName : null);
 
     public static void Started(HostOptions options, Engine engine)
     {

@@ -67,6 +67,7 @@ public static class IconPainter
             case "hold": Hold(); break;
             case "brake": Brake(); break;
             case "cookie": Cookie(); break;
+            case "download": Download(); break;
             default: return false;
         }
         return true;
@@ -109,6 +110,14 @@ public static class IconPainter
         float X(float x) => 50 + s * (x - 50);
         Line(X(16), 50, X(80), 50, 14);
         Polyline(Body, 14, (X(52), 22), (X(82), 50), (X(52), 78));
+    }
+
+    static void Download()
+    {
+        // an arrow down into a tray: "get this game"
+        Line(50, 8, 50, 58, 13);
+        Polyline(Body, 13, (26, 38), (50, 62), (74, 38));
+        Polyline(Body, 11, (12, 64), (12, 86), (88, 86), (88, 64));
     }
 
     static void Video()

@@ -8,12 +8,13 @@ namespace Nestavale.Desktop;
 /// Collects the whole UI of a frame as quads in one vertex buffer and draws it in as few calls
 /// as possible. Shapes are described, not tessellated: a fragment shader turns each quad into a
 /// rounded rectangle with its gradient, outline, soft edge or blurred shadow, and samples the
-/// shared atlas for text and icons, so one draw usually covers every canvas.
+/// shared atlas for text and icons, so one draw usually covers every canvas. A picture has a
+/// texture of its own: the quads before it are drawn first, and the atlas comes back after it.
 /// </summary>
 public sealed unsafe class UiBatch : IDisposable
 {
     const int MaxQuads = 8192;
-    const float ModeShape = 0, ModeShadow = 1, ModeTexture = 2;
+    const float ModeShape = 0, ModeShadow = 1, ModeTexture = 2, ModePicture = 3;
     const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
     const string VertexSource =
@@ -69,7 +70,14 @@ public sealed unsafe class UiBatch : IDisposable
             // the filled part of an image ends at its clip edge, softly over one pixel
             float clip = clamp(shape.w - pos.x + 0.5, 0.0, 1.0);
             vec4 color;
-            if (mode > 1.5) color = texture(atlas, uv) * top;
+            if (mode > 2.5)
+            {
+                // a picture, cut to the rounded rectangle it is shown in
+                float d = roundedBox(pos - rect.xy, rect.zw, shape.x);
+                color = texture(atlas, uv) * top;
+                color.a *= clamp(0.5 - d, 0.0, 1.0);
+            }
+            else if (mode > 1.5) color = texture(atlas, uv) * top;
             else
             {
                 float d = roundedBox(pos - rect.xy, rect.zw, shape.x);
@@ -105,6 +113,8 @@ public sealed unsafe class UiBatch : IDisposable
     readonly uint vao, vbo, ebo;
     int quads;
     uint atlasTexture;
+    // what the collected quads sample: the atlas, or one picture; shapes and shadows sample nothing
+    uint sampled;
     Matrix4x4 projection;
     bool disposed;
 
@@ -153,6 +163,7 @@ public sealed unsafe class UiBatch : IDisposable
     {
         projection = RaylibMath.ScreenOrtho(width, height);
         atlasTexture = atlas.Id;
+        sampled = 0;
         quads = 0;
     }
 
@@ -192,17 +203,44 @@ public sealed unsafe class UiBatch : IDisposable
     }
 
     /// <summary>A glyph of the font: <paramref name="uv0"/>..<paramref name="uv1"/> of the atlas.</summary>
-    public void Glyph(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color) =>
+    public void Glyph(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color)
+    {
+        Sample(atlasTexture);
         Quad(x0, y0, x1, y1, uv0, uv1, default, new Vector4(0, 0, 0, float.MaxValue), ModeTexture, color, color, default);
+    }
 
     /// <summary>Part of the atlas's icons, tinted, cut at <paramref name="clipRight"/>.</summary>
-    public void Icon(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color, float clipRight = float.MaxValue) =>
+    public void Icon(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color, float clipRight = float.MaxValue)
+    {
+        Sample(atlasTexture);
         Quad(x0, y0, x1, y1, uv0, uv1, default, new Vector4(0, 0, 0, clipRight), ModeTexture, color, color, default);
+    }
+
+    /// <summary>
+    /// A picture's texture from <paramref name="uv0"/> to <paramref name="uv1"/> drawn over
+    /// <paramref name="quad"/>, tinted, shown only inside <paramref name="mask"/> with its rounded
+    /// corners and left of <paramref name="clipRight"/>.
+    /// </summary>
+    public void Picture(Texture2D texture, ScreenRect quad, ScreenRect mask, float radius, Vector2 uv0, Vector2 uv1, Color tint, float clipRight = float.MaxValue)
+    {
+        if (quad.Width <= 0 || quad.Height <= 0 || mask.Width <= 0 || mask.Height <= 0) return;
+        Sample(texture.Id);
+        float rad = Math.Clamp(radius, 0f, MathF.Min(mask.Width, mask.Height) / 2f);
+        Quad(quad.X, quad.Y, quad.X + quad.Width, quad.Y + quad.Height, uv0, uv1, mask, new Vector4(rad, 0, 0, clipRight), ModePicture, tint, tint, default);
+    }
+
+    /// <summary>The next quad samples <paramref name="texture"/>: what was collected for another texture is drawn first.</summary>
+    void Sample(uint texture)
+    {
+        if (sampled != 0 && sampled != texture) Flush();
+        sampled = texture;
+    }
 
     /// <summary>Part of the atlas's icons, tinted, turned <paramref name="degrees"/> clockwise about the square's centre.</summary>
     public void IconTurned(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, Color color, float degrees)
     {
-        if (quads == MaxQuads) Flush();
+        Sample(atlasTexture);
+        if (quads == MaxQuads) Overflow();
         var c = new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f);
         float a = degrees * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
         Vector2 Turn(float x, float y) => c + new Vector2((x - c.X) * cos - (y - c.Y) * sin, (x - c.X) * sin + (y - c.Y) * cos);
@@ -218,7 +256,7 @@ public sealed unsafe class UiBatch : IDisposable
 
     void Quad(float x0, float y0, float x1, float y1, Vector2 uv0, Vector2 uv1, ScreenRect r, Vector4 shape, float mode, Color top, Color bottom, Color outline)
     {
-        if (quads == MaxQuads) Flush();
+        if (quads == MaxQuads) Overflow();
         var rect = new Vector4(r.X + r.Width / 2f, r.Y + r.Height / 2f, r.Width / 2f, r.Height / 2f);
         int v = quads * 4;
         Corner(ref vertices[v], x0, y0, uv0.X, uv0.Y, rect, shape, mode, top, bottom, outline);
@@ -240,6 +278,14 @@ public sealed unsafe class UiBatch : IDisposable
         c.Outline = outline;
     }
 
+    /// <summary>A full buffer is drawn and refilled; the quad that did not fit samples what the ones before it did.</summary>
+    void Overflow()
+    {
+        var texture = sampled;
+        Flush();
+        sampled = texture;
+    }
+
     /// <summary>Draws what has been collected so far.</summary>
     public void Flush()
     {
@@ -249,7 +295,7 @@ public sealed unsafe class UiBatch : IDisposable
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(mvpLoc, projection);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(atlasTexture);
+        Rlgl.EnableTexture(sampled != 0 ? sampled : atlasTexture);
         // quads face the viewer, but the 3D passes may leave culling turned either way
         Rlgl.DisableBackfaceCulling();
         Rlgl.EnableVertexArray(vao);
@@ -260,6 +306,7 @@ public sealed unsafe class UiBatch : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableBackfaceCulling();
         quads = 0;
+        sampled = 0;
     }
 
     public void Dispose()

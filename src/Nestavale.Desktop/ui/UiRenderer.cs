@@ -1,4 +1,5 @@
 using Nestavale.Platform;
+using System.Numerics;
 using Raylib_cs;
 using Image = Nestavale.Platform.Image;
 
@@ -9,6 +10,8 @@ namespace Nestavale.Desktop;
 /// with parents under their children, skipping switched-off objects and disabled parts.
 /// Buttons show their state on their image: lighter under the pointer, darker and slightly
 /// smaller while held, greyed when they cannot be pressed, ringed when the keyboard is on them.
+/// An image naming a picture of the run shows it fitted into its rectangle with its rounded
+/// corners; a picture not (or no longer) known draws the image's plain shape.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -20,6 +23,7 @@ public sealed class UiRenderer : IDisposable
     readonly TextRenderer text;
     readonly IconAtlas icons;
     readonly UiAtlas atlas;
+    readonly PictureTextures pictures = new();
     float scale = 1f;
 
     public UiRenderer(Logger log)
@@ -49,6 +53,7 @@ public sealed class UiRenderer : IDisposable
     {
         var ui = engine.Ui;
         scale = ui.ScaleFactor;
+        pictures.Sync(engine.Pictures);
         batch.Begin(width, height, atlas.Texture);
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
@@ -124,8 +129,14 @@ public sealed class UiRenderer : IDisposable
             icons.Draw(image.Sprite, r, top, clip, image.Rotation);
             return radius;
         }
+        bool picture = image.Sprite.StartsWith(Pictures.Prefix, StringComparison.Ordinal);
+        if (picture && pictures.TryGet(image.Sprite, out var texture))
+        {
+            DrawPicture(image, texture, r, radius, top, clip, s, look);
+            return radius;
+        }
         // reports a missing icon once; the image then shows as its plain shape
-        if (image.Sprite.Length > 0) icons.Draw(image.Sprite, r, top);
+        if (image.Sprite.Length > 0 && !picture) icons.Draw(image.Sprite, r, top);
 
         var bottom = image.GradientTo.A > 0f ? look.Paint(Shade(image.GradientTo, shade)) : top;
         if (image.Shadow)
@@ -139,6 +150,41 @@ public sealed class UiRenderer : IDisposable
         if (top.A > 0 || bottom.A > 0 || outlined)
             batch.Shape(r, radius, top, bottom, outlined ? image.OutlineWidth * s : 0f, outlined ? look.Paint(image.Outline) : default, clip);
         return radius;
+    }
+
+    /// <summary>The picture fitted into the image's rectangle, over its shadow and under its outline.</summary>
+    void DrawPicture(Image image, Texture2D texture, ScreenRect r, float radius, Color tint, float clip, float s, UiLook look)
+    {
+        var (quad, uv0, uv1) = Fitted(image.Fit, r, texture.Width, texture.Height);
+        if (image.Shadow)
+        {
+            var shadow = new Color(70, 36, 16, (int)(80 * tint.A / 255f));
+            batch.Shadow(Offset(quad, 0, 5f * s), radius, 12f * s, shadow, clip, clip == float.MaxValue ? Grow(quad, -(radius + 1f)) : default);
+        }
+        batch.Picture(texture, quad, quad, radius, uv0, uv1, tint, clip);
+        if (image.Outline.A > 0f && image.OutlineWidth > 0f)
+            batch.Shape(quad, radius, default, default, image.OutlineWidth * s, look.Paint(image.Outline), clip);
+    }
+
+    /// <summary>
+    /// Where a picture of <paramref name="width"/> × <paramref name="height"/> goes in <paramref name="r"/>
+    /// and which part of it shows, keeping its proportions: covering the whole rectangle (its
+    /// overhang cut off evenly) or contained in it (centred, the rest left clear).
+    /// </summary>
+    internal static (ScreenRect quad, Vector2 uv0, Vector2 uv1) Fitted(PictureFit fit, ScreenRect r, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return (r, Vector2.Zero, Vector2.One);
+        float sx = r.Width / width, sy = r.Height / height;
+        if (fit == PictureFit.Contain)
+        {
+            float k = MathF.Min(sx, sy), w = width * k, h = height * k;
+            return (new ScreenRect(r.X + (r.Width - w) / 2f, r.Y + (r.Height - h) / 2f, w, h), Vector2.Zero, Vector2.One);
+        }
+        float cover = MathF.Max(sx, sy);
+        // the share of the picture that shows across and down
+        var shown = new Vector2(r.Width / (width * cover), r.Height / (height * cover));
+        var from = (Vector2.One - shown) / 2f;
+        return (r, from, from + shown);
     }
 
     void DrawSlider(Slider slider, ScreenRect r, UiLook look)
@@ -186,6 +232,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        pictures.Dispose();
         atlas?.Dispose();
         icons?.Dispose();
         text?.Dispose();

@@ -34,6 +34,9 @@ public class CrossPromoController : Behaviour
     /// <summary>The analytics name sent when the player taps a game.</summary>
     public string GAString = "";
 
+    /// <summary>The game on show (or shown last), for the window's title; null before the first.</summary>
+    public AppItem Shown { get; private set; }
+
     public const string KEY_VERSION = "Version";
     public const string KEY_APPLIST = "AppsList";
     public const string KEY_IOS = "-iOS";
@@ -211,6 +214,7 @@ public class CrossPromoController : Behaviour
         ForgetPicture();
         shownPicture = picture;
         PromoImage.Sprite = picture;
+        Shown = app;
         PromoWindow.SetActive(true);
         StopRoutine(RefreshRoutine);
         RefreshRoutine = StartRoutine(RefreshAd());

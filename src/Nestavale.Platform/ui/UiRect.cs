@@ -61,7 +61,7 @@ public sealed class UiRect : Behaviour
             if (cachedFrame == ui.LayoutStamp) return cached;
             ScreenRect parentRect;
             var parentRectComp = Transform.Parent?.Object.Get<UiRect>();
-            parentRect = parentRectComp != null ? parentRectComp.Rect : new ScreenRect(0, 0, ui.ScreenWidth, ui.ScreenHeight);
+            parentRect = parentRectComp != null ? parentRectComp.Rect : ui.AreaOf(Get<Canvas>());
             float s = ui.ScaleFactor;
             float x0 = parentRect.X + AnchorMin.X * parentRect.Width + OffsetMin.X * s;
             float y0 = parentRect.Y + AnchorMin.Y * parentRect.Height + OffsetMin.Y * s;

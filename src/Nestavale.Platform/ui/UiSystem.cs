@@ -15,6 +15,7 @@ public sealed class UiSystem
     readonly List<Canvas> canvases = new();
     readonly List<Button> buttons = new();
     readonly List<MenuPanel> menus = new();
+    readonly List<EdgeStrip> strips = new();
     // reused for every focus move, so holding an arrow key allocates nothing
     readonly List<Button> focusable = new();
     readonly List<ScreenRect> focusRects = new();
@@ -58,10 +59,48 @@ public sealed class UiSystem
     public void PointerDown(Vector2 at) => pointerEvents.Enqueue((at, 1));
     public void PointerUp(Vector2 at) => pointerEvents.Enqueue((at, 2));
 
-    internal void AddCanvas(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); SortCanvases(); }
+    internal void AddCanvas(Canvas c)
+    {
+        if (!canvases.Contains(c)) canvases.Add(c);
+        SortCanvases();
+        // a canvas's order decides which others make room for its strips
+        if (strips.Count > 0) LayoutStamp++;
+    }
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
     internal void AddMenu(MenuPanel m) { if (!menus.Contains(m)) menus.Add(m); }
     internal void RemoveMenu(MenuPanel m) => menus.Remove(m);
+    internal void AddStrip(EdgeStrip s)
+    {
+        if (strips.Contains(s)) return;
+        strips.Add(s);
+        LayoutStamp++;
+    }
+
+    internal void RemoveStrip(EdgeStrip s)
+    {
+        if (strips.Remove(s)) LayoutStamp++;
+    }
+
+    /// <summary>
+    /// Where a canvas lays out its elements, in screen pixels: the whole window, less the edge
+    /// strips shown on canvases drawn above it when it <see cref="Canvas.KeepsClear"/> of them.
+    /// </summary>
+    public ScreenRect AreaOf(Canvas? canvas)
+    {
+        float top = 0f, bottom = 0f;
+        if (canvas is { KeepsClear: true })
+            foreach (var s in strips)
+            {
+                if (s.GetInParent<Canvas>() is not { IsActiveAndEnabled: true } above || above.SortOrder <= canvas.SortOrder) continue;
+                if (s.Edge == ScreenEdge.Top) top = MathF.Max(top, s.Height);
+                else bottom = MathF.Max(bottom, s.Height);
+            }
+        // never squeezed to nothing, whatever the strips ask for
+        float keep = MathF.Min((top + bottom) * ScaleFactor, ScreenHeight * 0.5f);
+        float topPx = top + bottom > 0f ? keep * top / (top + bottom) : 0f;
+        return new ScreenRect(0, topPx, ScreenWidth, ScreenHeight - keep);
+    }
+
     internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }
     internal void RemoveButton(Button b)
     {

@@ -1,27 +1,5 @@
 namespace Nestavale.Platform;
 
-/// <summary>A filled rectangle: flat colour, rounded corners, an optional icon, a fill amount.</summary>
-public sealed class Image : Behaviour
-{
-    public Rgba Color { get; set; } = Rgba.White;
-    /// <summary>When not clear, the image fades from <see cref="Color"/> at the top to this at the bottom.</summary>
-    public Rgba GradientTo { get; set; } = Rgba.Clear;
-    /// <summary>Name of an icon or picture the host knows; empty for a plain shape.</summary>
-    public string Sprite { get; set; } = "";
-    /// <summary>0..1: how much of the image is drawn, left to right.</summary>
-    public float FillAmount { get; set; } = 1f;
-    /// <summary>Corner radius in reference pixels; large values make pills and circles.</summary>
-    public float Radius { get; set; }
-    public Rgba Outline { get; set; } = Rgba.Clear;
-    public float OutlineWidth { get; set; }
-    /// <summary>Soft drop shadow under the shape.</summary>
-    public bool Shadow { get; set; }
-    /// <summary>Whether the image catches the pointer (and so blocks what lies beneath).</summary>
-    public bool RaycastTarget { get; set; } = true;
-    /// <summary>Turn of the sprite about its centre, in degrees clockwise on screen (pointers, arrows).</summary>
-    public float Rotation { get; set; }
-}
-
 /// <summary>
 /// A pressable control. A click (press and release over it) or its keyboard shortcut fires
 /// <see cref="OnClick"/>; hold controls listen to <see cref="OnDown"/> and <see cref="OnUp"/>.

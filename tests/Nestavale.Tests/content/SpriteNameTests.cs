@@ -7,8 +7,9 @@ using Nestavale.Tests.Harness;
 namespace Nestavale.Tests.Content;
 
 /// <summary>
-/// Every sprite an image of a real scene names is on the list the host paints its icons from;
-/// the desktop smoke tests check that the host paints every name on that list.
+/// Every sprite an image of a real scene names is on the list the host paints its icons from, or
+/// is a picture the run holds (a downloaded promotional image); the desktop smoke tests check that
+/// the host paints every name on that list, and the picture test that it draws pictures.
 /// </summary>
 public class SpriteNameTests
 {
@@ -28,12 +29,16 @@ public class SpriteNameTests
             {
                 if (image.Sprite.Length == 0) continue;
                 named++;
-                if (!Sprites.All.Contains(image.Sprite)) unknown.Add($"{scene}: \"{image.Object.Name}\" shows \"{image.Sprite}\"");
+                if (!Sprites.All.Contains(image.Sprite) && !IsPicture(game, image.Sprite)) unknown.Add($"{scene}: \"{image.Object.Name}\" shows \"{image.Sprite}\"");
             }
         }
         Assert.True(named > 0, "no image of any scene names a sprite");
         Assert.Empty(unknown.Distinct());
     }
+
+    /// <summary>A picture of the run, by its name; a name with the pictures' prefix that the run does not hold draws only the plain shape.</summary>
+    static bool IsPicture(GameHarness game, string sprite) =>
+        sprite.StartsWith(Pictures.Prefix, StringComparison.Ordinal) && game.Engine.Pictures.TryGet(sprite, out _);
 
     /// <summary>Every component of the kind in the running and the persistent scene, shown or not.</summary>
     static List<T> Everything<T>(GameHarness game) where T : class

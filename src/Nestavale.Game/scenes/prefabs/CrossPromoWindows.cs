@@ -4,9 +4,31 @@ using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-/// <summary>The windows of the in-house placements: one builder per kind, each returning its wired controller.</summary>
+/// <summary>
+/// The windows of our own placements, one look per kind: the banners along the top and bottom
+/// edges, the big start-up card, the native card beside a dialog, the full-screen advertisement
+/// and the small tile of a level list. Each is built hidden; its placement shows it with a game.
+/// </summary>
 public static class CrossPromoWindows
 {
+    /// <summary>The names the parts are found by (the controller's wiring, tests, scripted runs).</summary>
+    public const string WindowName = "PromoWindow", ImageName = "PromoImage", PlayName = "PlayBtn", OkName = "OkBtn",
+        CloseName = "CloseAd", AppNameName = "AppName", TitleName = "AppTitle";
+
+    /// <summary>How tall the banners are, in reference pixels; the screens beneath keep this much clear.</summary>
+    public const float BannerHeight = 68f;
+    /// <summary>The level lists' tiles are this size; an in-house tile takes the same room.</summary>
+    public static readonly Vector2 TileSize = new(170, 170);
+    /// <summary>The native card, beside the dialogs (700 wide, centred) on the left of the screen.</summary>
+    public static readonly Vector2 NativeSize = new(250, 360);
+    // a little above the middle: level with the dialogs also when a bottom banner lifts them
+    static readonly Vector2 NativeAt = new(24 + NativeSize.X / 2, -16);
+
+    const string Install = "Install", AdMark = "Ad", Welcome = "You may also like";
+    static readonly Vector2 CenterRight = new(1f, 0.5f);
+    static readonly Rgba BannerTop = Rgba.Hex(0xfffaf3), BannerBottom = Rgba.Hex(0xffeedd);
+    static readonly Rgba Night = Rgba.Hex(0x2b1830), NightTop = Rgba.Hex(0x4a2442);
+
     /// <summary>
     /// A placement of <paramref name="kind"/> under <paramref name="parent"/> (a canvas or a list's
     /// content), its window hidden until the placement shows a game.
@@ -14,14 +36,187 @@ public static class CrossPromoWindows
     public static CrossPromoController Placement(Transform parent, string name, InHouse kind, string descriptorUrl)
     {
         var root = new SceneObject(name, parent);
-        root.Add<UiRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(400, 300));
+        var rect = root.Add<UiRect>();
         var controller = root.Add<CrossPromoController>();
         controller.inHouse = kind;
         controller.DescriptorUrl = descriptorUrl;
-        var window = UiKit.Group(root.Transform, "PromoWindow", UiKit.Center, Vector2.Zero, new Vector2(400, 300));
-        controller.PromoWindow = window;
-        controller.PromoImage = UiKit.Box(window.Transform, "PromoImage", UiKit.Center, Vector2.Zero, new Vector2(360, 200), Rgba.White, 12f);
-        controller.PlayBtn = UiKit.Button(window.Transform, "PlayBtn", "Play", UiKit.BottomCenter, new Vector2(0, -30), new Vector2(200, 50), ButtonStyle.Primary, null);
+        switch (kind)
+        {
+            case InHouse.TopBanner: rect.Fill(); Banner(controller, ScreenEdge.Top); break;
+            case InHouse.SmartBanner: rect.Fill(); Banner(controller, ScreenEdge.Bottom); break;
+            case InHouse.Icon: rect.Place(UiKit.Center, Vector2.Zero, TileSize); Tile(controller); break;
+            case InHouse.Native: rect.Place(UiKit.CenterLeft(), NativeAt, NativeSize); NativeCard(controller); break;
+            case InHouse.InhouseAd: rect.Fill(); FullScreen(controller); break;
+            // the big start-up window, under either of its names
+            default: rect.Fill(); StartUpCard(controller, kind == InHouse.AppOpen); break;
+        }
+        controller.PromoWindow.SetActive(false);
         return controller;
+    }
+
+    /// <summary>A slim bar along one edge: the picture, an "Ad" mark, the game's title, and the install button.</summary>
+    static void Banner(CrossPromoController c, ScreenEdge edge)
+    {
+        var window = new SceneObject(WindowName, c.Transform);
+        var rect = window.Add<UiRect>();
+        bool top = edge == ScreenEdge.Top;
+        rect.AnchorMin = new Vector2(0, top ? 0 : 1);
+        rect.AnchorMax = new Vector2(1, top ? 0 : 1);
+        rect.OffsetMin = new Vector2(0, top ? 0 : -BannerHeight);
+        rect.OffsetMax = new Vector2(0, top ? BannerHeight : 0);
+        var strip = window.Add<EdgeStrip>();
+        strip.Edge = edge;
+        strip.Height = BannerHeight;
+        var back = window.Add<Image>();
+        back.Color = top ? BannerTop : BannerBottom;
+        back.GradientTo = top ? BannerBottom : BannerTop;
+        back.Shadow = true;
+        c.PromoWindow = window;
+        // a coral seam where the banner meets the screen
+        var seam = new SceneObject("Seam", window.Transform);
+        seam.Add<UiRect>().Fill(top: top ? BannerHeight - 3 : 0, bottom: top ? 0 : BannerHeight - 3);
+        var line = seam.Add<Image>();
+        line.Color = Palette.Coral;
+        line.RaycastTarget = false;
+
+        // the content keeps to the middle of a wide window
+        var row = UiKit.Group(window.Transform, "Content", UiKit.Center, Vector2.Zero, new Vector2(1200, BannerHeight));
+        var t = row.Transform;
+        c.PromoImage = Picture(t, UiKit.CenterLeft(), new Vector2(58, 0), new Vector2(116, 56), 12f);
+        Mark(t, UiKit.CenterLeft(), new Vector2(116 + 18 + 52, 0));
+        Title(t, UiKit.CenterLeft(), new Vector2(256 + 340, 0), new Vector2(680, 56), 28f, Palette.Ink, TextAlign.Left);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, CenterRight, new Vector2(-120, 0), new Vector2(240, 50), ButtonStyle.Primary, null, "download", 26f);
+    }
+
+    /// <summary>A tile the size of a level's, standing among them: the picture fills it, "Install" along its foot.</summary>
+    static void Tile(CrossPromoController c)
+    {
+        var window = UiKit.FillGroup(c.Transform, WindowName);
+        c.PromoWindow = window;
+        var tile = new SceneObject(PlayName, window.Transform);
+        tile.Add<UiRect>().Fill();
+        var face = tile.Add<Image>();
+        face.Color = Rgba.White;
+        face.Radius = 28f;
+        face.Outline = Palette.Sun;
+        face.OutlineWidth = 5f;
+        face.Shadow = true;
+        c.PlayBtn = tile.Add<Button>();
+        var t = tile.Transform;
+        c.PromoImage = Picture(t, UiKit.TopCenter, new Vector2(0, 8 + 56), new Vector2(TileSize.X - 16, 112), 20f);
+        c.PromoImage.RaycastTarget = false;
+        // on the tile's top edge, where a level's "Next" mark sits
+        Mark(t, UiKit.TopCenter, new Vector2(0, -8));
+        var foot = UiKit.Box(t, "Foot", UiKit.BottomCenter, new Vector2(0, -25), new Vector2(TileSize.X - 12, 42), Palette.Sun, 21f);
+        foot.Outline = Palette.SunDark;
+        foot.OutlineWidth = 3f;
+        foot.RaycastTarget = false;
+        UiKit.Text(foot.Transform, "Text", Install, UiKit.Center, Vector2.Zero, new Vector2(TileSize.X - 28, 36), 22f, Palette.Ink);
+    }
+
+    /// <summary>A card to the left of the screen's dialogs: the picture, an "Ad" mark, the title and the install button.</summary>
+    static void NativeCard(CrossPromoController c)
+    {
+        var card = UiKit.Card(c.Transform, WindowName, UiKit.Center, Vector2.Zero, NativeSize);
+        card.Radius = 26f;
+        c.PromoWindow = card.Object;
+        var t = card.Transform;
+        c.PromoImage = Picture(t, UiKit.TopCenter, new Vector2(0, 14 + 75), new Vector2(NativeSize.X - 28, 150), 18f);
+        Mark(c.PromoImage.Transform, UiKit.TopLeft, new Vector2(62, 26));
+        Title(t, UiKit.TopCenter, new Vector2(0, 172 + 42), new Vector2(NativeSize.X - 32, 84), 24f, Palette.Ink, TextAlign.Center);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(0, -44), new Vector2(NativeSize.X - 40, 58), ButtonStyle.Primary, null, fontSize: 26f);
+    }
+
+    /// <summary>
+    /// The big start-up window: a card over a shade, with our own name at its head, the game's
+    /// picture and title, the two buttons that open its store page, and a close control. An
+    /// <see cref="InHouse.AppOpen"/> placement writes the name in itself; the window of the other
+    /// big kind carries it from the start.
+    /// </summary>
+    static void StartUpCard(CrossPromoController c, bool placementNames)
+    {
+        var window = Modal(c);
+        var card = UiKit.Card(window.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(780, 610));
+        var t = card.Transform;
+        var name = UiKit.Text(t, AppNameName, placementNames ? "" : Ads.AddIds.AppName, UiKit.TopCenter, new Vector2(0, 50), new Vector2(560, 60), 46f, Palette.Plum, localize: false);
+        if (placementNames) c.AppName = name;
+        UiKit.Text(t, "Welcome", Welcome, UiKit.TopCenter, new Vector2(0, 100), new Vector2(560, 36), 24f, Palette.PlumSoft);
+        Mark(t, UiKit.TopLeft, new Vector2(76, 44));
+        Close(c, t, UiKit.TopRight, new Vector2(-50, 50), 60);
+        c.PromoImage = Picture(t, UiKit.TopCenter, new Vector2(0, 130 + 148), new Vector2(700, 296), 22f);
+        c.PromoImage.Outline = Rgba.Hex(0xffffff, 0.9f);
+        c.PromoImage.OutlineWidth = 4f;
+        Title(t, UiKit.TopCenter, new Vector2(0, 457), new Vector2(700, 54), 32f, Palette.Ink, TextAlign.Center);
+        c.OkBtn = UiKit.Button(t, OkName, "OK", UiKit.BottomCenter, new Vector2(-150, -58), new Vector2(260, 70), ButtonStyle.Secondary, null, "check", 28f);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(150, -58), new Vector2(260, 70), ButtonStyle.Primary, null, "download", 28f);
+    }
+
+    /// <summary>
+    /// Our own full-screen advertisement: the picture large over a dusk backdrop, the game's title
+    /// and the install button beneath; tapping the picture opens the store page too.
+    /// </summary>
+    static void FullScreen(CrossPromoController c)
+    {
+        var window = Modal(c);
+        var back = window.Transform.Child("Shade").Object.Require<Image>();
+        back.Color = NightTop;
+        back.GradientTo = Night;
+        var t = window.Transform;
+        Mark(t, UiKit.TopLeft, new Vector2(80, 44));
+        Close(c, t, UiKit.TopRight, new Vector2(-54, 50), 68);
+
+        var picture = new SceneObject(OkName, t);
+        picture.Add<UiRect>().Place(UiKit.Center, new Vector2(0, -40), new Vector2(1000, 500));
+        c.PromoImage = picture.Add<Image>();
+        c.PromoImage.Fit = PictureFit.Contain;
+        c.PromoImage.Radius = 26f;
+        c.PromoImage.Shadow = true;
+        c.OkBtn = picture.Add<Button>();
+
+        Title(t, UiKit.BottomCenter, new Vector2(-170, -70), new Vector2(640, 64), 38f, Rgba.White, TextAlign.Left)
+            .ShadowColor = Night.WithAlpha(0.8f);
+        c.PlayBtn = UiKit.Button(t, PlayName, Install, UiKit.BottomCenter, new Vector2(340, -70), new Vector2(300, 80), ButtonStyle.Primary, null, "download", 32f);
+    }
+
+    /// <summary>A window over the whole screen that keeps the pointer and the keyboard to itself.</summary>
+    static SceneObject Modal(CrossPromoController c)
+    {
+        var window = UiKit.FillGroup(c.Transform, WindowName);
+        window.Add<MenuPanel>();
+        UiKit.Shade(window.Transform, "Shade");
+        c.PromoWindow = window;
+        return window;
+    }
+
+    /// <summary>
+    /// The round close control; Esc presses it too, since the window is over everything. No key
+    /// opens a store page: a player pressing Enter out of habit must not land in the browser.
+    /// </summary>
+    static void Close(CrossPromoController c, Transform parent, Vector2 anchor, Vector2 offset, float size) =>
+        UiKit.RoundButton(parent, CloseName, "close", anchor, offset, size, ButtonStyle.Plain, c.HideInhouseAd, Key.Escape);
+
+    static Image Picture(Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
+    {
+        var image = UiKit.Box(parent, ImageName, anchor, offset, size, Rgba.White, radius);
+        image.Fit = PictureFit.Cover;
+        return image;
+    }
+
+    /// <summary>The small mark that says this is an advertisement.</summary>
+    static void Mark(Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var pill = UiKit.Box(parent, "AdMark", anchor, offset, new Vector2(104, 30), Palette.Sun, 15f);
+        pill.Outline = Palette.SunDark;
+        pill.OutlineWidth = 2f;
+        pill.RaycastTarget = false;
+        UiKit.Text(pill.Transform, "Text", AdMark, UiKit.Center, Vector2.Zero, new Vector2(96, 26), 18f, Palette.Ink);
+    }
+
+    /// <summary>The shown game's title, kept up to date by <see cref="PromoTitle"/>.</summary>
+    static Label Title(Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, Rgba color, TextAlign align)
+    {
+        var label = UiKit.Text(parent, TitleName, "", anchor, offset, size, fontSize, color, align, localize: false);
+        label.Object.Add<PromoTitle>();
+        return label;
     }
 }

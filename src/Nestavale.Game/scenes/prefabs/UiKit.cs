@@ -17,13 +17,17 @@ public static class UiKit
     public static readonly Vector2 BottomRight = new(1f, 1f);
     public static Vector2 CenterLeft() => new(0f, 0.5f);
 
-    /// <summary>A canvas filling the screen; a <paramref name="hud"/> holds play controls, which the keyboard focus never visits.</summary>
+    /// <summary>
+    /// A canvas filling the screen, less the strip of a banner shown above it; a <paramref name="hud"/>
+    /// holds play controls, which the keyboard focus never visits.
+    /// </summary>
     public static SceneObject Canvas(string name, int sortOrder = 0, bool hud = false)
     {
         var o = new SceneObject(name);
         var canvas = o.Add<Canvas>();
         canvas.SortOrder = sortOrder;
         canvas.Hud = hud;
+        canvas.KeepsClear = true;
         o.Add<UiRect>().Fill();
         return o;
     }

@@ -45,6 +45,7 @@ public class AdvertisingObjectTests
         Assert.False(Shown(inHouse.Big));
         game.Seconds(0.15f);
         Assert.True(Shown(inHouse.Big));
+        Assert.Equal(AddIds.AppName, inHouse.Big.AppName.Text); // the big window is our start-up window
         // what our own placements show is reported, through the sender the advertising object carries
         Assert.Contains("Pip's Garden", reporting.Screens());
         Assert.False(Shown(inHouse.TopBanner));

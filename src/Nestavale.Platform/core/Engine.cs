@@ -93,6 +93,16 @@ public sealed class Engine : IDisposable
     public DeviceInfo Device { get; }
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
+    /// <summary>The game's sound effects and music.</summary>
+    public AudioService Audio { get; } = new();
+    /// <summary>Which physical keys press the game's keys.</summary>
+    public KeyBindings KeyBindings { get; } = new();
+    /// <summary>What the player used last; the host sets it.</summary>
+    public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
+    /// <summary>The game's modal popups.</summary>
+    public Popups Popups { get; } = new();
+    /// <summary>Reminders delivered by the desktop.</summary>
+    public Notifications Notifications { get; } = new();
     /// <summary>Image files decoded once and kept while unchanged.</summary>
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>

@@ -58,6 +58,7 @@ public static class GameSetup
         SaveTroubleBanner.Install(engine);
         AdvertisingObject.Install(engine);
         TestAdScreen.Install(engine);
+        PopupScreen.Install(engine);
         return engine;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game.Engagement;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
@@ -21,6 +22,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         AnalyticsObjects.Build();
         Backdrop.Build();
         var menu = new SceneObject("MainMenu").Add<MainMenu>();
+        new SceneObject("PopupView").Add<PopupView>();
 
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game.Engagement;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
@@ -16,6 +17,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         AnalyticsObjects.Build();
         Backdrop.Build(orbitSpeed: 5f, distance: 15f);
         var screen = new SceneObject("ModeSelection").Add<ModeSelection>();
+        new SceneObject("PopupView").Add<PopupView>();
         var canvas = ScreenFrame.Canvas("Choose an Episode", screen.Back, screen.Rate);
         var t = canvas.Transform;
 

@@ -65,6 +65,7 @@ public sealed class Engine : IDisposable
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
+        Popups = new Popups(this);
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -100,7 +101,7 @@ public sealed class Engine : IDisposable
     /// <summary>What the player used last; the host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
     /// <summary>The game's modal popups.</summary>
-    public Popups Popups { get; } = new();
+    public Popups Popups { get; }
     /// <summary>Reminders delivered by the desktop.</summary>
     public Notifications Notifications { get; } = new();
     /// <summary>Image files decoded once and kept while unchanged.</summary>

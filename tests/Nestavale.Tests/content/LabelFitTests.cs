@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Nestavale.Game;
+using Nestavale.Game.Engagement;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
@@ -24,6 +25,8 @@ public class LabelFitTests
             "Baloon2/Text" => [StepTexts.PressAndHold],
             "TimerBox/timerText" => ["150"],
             "Loading/LoadingText" => ["100%"],
+            "Card/PopupTitle" => [Localization.Translate(PopupView.NoInternetTitle)],
+            "Card/PopupMessage" => [Localization.Translate(PopupView.NoInternetMessage)],
             "Card/Points" => [Localization.Translate(WonPoints.Term).Replace("{0}", "400")],
             _ => [],
         };

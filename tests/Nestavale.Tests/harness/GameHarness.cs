@@ -9,7 +9,8 @@ namespace Nestavale.Tests.Harness;
 /// Boots the game headless on a temporary data folder and plays it frame by frame: presses
 /// buttons by name as a click would, steps game time, reads the settings store and the log.
 /// The ad network is off unless a test asks for it (<see cref="WithAds"/>), so no test
-/// advertisement covers the buttons a test presses.
+/// advertisement covers the buttons a test presses. The internet is reachable unless a test
+/// brings its own network: offline, the menus open with the no-internet popup over their buttons.
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
@@ -29,7 +30,7 @@ public sealed class GameHarness : IDisposable
         WriteConfig(onlyWhereUnset: true, ("adNetwork", "off"));
         this.extraScenes = extraScenes;
         ownsNetwork = network is null;
-        this.network = network ?? new FixedNetwork(false);
+        this.network = network ?? new FixedNetwork(true);
         Engine = CreateEngine();
     }
 

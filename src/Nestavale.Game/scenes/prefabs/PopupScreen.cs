@@ -1,0 +1,130 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// The popup layer's card: rate-us, yes/no and message popups drawn by the game in its own
+/// palette, above every screen and below a test advertisement.
+/// </summary>
+public static class PopupScreen
+{
+    public const string ObjectName = "Popups";
+    public const string CanvasName = "PopupCanvas";
+    public const string TitleName = "PopupTitle";
+    public const string MessageName = "PopupMessage";
+    public const string RateName = "PopupRate";
+    public const string LaterName = "PopupLater";
+    public const string NoThanksName = "PopupNoThanks";
+    public const string YesName = "PopupYes";
+    public const string NoName = "PopupNo";
+    public const string OkName = "PopupOk";
+    public const string CloseName = "PopupClose";
+    /// <summary>The decline of a rate-us popup that brings no label of its own.</summary>
+    public const string NoThanks = "No thanks";
+    // above the screens, their loading panels and the save notice (200); below a test advertisement (1000)
+    public const int SortOrder = 300;
+
+    static readonly Vector2 CardSize = new(760, 470);
+
+    /// <summary>Builds the layer with the first scene, keeps it across loads and hands it to the popups.</summary>
+    public static void Install(Engine engine)
+    {
+        void OnLoaded(Scene _)
+        {
+            engine.Scenes.Loaded -= OnLoaded;
+            var card = Build();
+            card.Object.DontDestroyOnLoad();
+            engine.Popups.Presenter = card;
+        }
+        engine.Scenes.Loaded += OnLoaded;
+    }
+
+    public static PopupCard Build()
+    {
+        var root = new SceneObject(ObjectName);
+        var view = root.Add<PopupCard>();
+        var canvas = UiKit.Canvas(CanvasName, SortOrder);
+        canvas.Transform.SetParent(root.Transform);
+        view.Screen = canvas;
+
+        // the shade catches every click, and the panel keeps the keyboard on the popup
+        var panel = new SceneObject("Panel", canvas.Transform);
+        panel.Add<UiRect>().Fill();
+        panel.Add<MenuPanel>();
+        UiKit.Shade(panel.Transform, "Shade");
+        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, CardSize);
+        var c = card.Transform;
+
+        // a group without a face: the pictures that take turns over the title never sit side by side
+        var art = UiKit.Group(c, "Art", UiKit.TopCenter, new Vector2(0, 72), new Vector2(300, 88)).Transform;
+        view.RateArt = Stars(art);
+        view.MessageArt = Badge(art, "MessageArt", "globe", Palette.Teal);
+        view.DialogArt = Badge(art, "DialogArt", "question", Palette.Lilac);
+        view.Title = UiKit.Text(c, TitleName, "Like this game?", UiKit.TopCenter, new Vector2(0, 146), new Vector2(680, 60), 44f, Palette.Plum);
+        view.Message = UiKit.Text(c, MessageName, "Please take a moment to rate it. Thanks for your support!", UiKit.TopCenter,
+            new Vector2(0, 236), new Vector2(640, 100), 28f, Palette.Ink);
+
+        var rate = Row(c, "RateButtons");
+        var rateNow = Answer(rate, RateName, "Rate Now", new Vector2(-170, -108), ButtonStyle.Primary, view, PopupState.Rated, "star", Key.None);
+        var later = Answer(rate, LaterName, "Later", new Vector2(170, -108), ButtonStyle.Plain, view, PopupState.Remind, "clock", Key.Escape);
+        var noThanks = NoThanksLink(rate, view);
+
+        var dialog = Row(c, "DialogButtons");
+        var yes = Answer(dialog, YesName, "Yes", new Vector2(-170, -70), ButtonStyle.Primary, view, PopupState.Yes, "check", Key.None);
+        var no = Answer(dialog, NoName, "No", new Vector2(170, -70), ButtonStyle.Plain, view, PopupState.No, "close", Key.None);
+
+        var message = Row(c, "MessageButtons");
+        var ok = Answer(message, OkName, "Retry", new Vector2(0, -70), ButtonStyle.Primary, view, PopupState.Ok, "refresh", Key.None);
+
+        view.Rows = [rate.Object, dialog.Object, message.Object];
+        view.Captions = [[Caption(rateNow), Caption(later), Caption(noThanks)], [Caption(yes), Caption(no)], [Caption(ok)]];
+        view.FirstButtons = [rateNow, yes, ok];
+
+        view.Close = UiKit.RoundButton(c, CloseName, "close", UiKit.TopRight, new Vector2(-44, 44), 56, ButtonStyle.Plain,
+            () => view.Answer(PopupState.Closed), Key.Escape);
+
+        canvas.SetActive(false);
+        return view;
+    }
+
+    static Transform Row(Transform card, string name) => UiKit.FillGroup(card, name).Transform;
+
+    static Button Answer(Transform row, string name, string term, Vector2 offset, ButtonStyle style, PopupCard view, PopupState state, string icon, Key shortcut) =>
+        UiKit.Button(row, name, term, UiKit.BottomCenter, offset, new Vector2(320, 76), style, () => view.Answer(state), icon, 30f, shortcut);
+
+    /// <summary>The quiet way out of the rate-us popup: a small underlined-looking text, not a third big button.</summary>
+    static Button NoThanksLink(Transform row, PopupCard view)
+    {
+        var o = new SceneObject(NoThanksName, row);
+        o.Add<UiRect>().Place(UiKit.BottomCenter, new Vector2(0, -30), new Vector2(240, 40));
+        var face = o.Add<Image>();
+        face.Color = Rgba.Clear;
+        face.Radius = 20f;
+        var b = o.Add<Button>();
+        b.OnClick.AddPersistent(() => view.Answer(PopupState.Declined));
+        UiKit.Text(o.Transform, "Text", NoThanks, UiKit.Center, Vector2.Zero, new Vector2(230, 36), 22f, Palette.PlumSoft);
+        return b;
+    }
+
+    static Label Caption(Button b) => b.Object.Transform.Find("Text")!.Object.Require<Label>();
+
+    static SceneObject Stars(Transform art)
+    {
+        var stars = UiKit.Group(art, "RateArt", UiKit.Center, Vector2.Zero, new Vector2(300, 64));
+        for (int i = 0; i < 5; i++)
+        {
+            bool middle = i == 2;
+            UiKit.Icon(stars.Transform, "Star" + i, "star", UiKit.Center, new Vector2(-120 + i * 60, middle ? -6 : 4), middle ? 62 : 48, Palette.Sun);
+        }
+        return stars;
+    }
+
+    static SceneObject Badge(Transform art, string name, string icon, Rgba color)
+    {
+        var halo = UiKit.Box(art, name, UiKit.Center, Vector2.Zero, new Vector2(88, 88), color.WithAlpha(0.2f), 44f);
+        halo.RaycastTarget = false;
+        UiKit.Icon(halo.Transform, "Icon", icon, UiKit.Center, Vector2.Zero, 56, color);
+        return halo.Object;
+    }
+}

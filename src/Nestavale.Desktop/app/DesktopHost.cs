@@ -59,6 +59,8 @@ public sealed class DesktopHost : IDisposable
     public void Start(string? sceneName)
     {
         InputFeeder.FeedScreen(engine, window.ScreenWidth, window.ScreenHeight);
+        engine.KeyHints.PadName = KeyMap.PadName;
+        engine.LastInputDevice = options.InputDevice;
         engine.Start(sceneName);
     }
 

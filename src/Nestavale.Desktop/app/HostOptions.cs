@@ -37,6 +37,8 @@ public sealed class HostOptions
     /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
     public Platform.AdKind? ShowAd { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>What a scripted run takes the player to have used last (its buttons show their keys for the keyboard and the pad).</summary>
+    public Platform.InputDevice InputDevice { get; private set; } = Platform.InputDevice.Pointer;
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
 
@@ -80,6 +82,8 @@ public sealed class HostOptions
                                  TopBanner, SmartBanner, Icon, Native, InhouseAd or AppOpen
           --pictures             open the picture check scene: pictures fitted into images, uploaded and removed
           --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
+          --input DEVICE         in a scripted run, take the player to be on this: pointer, keyboard or gamepad
+                                 (the buttons show their keys for the keyboard and the gamepad)
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;
@@ -112,6 +116,7 @@ public sealed class HostOptions
                 case "--promo": o.Promo = Kinds(args, ref i); break;
                 case "--pictures": o.Pictures = true; break;
                 case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;
+                case "--input": o.InputDevice = DeviceOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new ArgumentException($"unknown option \"{a}\"");
@@ -148,6 +153,14 @@ public sealed class HostOptions
         "interstitial" => Platform.AdKind.Interstitial,
         "rewarded" => Platform.AdKind.Rewarded,
         _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{text}\""),
+    };
+
+    static Platform.InputDevice DeviceOf(string text) => text switch
+    {
+        "pointer" => Platform.InputDevice.Pointer,
+        "keyboard" => Platform.InputDevice.Keyboard,
+        "gamepad" => Platform.InputDevice.Gamepad,
+        _ => throw new ArgumentException($"--input takes pointer, keyboard or gamepad, not \"{text}\""),
     };
 
     static string FolderName(IReadOnlyList<string> args, ref int i)

@@ -12,6 +12,10 @@ namespace Nestavale.Desktop;
 public sealed class InputFeeder
 {
     const float StickDeadZone = 0.5f;
+    // a mouse nudged by the desk is not a player reaching for it: a few pixels in a frame are
+    const float PointerMoveNoise = 3f;
+    static readonly KeyboardKey[] AllKeys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+    static readonly GamepadButton[] AllPadButtons = Enum.GetValues<GamepadButton>().Where(b => b != GamepadButton.Unknown).ToArray();
     Vector2 lastPointer = new(float.NaN, float.NaN);
 
     public static void FeedScreen(Engine engine, int width, int height)
@@ -38,6 +42,7 @@ public sealed class InputFeeder
         if (wheel != 0f) engine.Input.AddWheel(wheel);
         var moved = Raylib.GetMouseDelta();
         engine.Input.SetMouseDelta(moved.X, moved.Y);
+        engine.Input.SetMouseButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
 
         bool pad = Raylib.IsGamepadAvailable(0);
         float stickX = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
@@ -57,7 +62,34 @@ public sealed class InputFeeder
             engine.Input.SetKey(key, down);
         }
 
+        NoteDevice(engine, pad, stickX, stickY, wheel, moved);
         engine.SetFocus(Raylib.IsWindowFocused());
+    }
+
+    /// <summary>What the player used last decides whether the buttons show their keys.</summary>
+    static void NoteDevice(Engine engine, bool pad, float stickX, float stickY, float wheel, Vector2 moved)
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+            || Raylib.IsMouseButtonPressed(MouseButton.Middle) || wheel != 0f || moved.LengthSquared() > PointerMoveNoise * PointerMoveNoise)
+        {
+            engine.LastInputDevice = InputDevice.Pointer;
+            return;
+        }
+        foreach (var k in AllKeys)
+            if (Raylib.IsKeyPressed(k))
+            {
+                engine.LastInputDevice = InputDevice.Keyboard;
+                return;
+            }
+        if (!pad) return;
+        bool padUsed = MathF.Abs(stickX) > StickDeadZone || MathF.Abs(stickY) > StickDeadZone;
+        foreach (var b in AllPadButtons)
+            if (padUsed || Raylib.IsGamepadButtonPressed(0, b))
+            {
+                padUsed = true;
+                break;
+            }
+        if (padUsed) engine.LastInputDevice = InputDevice.Gamepad;
     }
 
     // the stick moves the focus in menus (as the arrows) and walks, turns and drives in play (as W A S D)

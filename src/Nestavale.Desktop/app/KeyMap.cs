@@ -73,4 +73,32 @@ public static class KeyMap
         Key.H => GamepadButton.MiddleLeft,
         _ => GamepadButton.Unknown,
     };
+
+    /// <summary>
+    /// The printed name of what presses the key on the pad, for the key caps on the buttons: its
+    /// button, or for walking and turning the left stick's direction; null when the pad has none.
+    /// </summary>
+    public static string? PadName(Key key) => Gamepad(key) switch
+    {
+        GamepadButton.RightFaceDown => "A",
+        GamepadButton.RightFaceRight => "B",
+        GamepadButton.RightFaceLeft => "X",
+        GamepadButton.RightFaceUp => "Y",
+        GamepadButton.LeftFaceUp => "↑",
+        GamepadButton.LeftFaceDown => "↓",
+        GamepadButton.LeftFaceLeft => "←",
+        GamepadButton.LeftFaceRight => "→",
+        GamepadButton.RightTrigger1 => "RB",
+        GamepadButton.LeftTrigger1 => "LB",
+        GamepadButton.MiddleRight => "Start",
+        GamepadButton.MiddleLeft => "Back",
+        _ => key switch
+        {
+            Key.W => "LS↑",
+            Key.S => "LS↓",
+            Key.A => "LS←",
+            Key.D => "LS→",
+            _ => null,
+        },
+    };
 }

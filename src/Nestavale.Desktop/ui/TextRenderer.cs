@@ -100,7 +100,7 @@ public sealed unsafe class TextRenderer : IDisposable
         return null;
     }
 
-    /// <summary>ASCII, Latin-1, Latin Extended-A, Cyrillic and the few signs the game's texts use.</summary>
+    /// <summary>ASCII, Latin-1, Latin Extended-A, Cyrillic and the few signs the game's texts and key names use.</summary>
     public static int[] Codepoints()
     {
         var list = new List<int>();
@@ -109,6 +109,8 @@ public sealed unsafe class TextRenderer : IDisposable
         // Cyrillic, less the combining signs (U+0483–U+0489) that no text of the game spells out
         for (int c = 0x400; c <= 0x4FF; c++) if (c is < 0x483 or > 0x489) list.Add(c);
         list.AddRange([0x2026, 0x2022, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x20AC, 0x20BD, 0x2122]);
+        // the arrow keys' names on the key caps
+        list.AddRange([0x2190, 0x2191, 0x2192, 0x2193]);
         return list.ToArray();
     }
 

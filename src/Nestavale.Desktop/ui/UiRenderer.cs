@@ -11,19 +11,30 @@ namespace Nestavale.Desktop;
 /// Buttons show their state on their image: lighter under the pointer, darker and slightly
 /// smaller while held, greyed when they cannot be pressed, ringed when the keyboard is on them.
 /// An image naming a picture of the run shows it fitted into its rectangle with its rounded
-/// corners; a picture not (or no longer) known draws the image's plain shape.
+/// corners; a picture not (or no longer) known draws the image's plain shape. For a player on the
+/// keyboard or a pad, each button a key presses carries a small key cap with the key's name on
+/// its top right corner, drawn over everything so no neighbour hides it.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     const float Hover = 0.12f, Held = 0.14f, HeldScale = 0.96f;
     static readonly Color FocusInner = new(255, 238, 176, 255);
     static readonly Color FocusOuter = new(92, 52, 28, 150);
+    static readonly Color CapFace = new(58, 37, 64, 235);
+    static readonly Color CapEdge = new(255, 244, 226, 255);
+    static readonly Color CapText = new(255, 248, 236, 255);
+    const float CapHeight = 30f, CapTextSize = 19f, CapPadding = 9f;
 
     readonly UiBatch batch;
     readonly TextRenderer text;
     readonly IconAtlas icons;
     readonly UiAtlas atlas;
     readonly PictureTextures pictures = new();
+    // this frame's key caps, drawn after every canvas; kept between frames so none is allocated
+    readonly List<(ScreenRect button, string text)> caps = new();
+    // a cap's few texts (key names) at the window's scale, fitted once each
+    readonly Dictionary<(string text, float size), FittedText> capFits = new();
+    KeyHints? hints;
     float scale = 1f;
 
     public UiRenderer(Logger log)
@@ -54,6 +65,8 @@ public sealed class UiRenderer : IDisposable
         var ui = engine.Ui;
         scale = ui.ScaleFactor;
         pictures.Sync(engine.Pictures);
+        hints = engine.LastInputDevice == InputDevice.Pointer ? null : engine.KeyHints;
+        caps.Clear();
         batch.Begin(width, height, atlas.Texture);
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
@@ -61,6 +74,7 @@ public sealed class UiRenderer : IDisposable
             var c = canvases[i];
             if (c.IsActiveAndEnabled) DrawObject(c.Object, UiLook.Plain);
         }
+        foreach (var (button, name) in caps) DrawCap(button, name);
         batch.Flush();
     }
 
@@ -106,6 +120,7 @@ public sealed class UiRenderer : IDisposable
             if (slider is { Enabled: true }) DrawSlider(slider, r, look);
             if (label is { Enabled: true }) DrawLabel(label, r, rect.Scale * look.Scale, look);
             if (focused) DrawFocus(r, radius, look);
+            if (hints != null && button is { Enabled: true } && hints.For(button) is { } name) caps.Add((r, name));
         }
 
         var t = o.Transform;
@@ -214,6 +229,29 @@ public sealed class UiRenderer : IDisposable
         var ring = Grow(r, gap + inner);
         batch.Shape(Grow(ring, outer), radius + gap + inner + outer, default, default, outer, FocusOuter);
         batch.Shape(ring, radius + gap + inner, default, default, inner, FocusInner);
+    }
+
+    /// <summary>A key cap on the button's top right corner: a dark rounded plate, light rim, the key's name.</summary>
+    void DrawCap(ScreenRect button, string name)
+    {
+        // the font's arrows are drawn small beside its letters: an arrow key's cap shows them larger
+        float grow = name.Length == 1 && name[0] is >= '\u2190' and <= '\u2193' ? 1.35f : 1f;
+        float size = MathF.Round(CapTextSize * grow * scale * 2f) / 2f;
+        if (!capFits.TryGetValue((name, size), out var fit))
+        {
+            fit = TextFit.Fit(name, 1000f, 200f, size, size, text.Metrics);
+            capFits[(name, size)] = fit;
+        }
+        float h = CapHeight * scale;
+        float w = MathF.Max(h, fit.Width + 2f * CapPadding * scale);
+        // the corner of a round button's square lies off the button: the cap sits on its rim
+        float cx = button.X + button.Width - MathF.Min(button.Width, button.Height) * 0.12f;
+        float cy = button.Y + MathF.Min(button.Width, button.Height) * 0.12f;
+        var plate = new ScreenRect(MathF.Round(cx - w / 2f), MathF.Round(cy - h / 2f), MathF.Round(w), MathF.Round(h));
+        float radius = h * 0.32f;
+        batch.Shadow(Offset(plate, 0, 2f * scale), radius, 5f * scale, new Color(40, 20, 30, 90), float.MaxValue, Grow(plate, -(radius + 1f)));
+        batch.Shape(plate, radius, CapFace, CapFace, MathF.Max(1.5f, 2f * scale), CapEdge);
+        text.Draw(fit, fit.Codepoints.Length, plate, 1f, TextAlign.Center, CapText, default);
     }
 
     static ScreenRect Offset(ScreenRect r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);

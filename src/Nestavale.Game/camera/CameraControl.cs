@@ -6,7 +6,8 @@ namespace Nestavale.Game.Camera;
 /// One of the player's camera controls: a mouse axis, a key, or both, bound to one camera
 /// quantity. A mouse axis moves it by the axis scaled by <see cref="StepSize"/>; a held key moves
 /// it by <see cref="StepSize"/> units a second. When both are bound, the mouse wins in any frame
-/// it moved.
+/// it moved. A control with a <see cref="DragButton"/> reads its mouse axis only while that
+/// button is held, so a pointer crossing the screen on its way to a button leaves the view alone.
 /// </summary>
 public sealed class CameraControl
 {
@@ -47,6 +48,8 @@ public sealed class CameraControl
     public float StepSize { get => stepSize; set => stepSize = value; }
     public MouseCodeEnum MouseCode { get => mouseCode; set => mouseCode = value; }
     public Key KeyCode { get => keyCode; set => keyCode = value; }
+    /// <summary>The mouse button that must be held for the mouse axis to count; null: the axis always counts.</summary>
+    public PointerButton? DragButton { get; set; }
 
     /// <summary>Whether the bound key is held down.</summary>
     public bool IsPressed => keyCode != Key.None && Input.GetKey(keyCode);
@@ -63,7 +66,7 @@ public sealed class CameraControl
                 MouseCodeEnum.Y => "Mouse Y",
                 _ => null,
             };
-            if (axis != null)
+            if (axis != null && (DragButton is not { } held || Input.GetMouseButton(held)))
             {
                 float factor = mouseCode == MouseCodeEnum.ScrollWheel ? WheelFactor : MouseFactor;
                 float v = Input.GetAxis(axis) * stepSize * factor * Clock.Delta;
@@ -84,6 +87,17 @@ public sealed class CameraControl
         new(TargetEnum.PanY, MouseCodeEnum.ScrollWheel, 0.5f),
         new(TargetEnum.PanX, Key.Left, -1f),
         new(TargetEnum.PanX, Key.Right, 1f),
+    ];
+
+    /// <summary>
+    /// The right-button drag that swings the view round her: across moves the camera sideways,
+    /// down lifts it to look on her from higher up, each within its own range. About a third of
+    /// the screen's width sweeps the whole sideways range at 60 frames a second.
+    /// </summary>
+    public static List<CameraControl> RightDrag() =>
+    [
+        new(TargetEnum.PanX, MouseCodeEnum.X, 0.08f) { DragButton = PointerButton.Right },
+        new(TargetEnum.Height, MouseCodeEnum.Y, -0.15f) { DragButton = PointerButton.Right },
     ];
 
     public override string ToString() => $"{target} by {stepSize} ({mouseCode}, {keyCode})";

@@ -111,6 +111,26 @@ public sealed partial class GameManager
         pauseDailog.SetActive(false);
     }
 
+    /// <summary>
+    /// A player who turns to another window comes back to a paused level rather than a lost one;
+    /// coming back resumes nothing by itself, the player presses Resume.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && IsRunning) Pause();
+    }
+
+    /// <summary>
+    /// The level is being played: not won, lost, paused or being left, with no dialog of its own
+    /// up (help, skip) and time going.
+    /// </summary>
+    bool IsRunning =>
+        Clock.Scale > 0f
+        && !IsUp(pauseDailog) && !IsUp(gameWinDailog) && !IsUp(gameOverDailog) && !IsUp(loading)
+        && !IsUp(controllsDailog) && !IsUp(skipSureDailog) && !IsUp(skipDailog);
+
+    static bool IsUp(SceneObject? dialog) => dialog.IsAlive() && dialog.ActiveSelf;
+
     public void Menu()
     {
         Clock.Scale = 1f;

@@ -289,6 +289,26 @@ public sealed partial class Episode2_Manager
         Analytic("Game Ep2 Resumed at level  : " + Decimal(StoredLevel));
     }
 
+    /// <summary>
+    /// A player who turns to another window comes back to a paused level (a cutscene held where
+    /// it was) rather than a lost one; coming back resumes nothing by itself.
+    /// </summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused && IsRunning) Pause();
+    }
+
+    /// <summary>
+    /// The level is being played: not won, lost, paused or being left, with no skip question up,
+    /// and time going at its full pace (a paused or lost level creeps).
+    /// </summary>
+    bool IsRunning =>
+        Clock.Scale >= 1f && Gameover && !won
+        && !IsUp(pauseDailog) && !IsUp(gameWinDailog) && !IsUp(gameOverDailog) && !IsUp(loading)
+        && !IsUp(skipDailog) && !IsUp(skipSureDailog);
+
+    static bool IsUp(SceneObject dialog) => dialog.IsAlive() && dialog.ActiveSelf;
+
     public void Menu()
     {
         Clock.Scale = 1f;

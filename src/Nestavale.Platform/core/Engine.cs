@@ -66,6 +66,7 @@ public sealed class Engine : IDisposable
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
         Popups = new Popups(this);
+        KeyHints = new KeyHints(this);
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -100,6 +101,8 @@ public sealed class Engine : IDisposable
     public KeyBindings KeyBindings { get; } = new();
     /// <summary>What the player used last; the host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
+    /// <summary>The key caps the buttons show for the keyboard and the pad.</summary>
+    public KeyHints KeyHints { get; }
     /// <summary>The game's modal popups.</summary>
     public Popups Popups { get; }
     /// <summary>Reminders delivered by the desktop.</summary>
@@ -268,11 +271,12 @@ public sealed class Engine : IDisposable
         CameraDrawer?.Invoke(camera);
     }
 
-    /// <summary>Tells every behaviour that the window gained or lost focus.</summary>
+    /// <summary>Tells every behaviour that the window gained or lost focus; the sound holds while the game is in the background.</summary>
     public void SetFocus(bool hasFocus)
     {
         if (focused == hasFocus) return;
         focused = hasFocus;
+        Audio.InBackground = !hasFocus;
         foreach (var list in new[] { Scenes.Active.Behaviours, Scenes.Persistent.Behaviours })
             foreach (var b in list.ToArray())
                 if (b.IsActiveAndEnabled) Guard(b, "OnApplicationFocus", () => b.CallFocus(hasFocus));

@@ -17,6 +17,8 @@ public sealed class InputState
     // what a script held this frame and the last: all game code sees while the player's input is taken
     readonly bool[] scriptNow = new bool[(int)Key.Count];
     readonly bool[] scriptBefore = new bool[(int)Key.Count];
+    readonly bool[] pointerDown = new bool[(int)PointerButton.Count];
+    readonly bool[] pendingPointer = new bool[(int)PointerButton.Count];
 
     /// <summary>
     /// True while something over the whole game (a test advertisement) takes the player's input:
@@ -43,6 +45,9 @@ public sealed class InputState
         (source == KeySource.Script ? scriptDown : playerDown)[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
 
+    /// <summary>Sets whether a mouse button is held; it shows in the next frame's <see cref="IsMouseDown"/>.</summary>
+    public void SetMouseButton(PointerButton button, bool isDown) => pendingPointer[(int)button] = isDown;
+
     /// <summary>Sets the mouse movement since the last frame, in screen pixels; it shows in the next frame's <see cref="MouseDelta"/>.</summary>
     public void SetMouseDelta(float dx, float dy) => pendingMouse = new System.Numerics.Vector2(dx, dy);
 
@@ -59,6 +64,7 @@ public sealed class InputState
         pendingWheel = 0;
         MouseDelta = pendingMouse;
         pendingMouse = default;
+        Array.Copy(pendingPointer, pointerDown, pointerDown.Length);
     }
 
     /// <summary>Whether the key is down this frame, as the UI sees it (the player's and a script's).</summary>
@@ -71,6 +77,9 @@ public sealed class InputState
     public bool GameWentDown(Key key) => PlayerInputTaken ? scriptNow[(int)key] && !scriptBefore[(int)key] : WentDown(key);
     public bool GameWentUp(Key key) => PlayerInputTaken ? !scriptNow[(int)key] && scriptBefore[(int)key] : WentUp(key);
     public float GameWheel => PlayerInputTaken ? 0f : Wheel;
+    /// <summary>Whether the mouse button is held this frame (the UI's own clicks come as pointer events).</summary>
+    public bool IsMouseDown(PointerButton button) => pointerDown[(int)button];
+    public bool GameIsMouseDown(PointerButton button) => !PlayerInputTaken && pointerDown[(int)button];
     public System.Numerics.Vector2 GameMouseDelta => PlayerInputTaken ? default : MouseDelta;
 }
 
@@ -81,6 +90,8 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.GameWentDown(key);
     public static bool GetKeyUp(Key key) => S.GameWentUp(key);
     public static float Wheel => S.GameWheel;
+    /// <summary>Whether the mouse button is held this frame, as game code sees it.</summary>
+    public static bool GetMouseButton(PointerButton button) => S.GameIsMouseDown(button);
 
     /// <summary>Pixels of mouse movement to one unit of the "Mouse X" and "Mouse Y" axes.</summary>
     public const float MouseAxisPerPixel = 0.05f;

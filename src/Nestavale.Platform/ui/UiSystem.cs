@@ -247,6 +247,13 @@ public sealed class UiSystem
 
     bool HasShortcut(Key k) => TopmostWithShortcut(k) != null;
 
+    /// <summary>
+    /// The button that pressing <paramref name="k"/> now would press: the focused one for Enter
+    /// and Space, else the topmost pressable button with that shortcut; null for none.
+    /// </summary>
+    public Button? PressedBy(Key k) =>
+        k is Key.Enter or Key.Space && Focused != null ? Focused : TopmostWithShortcut(k);
+
     Button? TopmostWithShortcut(Key k)
     {
         Button? best = null;

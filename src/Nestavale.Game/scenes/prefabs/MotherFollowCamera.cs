@@ -12,7 +12,7 @@ public static class MotherFollowCamera
         var bumper = rig.Add<CameraBumper>();
         var follow = rig.Add<SmoothCameraAdvanced>();
         follow.bumper = bumper;
-        follow.controls = CameraControl.DefaultSet();
+        follow.controls = [.. CameraControl.DefaultSet(), .. CameraControl.RightDrag()];
         // the view fitted to her height is pulled back and up to these ranges, so the room shows around her
         follow.distance = new LimitedFloat(4.6f, 4.6f, 9f);
         follow.height = new LimitedFloat(3.4f, 3.4f, 7f);

@@ -57,6 +57,7 @@ public static class GameSetup
         RegisterScenes(engine.Scenes);
         SaveTroubleBanner.Install(engine);
         AdvertisingObject.Install(engine);
+        Sounds.GameAudio.Install(engine);
         TestAdScreen.Install(engine);
         PopupScreen.Install(engine);
         return engine;

@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     readonly HostOptions options;
     readonly Engine engine;
     readonly GameWindow window;
+    readonly RaylibAudio? audio;
     readonly SceneRenderer? scene;
     readonly UiRenderer? ui;
     readonly InputFeeder input = new();
@@ -29,9 +30,10 @@ public sealed class DesktopHost : IDisposable
     {
         this.options = options;
         this.engine = engine;
-        window = new GameWindow(throttled: !options.IsScripted, engine.Logger);
+        window = new GameWindow(throttled: !options.IsScripted);
         try
         {
+            audio = new RaylibAudio(engine.Logger);
             scene = new SceneRenderer(engine.Logger);
             ui = new UiRenderer(engine.Logger);
             UseFontMetrics(engine, ui.TextMetrics);
@@ -90,7 +92,7 @@ public sealed class DesktopHost : IDisposable
             foreach (var (at, button) in options.Presses)
                 if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{button}\" to press at frame {frame}");
             engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
-            window.ApplyVolume(engine);
+            audio!.Apply(engine.Audio);
             long stepped = Stopwatch.GetTimestamp();
             long bytes1 = GC.GetAllocatedBytesForCurrentThread();
 
@@ -154,6 +156,7 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         ui?.Dispose();
         scene?.Dispose();
+        audio?.Dispose();
         window.Dispose();
     }
 }

@@ -17,7 +17,7 @@ public static class EmptyWindowRun
         using var log = new Logger(null, console: true);
         try
         {
-            using var window = new GameWindow(throttled: false, log);
+            using var window = new GameWindow(throttled: false);
             var times = new FrameTimes(options.FrameTimeFrames);
             long frameStart = Stopwatch.GetTimestamp();
             for (int frame = 0; frame < options.FrameTimeFrames + WarmUpFrames && !window.CloseRequested; frame++)

@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Nestavale.Desktop;
 
-/// <summary>The game's window and sound device; closing it releases both.</summary>
+/// <summary>The game's window; closing it releases it.</summary>
 public sealed class GameWindow : IDisposable
 {
     public const int Width = 1280, Height = 720;
@@ -11,7 +11,7 @@ public sealed class GameWindow : IDisposable
     bool disposed;
 
     /// <param name="throttled">The player's window waits for the display (60 fps); scripted runs go flat out.</param>
-    public GameWindow(bool throttled, Logger log)
+    public GameWindow(bool throttled)
     {
         // raylib writes its own messages to standard output; keep only the ones that matter
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -25,24 +25,12 @@ public sealed class GameWindow : IDisposable
         // Esc belongs to the game (back, pause), not to raylib's quit
         Raylib.SetExitKey(KeyboardKey.Null);
         if (throttled) Raylib.SetTargetFPS(60);
-
-        Raylib.InitAudioDevice();
-        HasSound = Raylib.IsAudioDeviceReady();
-        if (!HasSound) log.Info("no sound device: the game runs silent");
     }
-
-    public bool HasSound { get; }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
-
-    /// <summary>Sets what the player hears this frame: the game's listener volume, nothing while audio is paused.</summary>
-    public void ApplyVolume(Engine engine)
-    {
-        if (HasSound) Raylib.SetMasterVolume(engine.AudioPaused ? 0f : Math.Clamp(engine.ListenerVolume, 0f, 1f));
-    }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
@@ -50,7 +38,6 @@ public sealed class GameWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
-        if (HasSound) Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         NativeOutput.Flush();
     }

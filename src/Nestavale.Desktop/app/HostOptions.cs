@@ -36,6 +36,8 @@ public sealed class HostOptions
     public bool Pictures { get; private set; }
     /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
     public Platform.AdKind? ShowAd { get; private set; }
+    /// <summary>Plays a steady test tone as the music over the first scene: a check that the sound device is heard.</summary>
+    public bool Tone { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>What a scripted run takes the player to have used last (its buttons show their keys for the keyboard and the pad).</summary>
     public Platform.InputDevice InputDevice { get; private set; } = Platform.InputDevice.Pointer;
@@ -82,6 +84,7 @@ public sealed class HostOptions
                                  TopBanner, SmartBanner, Icon, Native, InhouseAd or AppOpen
           --pictures             open the picture check scene: pictures fitted into images, uploaded and removed
           --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
+          --tone                 play a steady test tone as the music over the first scene (checks the sound)
           --input DEVICE         in a scripted run, take the player to be on this: pointer, keyboard or gamepad
                                  (the buttons show their keys for the keyboard and the gamepad)
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
@@ -116,6 +119,7 @@ public sealed class HostOptions
                 case "--promo": o.Promo = Kinds(args, ref i); break;
                 case "--pictures": o.Pictures = true; break;
                 case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;
+                case "--tone": o.Tone = true; break;
                 case "--input": o.InputDevice = DeviceOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;

@@ -49,6 +49,7 @@ public static class KeyMap
         Key.P => KeyboardKey.P,
         Key.M => KeyboardKey.M,
         Key.H => KeyboardKey.H,
+        Key.G => KeyboardKey.G,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
         _ => KeyboardKey.Null,
@@ -71,6 +72,7 @@ public static class KeyMap
         Key.LeftShift => GamepadButton.RightTrigger1,
         Key.Space => GamepadButton.LeftTrigger1,
         Key.H => GamepadButton.MiddleLeft,
+        Key.G => GamepadButton.RightFaceUp,
         _ => GamepadButton.Unknown,
     };
 

@@ -34,6 +34,7 @@ public static class Launch
 
     public static void Started(HostOptions options, Engine engine)
     {
+        if (options.Tone) TestTone.Play(engine);
         if (options.Autoplay)
             engine.Logger.Info("autoplay: the bots play every level of both episodes they are given");
     }

@@ -4,6 +4,7 @@ using Nestavale.Game.Ads;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
+using Nestavale.Game.Sounds;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -12,6 +13,8 @@ public sealed partial class GameManager
 {
     public const int LevelTime = 150;
     public const int LastLevel = StoredIndex.LevelCount - 1;
+    /// <summary>The clock ticks aloud through the level's last seconds.</summary>
+    public const int LastTickSeconds = 10;
 
     /// <summary>The level being played; empty outside "Game Play".</summary>
     public static GameManager? instance;
@@ -83,8 +86,11 @@ public sealed partial class GameManager
                 animatedtext.SetActive(false);
             }
             timerText.Text = TimerText.Seconds(count);
+            if (count is > 0 and <= LastTickSeconds) Audio.Play(GameSounds.TimerTick);
             if (count <= 0)
             {
+                Audio.Play(GameSounds.Lost);
+                Audio.Play(GameSounds.BabyCry, 0.6f);
                 gameOverDailog.SetActive(true);
                 moretime.SetActive(false);
                 yield break;
@@ -277,6 +283,7 @@ public sealed partial class GameManager
             if (c != null) c.Enabled = false;
         }
         gameWinDailog.SetActive(true);
+        Audio.Play(GameSounds.Won);
         if (currentLevel == LastLevel) OpenEpisodeTwo();
         Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Completed V" + Device.AppVersion);
         Ads();

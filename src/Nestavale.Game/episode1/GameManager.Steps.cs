@@ -1,5 +1,6 @@
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
+using Nestavale.Game.Sounds;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
@@ -37,6 +38,7 @@ public sealed partial class GameManager
             case "baby":
                 pc.BabyChild.SetActive(true);
                 PickUp(pc, spot, StepTexts.BabyPickedUp);
+                Audio.Play(GameSounds.BabyGiggle);
                 break;
             case "Pickable":
                 pc.Bag.SetActive(true);
@@ -52,6 +54,8 @@ public sealed partial class GameManager
                 pc.Feeder.SetActive(false);
                 SceneObject.Destroy(pc.BreakFastPlate);
                 Deliver(spot);
+                // breakfast and the bottle go to the little ones
+                Audio.Play(GameSounds.BabyGiggle);
                 break;
             case "dropPointBag":
                 pc.Bag.SetActive(false);
@@ -82,6 +86,7 @@ public sealed partial class GameManager
 
     void PickUp(PlayerConditioner pc, SceneObject spot, string text)
     {
+        Audio.Play(GameSounds.PickUp);
         anim.SetBool(AnimParams.Activity, true);
         PointArrow(pc.arrow, LevelChild(2));
         ShowInstruction(text);
@@ -94,6 +99,7 @@ public sealed partial class GameManager
 
     void Deliver(SceneObject spot)
     {
+        Audio.Play(GameSounds.Deliver);
         LevelChild(2).Transform.GetChild(1).Object.SetActive(false);
         spot.Transform.GetChild(0).Object.SetActive(true);
         anim.SetBool(AnimParams.Activity, false);
@@ -109,6 +115,7 @@ public sealed partial class GameManager
     void Shop(PlayerConditioner pc)
     {
         var trail = Trails[StoredIndex.Level(Keys.CurentLevel)].Transform;
+        Audio.Play(GameSounds.PickUp);
         if (ShopingCount < 1)
         {
             LevelChild(2).SetActive(true);

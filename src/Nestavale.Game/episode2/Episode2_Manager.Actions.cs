@@ -1,3 +1,4 @@
+using Nestavale.Game.Sounds;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
 
@@ -31,9 +32,12 @@ public sealed partial class Episode2_Manager
                 SetBrief(Episode2Texts.AfterOven);
                 break;
             case Episode2Spots.BabiesCry:
+                Audio.Play(GameSounds.Deliver);
+                Audio.Play(GameSounds.BabyGiggle);
                 PlayCutscene(currentLvl == LastLevel ? Cutscene.BabiesMilk_Sleep_Lvl9 : Cutscene.BabiesMilk);
                 break;
             case Episode2Spots.Trolley:
+                Audio.Play(GameSounds.PickUp);
                 colObj.SetActive(false);
                 pc.trali.SetActive(true);
                 anim.SetBool(AnimParams.IsWalker, true);
@@ -41,30 +45,38 @@ public sealed partial class Episode2_Manager
                 ShowLevelChild(2);
                 break;
             case Episode2Spots.BabyClothes:
+                Audio.Play(GameSounds.PickUp);
                 colObj.SetActive(false);
                 pc.trali.Transform.GetChild(0).Object.SetActive(true);
                 ShowLevelChild(3);
                 SetBrief(Episode2Texts.AfterBabyClothes);
                 break;
             case Episode2Spots.Counter:
+                Audio.Play(GameSounds.Deliver);
                 colObj.SetActive(false);
                 Player_Cntrls(false);
                 LevelCompleteAfterTime();
                 break;
             case Episode2Spots.Toys:
+                Audio.Play(GameSounds.PickUp);
                 Invoke(nameof(Player_Toys_Active), 1f);
                 anim.SetBool(AnimParams.UseObj, true);
                 SetBrief(Episode2Texts.AfterToys);
                 break;
             case Episode2Spots.Baby2:
+                Audio.Play(GameSounds.Deliver);
+                Audio.Play(GameSounds.BabyGiggle);
                 PlayCutscene(Cutscene.BabyToys1);
                 SetBrief(Episode2Texts.AfterBaby2);
                 bedBaby1.Require<Animator>().SetBool(AnimParams.Cry, true);
                 break;
             case Episode2Spots.Baby1:
+                Audio.Play(GameSounds.Deliver);
+                Audio.Play(GameSounds.BabyGiggle);
                 PlayCutscene(Cutscene.BabyToys2_Lvl5End);
                 break;
             case Episode2Spots.BabiesInTub:
+                Audio.Play(GameSounds.BabyGiggle);
                 PlayCutscene(Cutscene.BabiesBath_Continue);
                 break;
             case Episode2Spots.CookFood:
@@ -72,12 +84,15 @@ public sealed partial class Episode2_Manager
                 SetBrief(Episode2Texts.AfterCookFood);
                 break;
             case Episode2Spots.Tray:
+                Audio.Play(GameSounds.PickUp);
                 Level.GetChild(3).GetChild(0).Object.SetActive(false);
                 ShowLevelChild(2);
                 anim.SetBool(AnimParams.Holding, true);
                 pc.tray.SetActive(true);
                 break;
             case Episode2Spots.BabiesFood:
+                Audio.Play(GameSounds.Deliver);
+                Audio.Play(GameSounds.BabyGiggle);
                 PlayCutscene(Cutscene.BabiesFood);
                 pc.tray.SetActive(false);
                 anim.SetBool(AnimParams.Holding, false);

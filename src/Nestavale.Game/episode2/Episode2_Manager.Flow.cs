@@ -3,6 +3,7 @@ using System.Globalization;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
+using Nestavale.Game.Sounds;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
 
@@ -18,7 +19,13 @@ public sealed partial class Episode2_Manager
     /// <summary>The world creeps rather than stops while paused or lost, so its animations hold their pose.</summary>
     public const float CreepScale = 0.001f;
 
+    /// <summary>The clock ticks aloud through the level's last seconds.</summary>
+    public const int LastTickSeconds = 10;
+
     static readonly Rgba Red = new(1, 0, 0, 1);
+
+    /// <summary>The whole second the clock last ticked at; above the level's time until the last ten.</summary>
+    int tickedSecond = int.MaxValue;
 
     /// <summary>The level has been won since it started: a second win adds no points and unlocks nothing.</summary>
     bool won;
@@ -127,7 +134,12 @@ public sealed partial class Episode2_Manager
         }
     }
 
-    static void SetBaby(SceneObject baby, string mood) => baby.Require<Animator>().SetBool(mood, true);
+    static void SetBaby(SceneObject baby, string mood)
+    {
+        baby.Require<Animator>().SetBool(mood, true);
+        // the level opens on babies who wait for her
+        if (mood == AnimParams.Cry) Audio.Play(GameSounds.BabyCry, 0.5f);
+    }
 
     /// <summary>Plays a cutscene the only way the game does: through the scene's controller.</summary>
     internal void PlayCutscene(Cutscene c)
@@ -147,6 +159,9 @@ public sealed partial class Episode2_Manager
         // a lost level's clock stands at zero: it neither creeps below it nor offers time again
         if (!gameWinDailog.ActiveSelf && TimeCounter && Gameover) times[currentLvl] -= Clock.Delta;
         float t = times[currentLvl];
+        int second = (int)MathF.Ceiling(t);
+        if (second < tickedSecond && second is > 0 and <= LastTickSeconds && Gameover && !gameWinDailog.ActiveSelf) Audio.Play(GameSounds.TimerTick);
+        tickedSecond = second;
         if (t <= 0f && Gameover)
         {
             timerText.Text = "0:0";
@@ -196,6 +211,8 @@ public sealed partial class Episode2_Manager
         Clock.Scale = CreepScale;
         HidePlayControls();
         gameOverDailog.SetActive(true);
+        Audio.Play(GameSounds.Lost);
+        Audio.Play(GameSounds.BabyCry, 0.6f);
         Ads();
         Analytic("GameOver at Ep2 Level : " + Decimal(StoredLevel));
     }
@@ -221,6 +238,7 @@ public sealed partial class Episode2_Manager
     {
         HidePlayControls();
         gameWinDailog.SetActive(true);
+        Audio.Play(GameSounds.Won);
         Clock.Scale = 1f;
         Ads();
         Analytic("Complete Level : " + Decimal(currentLvl));

@@ -1,6 +1,7 @@
 // the scene builder wires the public fields after construction, as an editor would
 #nullable disable
 
+using Nestavale.Game.Sounds;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Story;
@@ -16,7 +17,11 @@ public sealed class TimelineController : Behaviour
     public Button SkipButton;
     public CutscenePlayer cutscenePlayer;
 
-    public void Play() => TimelineManager.Instance?.PlayFromTimelines(Cutscene);
+    public void Play()
+    {
+        Audio.Play(GameSounds.Whoosh, 0.6f);
+        TimelineManager.Instance?.PlayFromTimelines(Cutscene);
+    }
 
     public void PlayThisTimeline(CutscenePlayer playable)
     {

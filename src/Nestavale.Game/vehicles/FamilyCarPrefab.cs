@@ -82,6 +82,7 @@ public static class FamilyCarPrefab
         controller.WheelRadius = WheelRadius;
         controller.wheelSpinners = spinners.ToArray();
         controller.steerPivots = steering.ToArray();
+        root.Add<Sounds.CarEngineSound>();
         return root;
     }
 

@@ -65,6 +65,7 @@ public sealed class Engine : IDisposable
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
+        Audio = new AudioService(this);
         Popups = new Popups(this);
         KeyHints = new KeyHints(this);
     }
@@ -96,7 +97,7 @@ public sealed class Engine : IDisposable
     /// <summary>Pictures made while the game runs, which the host uploads as textures.</summary>
     public Pictures Pictures { get; } = new();
     /// <summary>The game's sound effects and music.</summary>
-    public AudioService Audio { get; } = new();
+    public AudioService Audio { get; }
     /// <summary>Which physical keys press the game's keys.</summary>
     public KeyBindings KeyBindings { get; } = new();
     /// <summary>What the player used last; the host sets it.</summary>
@@ -156,6 +157,9 @@ public sealed class Engine : IDisposable
         float scaled = realSeconds * t.Scale;
         t.Time += scaled;
         Ui.BeginFrame();
+        // sound runs on real time, before the frame's game code: what that code plays this frame is
+        // still sounding when the host picks it up, however short
+        Audio.Update(realSeconds);
 
         // 1. input
         Http.Deliver();

@@ -14,6 +14,11 @@ public sealed class Scene
     public string Name { get; }
     /// <summary>True while the scene builder is still creating objects: no life-cycle calls yet.</summary>
     public bool IsBuilding { get; internal set; }
+    /// <summary>
+    /// True while the scene wakes after its build or is torn down on a load: what switches on or off
+    /// then was placed so, not opened or closed while the scene runs.
+    /// </summary>
+    public bool IsChanging { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
     internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
@@ -67,8 +72,13 @@ public sealed class Scene
 
     internal void DestroyAll()
     {
-        for (int i = roots.Count - 1; i >= 0; i--)
-            if (i < roots.Count) roots[i].DestroyNow();
+        IsChanging = true;
+        try
+        {
+            for (int i = roots.Count - 1; i >= 0; i--)
+                if (i < roots.Count) roots[i].DestroyNow();
+        }
+        finally { IsChanging = false; }
         Behaviours.Clear();
         Ticking.Clear();
     }
@@ -77,6 +87,7 @@ public sealed class Scene
     internal void Awaken(Scene persistent)
     {
         IsBuilding = false;
+        IsChanging = true;
         var snapshot = new List<Behaviour>(Behaviours);
         // objects the builder made persistent have moved out of this scene but wake with it
         foreach (var b in persistent.Behaviours) if (!b.Awoken) snapshot.Add(b);
@@ -88,6 +99,7 @@ public sealed class Scene
             }
         foreach (var b in snapshot)
             if (b.IsAlive() && b.Awoken && b.Enabled && b.Object.ActiveInHierarchy) b.Activate();
+        IsChanging = false;
     }
 
     public override string ToString() => Name;

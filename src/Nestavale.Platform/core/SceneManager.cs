@@ -151,6 +151,7 @@ public sealed class SceneManager
         Active = scene;
         old.DestroyAll();
         engine.Ui.SceneChanged();
+        engine.Audio.SceneChanged();
         scene.Awaken(Persistent);
         Loaded?.Invoke(scene);
     }

@@ -4,7 +4,7 @@ namespace Nestavale.Platform;
 public enum Key
 {
     None, Escape, Enter, Space, Tab, Backspace, Up, Down, Left, Right, LeftShift, RightShift,
-    W, A, S, D, E, F, Q, R, P, M, H, F11, F12, Count,
+    W, A, S, D, E, F, Q, R, P, M, H, F11, F12, G, Count,
 }
 
 /// <summary>Keyboard state of this frame, fed by the host before the frame's input step.</summary>

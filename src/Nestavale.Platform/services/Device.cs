@@ -69,4 +69,5 @@ public static class Audio
     public static void Play(string name, float volume = 1f, float pitch = 1f) => Engine.Require().Audio.Play(name, volume, pitch);
     public static AudioLoop StartLoop(string name) => Engine.Require().Audio.StartLoop(name);
     public static void PlayMusic(string name, float fadeSeconds = 1.5f) => Engine.Require().Audio.PlayMusic(name, fadeSeconds);
+    public static void StopMusic(float fadeSeconds = 1.5f) => Engine.Require().Audio.StopMusic(fadeSeconds);
 }

@@ -36,6 +36,8 @@ public sealed class Logger : IDisposable
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
+    /// <summary>A line for the log file and the tests, kept off the console: a library's chatter that the player need not read.</summary>
+    public void Quiet(string text) => Write(LogLevel.Info, text, toConsole: false);
 
     /// <summary>Logs a failure at a place named by <paramref name="where"/>; see <see cref="Exception(System.Exception, object, string)"/>.</summary>
     public void Exception(Exception e, string where) => Exception(e, where, "");
@@ -75,12 +77,12 @@ public sealed class Logger : IDisposable
         return n;
     }
 
-    void Write(LogLevel level, string text)
+    void Write(LogLevel level, string text, bool toConsole = true)
     {
         if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 2);
         lines.Add(new LogLine(level, text));
         var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
-        if (console)
+        if (console && toConsole)
         {
             if (level == LogLevel.Error) Console.Error.WriteLine(prefix + text);
             else Console.WriteLine(prefix + text);

@@ -8,6 +8,15 @@ namespace Nestavale.Platform;
 /// </summary>
 public sealed class MenuPanel : Behaviour
 {
-    protected override void OnEnable() => Engine.Require().Ui.AddMenu(this);
-    protected override void OnDisable() => Engine.Require().Ui.RemoveMenu(this);
+    // a panel first switched on later than it was made (a dialog built hidden) is opened by the game
+    readonly long madeInFrame = Engine.Current?.Time.FrameCount ?? -1;
+
+    protected override void OnEnable() => Engine.Require().Ui.AddMenu(this, announce: !Placed);
+    protected override void OnDisable() => Engine.Require().Ui.RemoveMenu(this, announce: !Placed);
+
+    /// <summary>
+    /// Switched on or off as its screen is put together (in the frame it came to be) or torn down,
+    /// rather than opened or closed while the screen runs.
+    /// </summary>
+    bool Placed => Engine.Require().Time.FrameCount == madeInFrame || Object.Scene.IsChanging;
 }

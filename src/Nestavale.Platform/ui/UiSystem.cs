@@ -41,6 +41,16 @@ public sealed class UiSystem
     /// </summary>
     public Button? Focused { get; private set; }
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// A button with something to do was clicked (by the pointer, its key or Enter on the focus);
+    /// raised before its own listeners run. Hold controls with no click listeners raise nothing.
+    /// </summary>
+    public event Action<Button>? Clicked;
+    /// <summary>A <see cref="MenuPanel"/> opened while its scene runs (not as the screen is put together).</summary>
+    public event Action<MenuPanel>? MenuOpened;
+    /// <summary>A <see cref="MenuPanel"/> closed while its scene runs (not as the scene is torn down).</summary>
+    public event Action<MenuPanel>? MenuClosed;
     /// <summary>
     /// The glyph advances texts are fitted with: the stored table of the UI font, unless the host
     /// draws with another font and hands in that font's own.
@@ -67,8 +77,17 @@ public sealed class UiSystem
         if (strips.Count > 0) LayoutStamp++;
     }
     internal void RemoveCanvas(Canvas c) => canvases.Remove(c);
-    internal void AddMenu(MenuPanel m) { if (!menus.Contains(m)) menus.Add(m); }
-    internal void RemoveMenu(MenuPanel m) => menus.Remove(m);
+    internal void AddMenu(MenuPanel m, bool announce)
+    {
+        if (menus.Contains(m)) return;
+        menus.Add(m);
+        if (announce) MenuOpened?.Invoke(m);
+    }
+
+    internal void RemoveMenu(MenuPanel m, bool announce)
+    {
+        if (menus.Remove(m) && announce) MenuClosed?.Invoke(m);
+    }
     internal void AddStrip(EdgeStrip s)
     {
         if (strips.Contains(s)) return;
@@ -183,7 +202,9 @@ public sealed class UiSystem
         if (pressed == b) pressed = null;
         ForgetKeyHold(b);
         b.OnUp.Invoke();
-        if (click && b.Interactable && b.IsActiveAndEnabled) b.OnClick.Invoke();
+        if (!click || !b.Interactable || !b.IsActiveAndEnabled) return;
+        if (b.OnClick.PersistentCount + b.OnClick.RuntimeCount > 0) Clicked?.Invoke(b);
+        b.OnClick.Invoke();
     }
 
     /// <summary>

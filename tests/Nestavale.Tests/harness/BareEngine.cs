@@ -15,7 +15,10 @@ public sealed class LambdaScene(string name, Action build, params float[] steps)
     }
 }
 
-/// <summary>An engine without the game's scenes, for testing the engine itself.</summary>
+/// <summary>
+/// An engine without the game's scenes, for testing the engine itself and game components in a
+/// scene of the test's own. It knows the game's sounds, which those components play.
+/// </summary>
 public sealed class BareEngine : IDisposable
 {
     readonly bool ownsDataDir;
@@ -25,6 +28,7 @@ public sealed class BareEngine : IDisposable
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-engine-" + Guid.NewGuid().ToString("N"));
         Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false) });
+        Nestavale.Game.Sounds.GameSounds.Register(Engine.Audio);
     }
 
     public string DataDir { get; }

@@ -114,6 +114,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         box.Center = new Vector3(0, 0.85f, 0);
         box.Size = new Vector3(0.5f, 1.7f, 0.5f);
         m.Add<Move>();
+        m.Add<Sounds.Footsteps>();
         m.Add<PlayerTurn>();
         m.Add<PlayerRun>();
         m.Add<RigDescriptor>().Model = m;

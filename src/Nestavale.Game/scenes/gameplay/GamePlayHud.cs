@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Sounds;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -98,6 +99,7 @@ public static class GamePlayHud
 
         // gauges
         gm.ActionFill = Gauge(t, "ActionFill", UiKit.BottomRight, SpotButtonAt + new Vector2(0, 70), Palette.Sun);
+        gm.ActionFill.Object.Require<GaugeSound>().Sizzling = () => PlayerConditioner.instance?.CollInfo?.Name is "CookPoint" or "CookPoint2";
         gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 186), Palette.Teal);
 
         // hint balloons: the two about the on-foot controls stand above them, the steering one
@@ -142,6 +144,7 @@ public static class GamePlayHud
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         back.Object.Add<GaugeFrame>().Fill = fill;
+        fill.Object.Add<GaugeSound>();
         fill.Object.SetActive(false);
         return fill;
     }

@@ -82,6 +82,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         box.Center = new Vector3(0, 0.85f, 0);
         box.Size = new Vector3(0.5f, 1.7f, 0.5f);
         m.Add<Move>();
+        m.Add<Sounds.Footsteps>();
         m.Add<PlayerTurn>();
         m.Add<PlayerRun>();
         // the camera frames her body, not the guide arrow riding above her head

@@ -1,14 +1,13 @@
 namespace Nestavale.Platform;
 
-/// <summary>A sound playing round and round (an engine hum, a sizzle) until it is stopped.</summary>
-public sealed class AudioLoop
+/// <summary>
+/// A sound playing round and round (an engine hum, a sizzle) until it is stopped, or until the scene
+/// that started it is left. Its volume and pitch can follow the game every frame.
+/// </summary>
+public sealed class AudioLoop : AudioVoice
 {
-    internal AudioLoop(string name) => Name = name;
+    internal AudioLoop(AudioService service, string name, AudioBus bus, float seconds)
+        : base(service, name, bus, VoiceKind.Loop, seconds) { }
 
-    public string Name { get; }
-    public float Volume { get; set; } = 1f;
-    public float Pitch { get; set; } = 1f;
-    public bool IsPlaying { get; private set; } = true;
-
-    public void Stop() => IsPlaying = false;
+    public bool IsPlaying => !IsOver;
 }

@@ -1,0 +1,56 @@
+namespace Nestavale.Platform;
+
+/// <summary>What a voice is: a one-shot effect, a loop, or a music track.</summary>
+public enum VoiceKind
+{
+    Effect,
+    Loop,
+    Music,
+}
+
+/// <summary>
+/// One sound sounding now: the mix decides its <see cref="Gain"/> and its music fade, the host only
+/// plays its samples at that gain and <see cref="Pitch"/> until it is <see cref="IsOver"/>.
+/// </summary>
+public class AudioVoice
+{
+    readonly AudioService service;
+    float volume = 1f, pitch = 1f;
+
+    internal AudioVoice(AudioService service, string name, AudioBus bus, VoiceKind kind, float seconds)
+    {
+        this.service = service;
+        Name = name;
+        Bus = bus;
+        Kind = kind;
+        Seconds = seconds;
+    }
+
+    public string Name { get; }
+    public AudioBus Bus { get; }
+    public VoiceKind Kind { get; }
+    /// <summary>Length of the sound at its own pitch.</summary>
+    public float Seconds { get; }
+    /// <summary>Seconds the voice has sounded, held time not counted.</summary>
+    public float Elapsed { get; internal set; }
+
+    /// <summary>The sound's own loudness, 0..1, under its bus and the listener volume.</summary>
+    public float Volume { get => volume; set => volume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>Playback speed: 2 is an octave up and twice as short.</summary>
+    public float Pitch { get => pitch; set => pitch = Math.Clamp(value, AudioService.MinPitch, AudioService.MaxPitch); }
+
+    /// <summary>Music only: how far the track has faded in, 0..1 (1 for every other voice).</summary>
+    public float Fade { get; internal set; } = 1f;
+    /// <summary>Music only: the fade's change a second; below 0 the track is on its way out.</summary>
+    internal float FadeRate { get; set; }
+
+    /// <summary>What the player hears of it now: listener volume × bus × <see cref="Volume"/> × <see cref="Fade"/>; 0 while sound is held.</summary>
+    public float Gain => service.GainOf(this);
+
+    /// <summary>True once the voice has finished or was stopped; the host then lets its sound go.</summary>
+    public bool IsOver { get; private set; }
+
+    /// <summary>Silences the voice at once.</summary>
+    public void Stop() => IsOver = true;
+}

@@ -55,6 +55,8 @@ public static class GameSetup
     {
         var engine = new Engine(options);
         RegisterScenes(engine.Scenes);
+        // the player's volumes and screen size hold in every scene, from the first one on
+        engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();
         SaveTroubleBanner.Install(engine);
         AdvertisingObject.Install(engine);
         Sounds.GameAudio.Install(engine);

@@ -78,12 +78,14 @@ public sealed class DesktopHost : IDisposable
 
         for (int frame = 0; frames == 0 || frame < frames; frame++)
         {
-            if (closeRequested || window.CloseRequested) break;
+            if (closeRequested || window.CloseRequested || engine.Window.QuitRequested) break;
             int width = window.ScreenWidth, height = window.ScreenHeight;
             bool capture = false;
             if (!scripted)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+                // F11 changes the player's choice, the same one the settings screen shows
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) engine.Window.Fullscreen = !engine.Window.Fullscreen;
+                window.FollowFullscreen(engine.Window.Fullscreen);
                 capture = Raylib.IsKeyPressed(KeyboardKey.F12);
             }
 

@@ -32,7 +32,11 @@ public sealed class GameWindow : IDisposable
     public int ScreenWidth => Raylib.GetScreenWidth();
     public int ScreenHeight => Raylib.GetScreenHeight();
 
-    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+    /// <summary>Fills the screen (a borderless window over it) or returns to the window, as <paramref name="fullscreen"/> asks.</summary>
+    public void FollowFullscreen(bool fullscreen)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != fullscreen) Raylib.ToggleBorderlessWindowed();
+    }
 
     public void Dispose()
     {

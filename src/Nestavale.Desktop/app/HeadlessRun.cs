@@ -12,7 +12,7 @@ public static class HeadlessRun
             InputFeeder.FeedScreen(engine, GameWindow.Width, GameWindow.Height);
             engine.Start(Launch.FirstScene(options));
             Launch.Started(options, engine);
-            for (int i = 0; i < options.Frames; i++) engine.Step(DesktopHost.FixedStep);
+            for (int i = 0; i < options.Frames && !engine.Window.QuitRequested; i++) engine.Step(DesktopHost.FixedStep);
             name = engine.Scenes.Active.Name;
         }
         Launch.ReportScene(name);

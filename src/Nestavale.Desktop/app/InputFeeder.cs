@@ -44,20 +44,19 @@ public sealed class InputFeeder
         engine.Input.SetMouseDelta(moved.X, moved.Y);
         engine.Input.SetMouseButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
 
+        foreach (var (key, code) in KeyMap.Keyboard) engine.Input.SetPhysicalKey(key, Raylib.IsKeyDown(code));
+
         bool pad = Raylib.IsGamepadAvailable(0);
         float stickX = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX) : 0f;
         float stickY = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY) : 0f;
-        var keys = KeyMap.Keys;
-        for (int i = 0; i < keys.Length; i++)
+        float cameraX = pad ? Raylib.GetGamepadAxisMovement(0, GamepadAxis.RightX) : 0f;
+        foreach (var key in KeyMap.Keys)
         {
-            var key = keys[i];
-            bool down = Raylib.IsKeyDown(KeyMap.Keyboard[i]);
-            var alternative = KeyMap.Alternative(key);
-            if (!down && alternative != KeyboardKey.Null) down = Raylib.IsKeyDown(alternative);
-            if (!down && pad)
+            bool down = false;
+            if (pad)
             {
                 var button = KeyMap.Gamepad(key);
-                down = (button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button)) || Stick(key, stickX, stickY);
+                down = (button != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, button)) || Stick(key, stickX, stickY, cameraX);
             }
             engine.Input.SetKey(key, down);
         }
@@ -92,9 +91,12 @@ public sealed class InputFeeder
         if (padUsed) engine.LastInputDevice = InputDevice.Gamepad;
     }
 
-    // the stick moves the focus in menus (as the arrows) and walks, turns and drives in play (as W A S D)
-    static bool Stick(Key key, float x, float y) => key switch
+    // the left stick moves the focus in menus (as the arrows) and walks, turns and drives in play
+    // (as W A S D); the right stick turns the camera
+    static bool Stick(Key key, float x, float y, float cameraX) => key switch
     {
+        Key.CameraLeft => cameraX < -StickDeadZone,
+        Key.CameraRight => cameraX > StickDeadZone,
         Key.Left or Key.A => x < -StickDeadZone,
         Key.Right or Key.D => x > StickDeadZone,
         Key.Up or Key.W => y < -StickDeadZone,

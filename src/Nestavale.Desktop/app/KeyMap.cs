@@ -3,13 +3,18 @@ using Raylib_cs;
 
 namespace Nestavale.Desktop;
 
-/// <summary>Which keyboard key and which gamepad controls press each of the game's keys.</summary>
+/// <summary>
+/// The keyboard as the engine sees it, and which gamepad controls press each of the game's keys.
+/// The keyboard reaches the engine key by key (<see cref="PhysicalKey"/>), and the player's
+/// bindings turn those into the game's keys; the pad presses the game's keys directly.
+/// </summary>
 public static class KeyMap
 {
-    /// <summary>The game's keys, in order; index i pairs with <see cref="Keyboard"/>[i].</summary>
+    /// <summary>The game's keys, in order.</summary>
     public static readonly Key[] Keys = BuildKeys();
 
-    public static readonly KeyboardKey[] Keyboard = BuildKeyboard();
+    /// <summary>Every keyboard key the engine knows, each with the window's code for it.</summary>
+    public static readonly (PhysicalKey key, KeyboardKey code)[] Keyboard = BuildKeyboard();
 
     static Key[] BuildKeys()
     {
@@ -18,45 +23,11 @@ public static class KeyMap
         return keys;
     }
 
-    static KeyboardKey[] BuildKeyboard()
-    {
-        var map = new KeyboardKey[Keys.Length];
-        for (int i = 0; i < map.Length; i++) map[i] = ToKeyboard(Keys[i]);
-        return map;
-    }
+    static (PhysicalKey, KeyboardKey)[] BuildKeyboard() =>
+        [.. Enum.GetValues<PhysicalKey>().Where(k => k != PhysicalKey.None).Select(k => (k, ToKeyboard(k)))];
 
-    public static KeyboardKey ToKeyboard(Key key) => key switch
-    {
-        Key.Escape => KeyboardKey.Escape,
-        Key.Enter => KeyboardKey.Enter,
-        Key.Space => KeyboardKey.Space,
-        Key.Tab => KeyboardKey.Tab,
-        Key.Backspace => KeyboardKey.Backspace,
-        Key.Up => KeyboardKey.Up,
-        Key.Down => KeyboardKey.Down,
-        Key.Left => KeyboardKey.Left,
-        Key.Right => KeyboardKey.Right,
-        Key.LeftShift => KeyboardKey.LeftShift,
-        Key.RightShift => KeyboardKey.RightShift,
-        Key.W => KeyboardKey.W,
-        Key.A => KeyboardKey.A,
-        Key.S => KeyboardKey.S,
-        Key.D => KeyboardKey.D,
-        Key.E => KeyboardKey.E,
-        Key.F => KeyboardKey.F,
-        Key.Q => KeyboardKey.Q,
-        Key.R => KeyboardKey.R,
-        Key.P => KeyboardKey.P,
-        Key.M => KeyboardKey.M,
-        Key.H => KeyboardKey.H,
-        Key.G => KeyboardKey.G,
-        Key.F11 => KeyboardKey.F11,
-        Key.F12 => KeyboardKey.F12,
-        _ => KeyboardKey.Null,
-    };
-
-    /// <summary>A second key that means the same (the keypad's Enter).</summary>
-    public static KeyboardKey Alternative(Key key) => key == Key.Enter ? KeyboardKey.KpEnter : KeyboardKey.Null;
+    /// <summary>The window's code for a physical key: the same desktop key code.</summary>
+    public static KeyboardKey ToKeyboard(PhysicalKey key) => (KeyboardKey)(int)key;
 
     /// <summary>The gamepad button that presses the key, if any: the pad steers menus and the car.</summary>
     public static GamepadButton Gamepad(Key key) => key switch
@@ -66,7 +37,8 @@ public static class KeyMap
         Key.Left => GamepadButton.LeftFaceLeft,
         Key.Right => GamepadButton.LeftFaceRight,
         Key.Enter => GamepadButton.RightFaceDown,
-        Key.Escape => GamepadButton.RightFaceRight,
+        // B is back, and pause in play, as Esc is on the keyboard
+        Key.Escape or Key.Pause => GamepadButton.RightFaceRight,
         Key.P => GamepadButton.MiddleRight,
         Key.E => GamepadButton.RightFaceLeft,
         Key.LeftShift => GamepadButton.RightTrigger1,

@@ -68,6 +68,7 @@ public static class IconPainter
             case "brake": Brake(); break;
             case "cookie": Cookie(); break;
             case "download": Download(); break;
+            case "gear": Gear(); break;
             default: return false;
         }
         return true;
@@ -156,6 +157,18 @@ public static class IconPainter
         Line(14, 50, 86, 50, w, Ink);
         Line(20, 31, 80, 31, w, Ink);
         Line(20, 69, 80, 69, w, Ink);
+    }
+
+    static void Gear()
+    {
+        // eight teeth round a wheel with a hole in the middle
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8;
+            Line(50 + 26 * MathF.Cos(a), 50 + 26 * MathF.Sin(a), 50 + 44 * MathF.Cos(a), 50 + 44 * MathF.Sin(a), 17);
+        }
+        Circle(50, 50, 34, Body);
+        Circle(50, 50, 13, Ink);
     }
 
     static void Shield()

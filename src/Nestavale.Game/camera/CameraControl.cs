@@ -85,8 +85,8 @@ public sealed class CameraControl
         new(TargetEnum.Distance, MouseCodeEnum.ScrollWheel, 2f),
         new(TargetEnum.Height, MouseCodeEnum.ScrollWheel, 1f),
         new(TargetEnum.PanY, MouseCodeEnum.ScrollWheel, 0.5f),
-        new(TargetEnum.PanX, Key.Left, -1f),
-        new(TargetEnum.PanX, Key.Right, 1f),
+        new(TargetEnum.PanX, Key.CameraLeft, -1f),
+        new(TargetEnum.PanX, Key.CameraRight, 1f),
     ];
 
     /// <summary>

@@ -51,7 +51,12 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, rowButton, ButtonStyle.Warm, menu.RateUs, "star", 28f);
         UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(310, 0), rowButton, ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
 
+        UiKit.RoundButton(t, "Settings", "gear", UiKit.BottomRight, new Vector2(-80, -80), 92, ButtonStyle.Secondary, menu.OpenSettings);
+        // below Play, so the first Tab never lands on Quit, and clear of the column above the privacy button
+        UiKit.Button(t, "Quit", "Quit", UiKit.BottomRight, new Vector2(-90, -186), new Vector2(160, 64), ButtonStyle.Plain, menu.Quit, fontSize: 26f);
+
         menu.languagePanel = LanguagePanel(menu);
+        menu.settings = SettingsPanel.Build();
         var (panel, bar, percent) = ScreenFrame.Loading();
         menu.loading = panel;
         menu.loadingSlider = bar;

@@ -17,6 +17,7 @@ public sealed class MainMenu : Behaviour
     public SceneObject soundOnBtn;
     /// <summary>Shown while sound is on: tapping it mutes.</summary>
     public SceneObject soundOffBtn;
+    public SettingsScreen settings;
 
     protected override void Start()
     {
@@ -28,10 +29,23 @@ public sealed class MainMenu : Behaviour
         }
         bool soundOn = Settings.Get(Keys.Volume) == 1;
         Audio.ListenerVolume = soundOn ? 1f : 0f;
-        soundOffBtn.SetActive(soundOn);
-        soundOnBtn.SetActive(!soundOn);
+        ShowSoundButtons();
+        settings?.Closed.AddListener(ShowSoundButtons);
         Analytic("Main Menu");
     }
+
+    /// <summary>The two sound buttons as the stored choice stands: the settings screen may have changed it.</summary>
+    void ShowSoundButtons()
+    {
+        bool soundOn = Settings.Get(Keys.Volume) == 1;
+        soundOffBtn.SetActive(soundOn);
+        soundOnBtn.SetActive(!soundOn);
+    }
+
+    public void OpenSettings() => settings.Open();
+
+    /// <summary>Ends the game as closing its window does: the settings are saved first.</summary>
+    public void Quit() => Engine.Require().RequestQuit();
 
     public void Play()
     {

@@ -11,6 +11,6 @@ public static class Sprites
         "lock", "sound_on", "sound_off", "star", "play", "back", "video", "heart", "globe", "shield",
         "gamepad", "check", "arrow_right", "circle", "baby", "home", "close", "pause", "refresh", "coin",
         "shirt", "trousers", "hair", "hat", "shoe", "camera", "arrow_left", "question", "hanger", "sparkle",
-        "car", "hand", "clock", "run", "walk", "hold", "brake", "cookie", "download",
+        "car", "hand", "clock", "run", "walk", "hold", "brake", "cookie", "download", "gear",
     ];
 }

@@ -56,6 +56,9 @@ public sealed class Engine : IDisposable
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
         Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
+        KeyBindings = new KeyBindings(Settings);
+        Input.Bindings = KeyBindings;
+        Window = new WindowRequests(Settings);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         InstalledApps = options.InstalledApps ?? new DesktopInstalledApps();
@@ -99,7 +102,9 @@ public sealed class Engine : IDisposable
     /// <summary>The game's sound effects and music.</summary>
     public AudioService Audio { get; }
     /// <summary>Which physical keys press the game's keys.</summary>
-    public KeyBindings KeyBindings { get; } = new();
+    public KeyBindings KeyBindings { get; }
+    /// <summary>What the game asks of its window: full screen, or to close.</summary>
+    public WindowRequests Window { get; }
     /// <summary>What the player used last; the host sets it.</summary>
     public InputDevice LastInputDevice { get; set; } = InputDevice.Pointer;
     /// <summary>The key caps the buttons show for the keyboard and the pad.</summary>
@@ -302,6 +307,16 @@ public sealed class Engine : IDisposable
     {
         try { call(b); }
         catch (Exception e) { current?.Logger.Exception(e, b, step); }
+    }
+
+    /// <summary>
+    /// Asks the host to end the run after this frame, as closing the window does: the settings are
+    /// saved now, and the host disposes the engine when its loop ends.
+    /// </summary>
+    public void RequestQuit()
+    {
+        Window.QuitRequested = true;
+        Settings.Save();
     }
 
     /// <summary>Saves the settings and closes the services.</summary>

@@ -4,7 +4,12 @@ namespace Nestavale.Platform;
 public enum Key
 {
     None, Escape, Enter, Space, Tab, Backspace, Up, Down, Left, Right, LeftShift, RightShift,
-    W, A, S, D, E, F, Q, R, P, M, H, F11, F12, G, Count,
+    W, A, S, D, E, F, Q, R, P, M, H, F11, F12, G,
+    /// <summary>Pauses a level (Esc unless the player chose another key); Esc itself stays "back" everywhere.</summary>
+    Pause,
+    /// <summary>Turns the follow camera (the arrows unless the player chose others); the arrows still work the menus.</summary>
+    CameraLeft, CameraRight,
+    Count,
 }
 
 /// <summary>Keyboard state of this frame, fed by the host before the frame's input step.</summary>
@@ -17,6 +22,21 @@ public sealed class InputState
     // what a script held this frame and the last: all game code sees while the player's input is taken
     readonly bool[] scriptNow = new bool[(int)Key.Count];
     readonly bool[] scriptBefore = new bool[(int)Key.Count];
+    // the keyboard as the host reads it, by physical key code; the bindings turn it into game keys
+    const int PhysicalCodes = (int)PhysicalKey.RightAlt + 1;
+    readonly bool[] physicalDown = new bool[PhysicalCodes];
+    readonly bool[] physicalNow = new bool[PhysicalCodes];
+    readonly bool[] physicalBefore = new bool[PhysicalCodes];
+    static readonly PhysicalKey[] physicalKeys = Enum.GetValues<PhysicalKey>();
+
+    /// <summary>Which physical key presses each game key; without any, every key is its own.</summary>
+    internal KeyBindings? Bindings { get; set; }
+
+    /// <summary>
+    /// The physical key the player pressed this frame, or <see cref="PhysicalKey.None"/>: what the
+    /// settings screen binds when it waits for a new key. With several at once, the lowest code.
+    /// </summary>
+    public PhysicalKey PhysicalPressed { get; private set; }
     readonly bool[] pointerDown = new bool[(int)PointerButton.Count];
     readonly bool[] pendingPointer = new bool[(int)PointerButton.Count];
 
@@ -45,6 +65,15 @@ public sealed class InputState
         (source == KeySource.Script ? scriptDown : playerDown)[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
 
+    /// <summary>
+    /// Sets a physical keyboard key as the player holds it; takes effect at the next frame, where
+    /// it presses every game key bound to it (Esc is both "back" and, unless rebound, pause).
+    /// </summary>
+    public void SetPhysicalKey(PhysicalKey key, bool isDown)
+    {
+        int code = (int)key;
+        if (code > 0 && code < PhysicalCodes) physicalDown[code] = isDown;
+    }
     /// <summary>Sets whether a mouse button is held; it shows in the next frame's <see cref="IsMouseDown"/>.</summary>
     public void SetMouseButton(PointerButton button, bool isDown) => pendingPointer[(int)button] = isDown;
 
@@ -55,9 +84,14 @@ public sealed class InputState
     {
         Array.Copy(down, previous, down.Length);
         Array.Copy(scriptNow, scriptBefore, scriptNow.Length);
+        Array.Copy(physicalNow, physicalBefore, physicalNow.Length);
+        Array.Copy(physicalDown, physicalNow, physicalNow.Length);
+        PhysicalPressed = PhysicalKey.None;
+        foreach (var p in physicalKeys)
+            if (physicalNow[(int)p] && !physicalBefore[(int)p]) { PhysicalPressed = p; break; }
         for (int i = 0; i < down.Length; i++)
         {
-            down[i] = playerDown[i] || scriptDown[i];
+            down[i] = playerDown[i] || scriptDown[i] || KeyboardHolds((Key)i);
             scriptNow[i] = scriptDown[i];
         }
         Wheel = pendingWheel;
@@ -65,6 +99,13 @@ public sealed class InputState
         MouseDelta = pendingMouse;
         pendingMouse = default;
         Array.Copy(pendingPointer, pointerDown, pointerDown.Length);
+    }
+
+    bool KeyboardHolds(Key key)
+    {
+        var physical = Bindings?.PhysicalOf(key) ?? KeyBindings.DefaultOf(key);
+        if (physical != PhysicalKey.None && physicalNow[(int)physical]) return true;
+        return key == Key.Enter && physicalNow[(int)PhysicalKey.KeypadEnter];
     }
 
     /// <summary>Whether the key is down this frame, as the UI sees it (the player's and a script's).</summary>
@@ -90,6 +131,8 @@ public static class Input
     public static bool GetKeyDown(Key key) => S.GameWentDown(key);
     public static bool GetKeyUp(Key key) => S.GameWentUp(key);
     public static float Wheel => S.GameWheel;
+    /// <summary>The physical key pressed this frame, or <see cref="PhysicalKey.None"/>.</summary>
+    public static PhysicalKey PhysicalKeyPressed => S.PhysicalPressed;
     /// <summary>Whether the mouse button is held this frame, as game code sees it.</summary>
     public static bool GetMouseButton(PointerButton button) => S.GameIsMouseDown(button);
 

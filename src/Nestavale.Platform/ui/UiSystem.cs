@@ -30,8 +30,26 @@ public sealed class UiSystem
 
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
-    /// <summary>Reference pixels to screen pixels.</summary>
+    /// <summary>Reference pixels to screen pixels: the window's fit of the reference screen, times <see cref="UiScale"/>.</summary>
     public float ScaleFactor { get; private set; } = 1f;
+
+    public const float MinUiScale = 0.8f, MaxUiScale = 1.2f;
+    float uiScale = 1f;
+
+    /// <summary>
+    /// The player's size for every screen, <see cref="MinUiScale"/> to <see cref="MaxUiScale"/>.
+    /// Screens are laid out for the reference screen with room to spare at the edges, and their
+    /// widest panel (the settings card, 1040 by 596) still fits a 16:9 window at the largest size.
+    /// </summary>
+    public float UiScale
+    {
+        get => uiScale;
+        set
+        {
+            uiScale = Math.Clamp(value, MinUiScale, MaxUiScale);
+            SetScreenSize(ScreenWidth, ScreenHeight);
+        }
+    }
     public long LayoutStamp { get; private set; }
     public Vector2 Pointer { get; private set; } = new(-1, -1);
     /// <summary>
@@ -61,7 +79,7 @@ public sealed class UiSystem
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
-        ScaleFactor = Math.Min(ScreenWidth / UiRect.ReferenceWidth, ScreenHeight / UiRect.ReferenceHeight);
+        ScaleFactor = Math.Min(ScreenWidth / UiRect.ReferenceWidth, ScreenHeight / UiRect.ReferenceHeight) * uiScale;
         LayoutStamp++;
     }
 
@@ -138,6 +156,7 @@ public sealed class UiSystem
 
     internal void SceneChanged()
     {
+        KeyboardCaptured = false;
         pressed = null;
         keyHeld.Clear();
         Focused = null;
@@ -228,6 +247,12 @@ public sealed class UiSystem
         return true;
     }
 
+    /// <summary>
+    /// While true the keyboard presses no button and moves no focus: a screen waiting for the
+    /// key the player wants to bind reads it instead (the pointer still works).
+    /// </summary>
+    public bool KeyboardCaptured { get; set; }
+
     void ProcessKeys(InputState input)
     {
         KeepFocus();
@@ -237,6 +262,7 @@ public sealed class UiSystem
             var (held, key) = keyHeld[i];
             if (!input.IsDown(key)) Release(held, click: held.IsActiveAndEnabled && IsReachable(held));
         }
+        if (KeyboardCaptured) return;
 
         for (var k = Key.Escape; k < Key.Count; k++)
         {
@@ -247,14 +273,24 @@ public sealed class UiSystem
                 continue;
             }
             if (k is Key.Tab) { MoveFocus(Vector2.Zero, input.IsDown(Key.LeftShift) ? -1 : 1); continue; }
+            // on a slider, left and right move its value; up and down still leave it
+            if (k is Key.Left or Key.Right && Focused?.GetInChildren<Slider>() is { Interactive: true } slider)
+            {
+                slider.Nudge(k == Key.Left ? -1 : 1);
+                continue;
+            }
             if (k is Key.Up or Key.Down or Key.Left or Key.Right && !HasShortcut(k))
             {
                 var dir = k switch { Key.Up => -Vector2.UnitY, Key.Down => Vector2.UnitY, Key.Left => -Vector2.UnitX, _ => Vector2.UnitX };
                 MoveFocus(dir, 0);
                 continue;
             }
-            var target = TopmostWithShortcut(k);
-            if (target != null) PressByKey(target, k);
+            // Esc is "back" and, unless rebound, pause too: pressed together, only the topmost of
+            // the buttons of either answers, as when one key meant both
+            bool together = input.WentDown(Key.Escape) && input.WentDown(Key.Pause);
+            if (together && k == Key.Pause) continue;
+            var target = together && k == Key.Escape ? TopmostWithShortcut(Key.Escape, Key.Pause) : TopmostWithShortcut(k);
+            if (target != null) PressByKey(target, target.Shortcut);
         }
     }
 
@@ -275,13 +311,13 @@ public sealed class UiSystem
     public Button? PressedBy(Key k) =>
         k is Key.Enter or Key.Space && Focused != null ? Focused : TopmostWithShortcut(k);
 
-    Button? TopmostWithShortcut(Key k)
+    Button? TopmostWithShortcut(Key k, Key alsoKey = Key.None)
     {
         Button? best = null;
         int bestOrder = int.MinValue;
         foreach (var b in buttons)
         {
-            if (b.Shortcut != k || !b.Interactable || !b.IsActiveAndEnabled || !IsReachable(b)) continue;
+            if ((b.Shortcut != k && (alsoKey == Key.None || b.Shortcut != alsoKey)) || !b.Interactable || !b.IsActiveAndEnabled || !IsReachable(b)) continue;
             int order = CanvasOrder(b);
             if (best is null || order >= bestOrder) { best = b; bestOrder = order; }
         }
@@ -512,6 +548,8 @@ public sealed class UiSystem
     }
 
     public IReadOnlyList<Button> Buttons => buttons;
+    /// <summary>Whether the pointer, not a key, holds <paramref name="b"/> down.</summary>
+    public bool PointerHolds(Button b) => pressed == b;
     public bool IsPointerDown => pointerDown;
 }
 

@@ -24,15 +24,3 @@ public sealed class Button : Behaviour
         ui.RemoveButton(this);
     }
 }
-
-/// <summary>A bar showing a value between <see cref="Min"/> and <see cref="Max"/>.</summary>
-public sealed class Slider : Behaviour
-{
-    public float Min { get; set; }
-    public float Max { get; set; } = 1f;
-    float value;
-    public float Value { get => value; set => this.value = Math.Clamp(value, Min, Max); }
-    public float Normalized => Max > Min ? (value - Min) / (Max - Min) : 0f;
-    public Rgba Background { get; set; } = Rgba.Hex(0x3a2f4a, 0.6f);
-    public Rgba Fill { get; set; } = Rgba.Hex(0xffb347);
-}

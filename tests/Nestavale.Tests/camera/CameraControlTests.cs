@@ -63,8 +63,8 @@ public class CameraControlTests
                 (TargetEnum.Distance, 2f, MouseCodeEnum.ScrollWheel, Key.None),
                 (TargetEnum.Height, 1f, MouseCodeEnum.ScrollWheel, Key.None),
                 (TargetEnum.PanY, 0.5f, MouseCodeEnum.ScrollWheel, Key.None),
-                (TargetEnum.PanX, -1f, MouseCodeEnum.None, Key.Left),
-                (TargetEnum.PanX, 1f, MouseCodeEnum.None, Key.Right),
+                (TargetEnum.PanX, -1f, MouseCodeEnum.None, Key.CameraLeft),
+                (TargetEnum.PanX, 1f, MouseCodeEnum.None, Key.CameraRight),
             ],
             set.Select(c => (c.Target, c.StepSize, c.MouseCode, c.KeyCode)));
         Assert.NotSame(set, CameraControl.DefaultSet());

@@ -106,7 +106,7 @@ public class SmoothCameraAdvancedTests
         using var rig = new FollowCameraRig();
         SmoothCameraAdvanced.FocusOn(rig.Target.Transform);
         rig.Follow.controls = CameraControl.DefaultSet();
-        rig.Engine.Input.SetKey(Key.Right, true);
+        rig.Engine.Input.SetPhysicalKey(PhysicalKey.Right, true);
         rig.Step(30);
         Assert.Equal(0.5f, rig.Follow.panX.Current, 3);
         rig.Step(60);

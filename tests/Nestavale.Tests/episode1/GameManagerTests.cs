@@ -165,7 +165,7 @@ public class WinningTests
     {
         using var f = new LevelFixture(0, more: (Keys.Volume, 0));
         Assert.Equal(0f, Audio.ListenerVolume);
-        f.Game.Key(Key.Escape);
+        f.Game.Key(PhysicalKey.Escape);
         Assert.Equal(0f, Clock.Scale);
         Assert.True(f.Gm.pauseDailog.ActiveSelf);
         f.Game.Press("Resume");

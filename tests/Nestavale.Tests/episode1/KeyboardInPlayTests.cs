@@ -31,9 +31,9 @@ public class KeyboardInPlayTests
     {
         using var f = new LevelFixture(0);
         var clicks = WatchClicks(f);
-        f.Game.Engine.Input.SetKey(Key.Left, true);
+        f.Game.Engine.Input.SetPhysicalKey(PhysicalKey.Left, true);
         f.Game.Seconds(0.5f);
-        f.Game.Engine.Input.SetKey(Key.Left, false);
+        f.Game.Engine.Input.SetPhysicalKey(PhysicalKey.Left, false);
         f.Game.Step();
         Assert.True(SmoothCameraAdvanced.PanX.Current < -0.3f, $"pan {SmoothCameraAdvanced.PanX.Current}");
         Assert.Equal("", Focused(f));
@@ -82,17 +82,16 @@ public class KeyboardInPlayTests
     public void With_the_pause_dialog_open_the_arrows_walk_its_buttons_and_Enter_presses_the_focused_one()
     {
         using var f = new LevelFixture(0);
-        f.Game.Key(Key.Escape);
+        f.Game.Key(PhysicalKey.Escape);
         Assert.True(f.Gm.pauseDailog.ActiveSelf);
 
         var path = new List<string>();
-        // the first arrow lands on the first button in reading order: the rate star in the card's corner
-        foreach (var k in new[] { Key.Down, Key.Down, Key.Right, Key.Left, Key.Left, Key.Left, Key.Up, Key.Down, Key.Left, Key.Left })
+        foreach (var k in new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Down, Key.Down, Key.Right, Key.Right, Key.Left, Key.Up, Key.Left })
         {
             f.Game.Key(k);
             path.Add(Focused(f));
         }
-        Assert.Equal(["PauseRate", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "Resume", "PauseRate", "PauseMenu", "PauseRestart", "Resume"], path);
+        Assert.Equal(["Resume", "PauseRestart", "PauseMenu", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "PauseSettings", "PauseSettings", "PauseRate", "PauseRate", "PauseSettings", "PauseRestart", "Resume"], path);
 
         f.Game.Key(Key.Enter);
         Assert.False(f.Gm.pauseDailog.ActiveSelf);

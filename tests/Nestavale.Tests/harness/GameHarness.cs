@@ -137,6 +137,15 @@ public sealed class GameHarness : IDisposable
         Step();
     }
 
+    /// <summary>Presses and releases a key of the keyboard itself over one frame each: the player's bindings decide what it does.</summary>
+    public void Key(PhysicalKey key)
+    {
+        Engine.Input.SetPhysicalKey(key, true);
+        Step();
+        Engine.Input.SetPhysicalKey(key, false);
+        Step();
+    }
+
     public string Scene => Engine.Scenes.Active.Name;
     public int Setting(string key) => Engine.Settings.Get(key);
     public bool HasSetting(string key) => Engine.Settings.Has(key);

@@ -7,7 +7,7 @@ namespace Nestavale.Tests.Hud;
 public class KeyHintTests
 {
     // the host's pad table names the stick and the face buttons; the help key has no pad button
-    static string? Pad(Key key) => key switch { Key.W => "LS↑", Key.Escape => "B", Key.E => "X", _ => null };
+    static string? Pad(Key key) => key switch { Key.W => "LS↑", Key.Escape or Key.Pause => "B", Key.E => "X", _ => null };
 
     static string? CapOf(LevelFixture f, string button) =>
         f.Game.Engine.KeyHints.For(f.Game.Engine.Ui.FindButton(button) ?? throw new Xunit.Sdk.XunitException($"no button \"{button}\" is shown"));

@@ -25,7 +25,9 @@ public class MainMenuKeyboardTests
     [InlineData("Down Left Left", "SoundOff")]
     [InlineData("Down Left Left Up", "Play")]
     [InlineData("Down Left Left Right", "MoreGames")]
-    [InlineData("Down Right Right", "PrivacyPolicy")] // nothing further right: it stays
+    [InlineData("Down Right Right", "Settings")]
+    [InlineData("Down Right Right Up", "Quit")]
+    [InlineData("Down Right Right Right", "Settings")] // nothing further right: it stays
     [InlineData("Down Down", "RateUs")]
     public void The_arrows_move_the_focus_to_the_nearest_button_that_way(string keys, string expected)
     {

@@ -32,7 +32,7 @@ public static class Episode2Hud
         Timer(m, t);
         Brief(m, t);
 
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, m.Pause, Key.Escape);
+        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, m.Pause, Key.Pause);
         var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain, m.SkipOpen, "video", 24f);
         m.skipBtn = skip.Object;
 
@@ -163,12 +163,7 @@ public static class Episode2Hud
         var t = canvas.Transform;
         const float three = GamePlayHud.ThreeButtons, two = GamePlayHud.TwoButtons;
 
-        var pause = GamePlayHud.Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        GamePlayHud.DialogButton(pause, "Resume", "Resume", "play", -three, ButtonStyle.Primary, m.Resume, Key.Escape);
-        GamePlayHud.DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
-        GamePlayHud.DialogButton(pause, "PauseMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
-        GamePlayHud.RateCorner(pause, "PauseRate", m.Rate);
+        var pause = GamePlayHud.PauseDialog(t, m.Resume, m.Restart, m.Menu, m.Rate);
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");

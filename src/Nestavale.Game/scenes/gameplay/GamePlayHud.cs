@@ -56,7 +56,7 @@ public static class GamePlayHud
         gm.moretime = more.Object;
 
         // corners: pause, controls help, skip
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Escape);
+        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Pause);
         UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
         UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain,
             () => gm.skipSureDailog.SetActive(true), "video", 24f);
@@ -166,12 +166,7 @@ public static class GamePlayHud
         var canvas = UiKit.Canvas("DialogCanvas", 50);
         var t = canvas.Transform;
 
-        var pause = Dialog(t, "PauseDialog", "Paused", "pause");
-        UiKit.Text(pause.Transform.Child("Card"), "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, gm.Resume, Key.Escape);
-        DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
-        DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
-        RateCorner(pause, "PauseRate", gm.Rate);
+        var pause = PauseDialog(t, gm.Resume, gm.Restart, gm.Menu, gm.Rate);
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
@@ -252,10 +247,33 @@ public static class GamePlayHud
     internal static void RateCorner(SceneObject dialog, string name, Action rate) =>
         UiKit.RoundButton(dialog.Transform.Child("Card"), name, "star", UiKit.TopRight, new Vector2(-56, 56), 68, ButtonStyle.Warm, rate);
 
-    internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click, Key key = Key.None)
+    /// <summary>
+    /// The pause dialog of both episodes: resume, restart and menu in a row, and under them the
+    /// settings, which open above the dialog, and the rate star beside them. Under, not above: the
+    /// first arrow pressed still lands on Resume.
+    /// </summary>
+    internal static SceneObject PauseDialog(Transform parent, Action resume, Action restart, Action menu, Action rate)
+    {
+        const float rowAbove = 140;
+        var pause = Dialog(parent, "PauseDialog", "Paused", "pause", 440);
+        var card = pause.Transform.Child("Card");
+        UiKit.Text(card, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -30), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, resume, Key.Escape, rowAbove);
+        DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, restart, fromBottom: rowAbove);
+        DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, menu, fromBottom: rowAbove);
+        // the settings and the rate star share the lower row, centred as a pair
+        var settings = SettingsPanel.Build();
+        UiKit.Button(card, "PauseSettings", "Settings", UiKit.BottomCenter, new Vector2(-40, -54), new Vector2(300, 60), ButtonStyle.Secondary,
+            settings.Open, "gear", 24f);
+        UiKit.RoundButton(card, "PauseRate", "star", UiKit.BottomCenter, new Vector2(160, -54), 60, ButtonStyle.Warm, rate);
+        return pause;
+    }
+
+    internal static void DialogButton(SceneObject dialog, string name, string caption, string icon, float x, ButtonStyle style, Action click,
+        Key key = Key.None, float fromBottom = 60)
     {
         var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons
-        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -60), new Vector2(210, 72), style, click, icon, 26f, key);
+        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -fromBottom), new Vector2(210, 72), style, click, icon, 26f, key);
     }
 }

@@ -37,6 +37,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     protected override void Build()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         var screen = new SceneObject("CharacterCustomization").Add<CharacterCustomization>();
         var room = Room();
         var mother = MotherPrefab.Build(null, new Vector3(0f, StageTop, 0f), 0f);

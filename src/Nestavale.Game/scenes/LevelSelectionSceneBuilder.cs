@@ -15,6 +15,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
     protected override void Build()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         Backdrop.Build(orbitSpeed: 4f, distance: 16f);
         var holder = new SceneObject("LevelSelection");
         LevelGridScreen screen = episode.Number == 1 ? holder.Add<LevelSelection>() : holder.Add<LevelSelectionEP2>();

@@ -20,6 +20,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
     protected override void Build()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         Backdrop.Build();
         var menu = new SceneObject("MainMenu").Add<MainMenu>();
         new SceneObject("PopupView").Add<PopupView>();
@@ -53,7 +54,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         UiKit.RoundButton(t, "Settings", "gear", UiKit.BottomRight, new Vector2(-80, -80), 92, ButtonStyle.Secondary, menu.OpenSettings);
         // below Play, so the first Tab never lands on Quit, and clear of the column above the privacy button
-        UiKit.Button(t, "Quit", "Quit", UiKit.BottomRight, new Vector2(-90, -186), new Vector2(160, 64), ButtonStyle.Plain, menu.Quit, fontSize: 26f);
+        UiKit.Button(t, "Quit", "Quit", UiKit.BottomRight, new Vector2(-80, -180), new Vector2(140, 58), ButtonStyle.Plain, menu.Quit, fontSize: 26f);
 
         menu.languagePanel = LanguagePanel(menu);
         menu.settings = SettingsPanel.Build();

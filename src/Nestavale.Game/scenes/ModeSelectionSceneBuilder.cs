@@ -15,6 +15,7 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
     protected override void Build()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         Backdrop.Build(orbitSpeed: 5f, distance: 15f);
         var screen = new SceneObject("ModeSelection").Add<ModeSelection>();
         new SceneObject("PopupView").Add<PopupView>();

@@ -15,6 +15,8 @@ public sealed class EngineOptions
     public TimeSpan HttpTimeout { get; init; } = TimeSpan.FromSeconds(10);
     public string AppVersion { get; init; } = "1.16";
     public string? Language { get; init; }
+    /// <summary>The session D-Bus that shows reminders; null: DBUS_SESSION_BUS_ADDRESS; empty: none, reminders are only logged.</summary>
+    public string? SessionBus { get; init; }
 
     /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
     public static string DefaultDataDir()
@@ -70,6 +72,7 @@ public sealed class Engine : IDisposable
         AdSdk = new AdSdk(this);
         Audio = new AudioService(this);
         Popups = new Popups(this);
+        Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
         KeyHints = new KeyHints(this);
     }
 
@@ -112,7 +115,7 @@ public sealed class Engine : IDisposable
     /// <summary>The game's modal popups.</summary>
     public Popups Popups { get; }
     /// <summary>Reminders delivered by the desktop.</summary>
-    public Notifications Notifications { get; } = new();
+    public Notifications Notifications { get; }
     /// <summary>Image files decoded once and kept while unchanged.</summary>
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
@@ -169,6 +172,7 @@ public sealed class Engine : IDisposable
         // 1. input
         Http.Deliver();
         AdSdk.Deliver();
+        Notifications.Deliver();
         Input.BeginFrame();
         Ui.Process(Input);
 
@@ -341,6 +345,7 @@ public sealed class Engine : IDisposable
         Scenes.Active.DestroyAll();
         Scenes.Persistent.DestroyAll();
         Scheduler.Clear();
+        Notifications.Dispose();
         Http.Dispose();
         Logger.Dispose();
         disposed = true;

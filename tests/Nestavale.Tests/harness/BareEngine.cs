@@ -27,7 +27,7 @@ public sealed class BareEngine : IDisposable
     {
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-engine-" + Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false) });
+        Engine = new Engine(new EngineOptions { DataDir = DataDir, LogToConsole = false, Network = new FixedNetwork(false), SessionBus = "" });
         Nestavale.Game.Sounds.GameSounds.Register(Engine.Audio);
     }
 

@@ -18,10 +18,13 @@ public sealed class GameHarness : IDisposable
     readonly bool ownsDataDir;
     readonly Action<SceneManager>? extraScenes;
     readonly bool ownsNetwork;
+    readonly string sessionBus;
     INetwork network;
 
-    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null)
+    /// <param name="sessionBus">the D-Bus that shows reminders; none unless a test brings its own, so no test reaches the desktop's</param>
+    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null, string? sessionBus = null)
     {
+        this.sessionBus = sessionBus ?? "";
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
@@ -72,6 +75,7 @@ public sealed class GameHarness : IDisposable
             LogToConsole = false,
             Network = network,
             HttpTimeout = TimeSpan.FromSeconds(2),
+            SessionBus = sessionBus,
         });
         extraScenes?.Invoke(engine.Scenes);
         return engine;

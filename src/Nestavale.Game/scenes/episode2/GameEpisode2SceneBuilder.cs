@@ -26,6 +26,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         var sun = Props.Sun();
         sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);

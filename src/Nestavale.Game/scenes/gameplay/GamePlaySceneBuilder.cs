@@ -21,6 +21,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
+        ReminderObjects.Build();
         var managerObj = new SceneObject("GameManager");
         managerObj.SetActive(false);
         var gm = managerObj.Add<GameManager>();

@@ -9,4 +9,5 @@ CutsceneBench.Run();
 Episode2LevelsBench.Run();
 FaultBench.Run();
 PromoBench.Run();
+AudioBench.Run();
 if (window) WindowBench.Run(args);

@@ -48,11 +48,14 @@ public static class DesktopProcess
     });
 
     /// <summary>Runs the game in a virtual display (xvfb-run).</summary>
-    public static (int ExitCode, string Stdout, string Stderr) RunGameInWindow(params string[] args)
+    public static (int ExitCode, string Stdout, string Stderr) RunGameInWindow(params string[] args) => RunGameInWindow(null, args);
+
+    /// <summary>Runs the game in a virtual display; <paramref name="env"/> sets (or, with null, removes) variables.</summary>
+    public static (int ExitCode, string Stdout, string Stderr) RunGameInWindow(IReadOnlyDictionary<string, string?>? env, params string[] args)
     {
         var xvfb = FindOnPath("xvfb-run");
         Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
-        return Run(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", Dotnet(), Dll(), .. args], null);
+        return Run(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", Dotnet(), Dll(), .. args], env);
     }
 
     /// <summary>Starts the game and leaves it running, its output redirected; the caller ends it.</summary>

@@ -93,6 +93,12 @@ public sealed class DesktopHost : IDisposable
             input.Feed(engine, width, height, scripted);
             foreach (var (at, button) in options.Presses)
                 if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{button}\" to press at frame {frame}");
+            foreach (var (at, notches) in options.Wheels)
+                if (at == frame)
+                {
+                    engine.Ui.PointerMove(new System.Numerics.Vector2(width / 2f, height / 2f));
+                    engine.Input.AddWheel(notches);
+                }
             engine.Step(scripted ? FixedStep : Raylib.GetFrameTime());
             audio!.Apply(engine.Audio);
             long stepped = Stopwatch.GetTimestamp();

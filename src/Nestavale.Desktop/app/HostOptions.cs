@@ -58,6 +58,24 @@ public sealed class HostOptions
         return (frame, value[..at]);
     }
 
+    readonly List<(int frame, float notches)> wheels = new();
+
+    /// <summary>
+    /// Mouse-wheel turns a scripted run makes over the middle of the window, each at its frame
+    /// ("--wheel NOTCHES@frame", negative down a list): screenshots of a list scrolled along.
+    /// </summary>
+    public IReadOnlyList<(int frame, float notches)> Wheels => wheels;
+
+    static (int, float) Wheel(string value)
+    {
+        int at = value.LastIndexOf('@');
+        if (at <= 0
+            || !float.TryParse(value[..at], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
+            || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
+            throw new ArgumentException($"--wheel takes wheel notches and a frame, as in -3@30, not \"{value}\"");
+        return (frame, notches);
+    }
+
     public bool IsScripted => ScreenshotPath != null || FrameTimeFrames > 0;
 
     public const string Usage =
@@ -72,6 +90,8 @@ public sealed class HostOptions
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
           --empty-window         with --frametime: time a window that only clears and presents (no game)
           --press NAME@FRAME     in a scripted run, press the named button at that frame (repeatable)
+          --wheel NOTCHES@FRAME  in a scripted run, turn the mouse wheel over the middle of the window at that
+                                 frame (negative scrolls down a list; repeatable)
           --autoplay             let the bot play
           --characters           open the characters' check scene
           --world                open the home world's check scene
@@ -116,6 +136,7 @@ public sealed class HostOptions
                 case "--drive": o.Drive = true; break;
                 case "--cutscene": o.Cutscene = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : nameof(Game.Story.Cutscene.Starting_Mom); break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--wheel": o.wheels.Add(Wheel(Value(args, ref i))); break;
                 case "--promo": o.Promo = Kinds(args, ref i); break;
                 case "--pictures": o.Pictures = true; break;
                 case "--show-ad": o.ShowAd = AdKindOf(Value(args, ref i)); break;

@@ -14,6 +14,7 @@ namespace Nestavale.Desktop;
 /// corners; a picture not (or no longer) known draws the image's plain shape. For a player on the
 /// keyboard or a pad, each button a key presses carries a small key cap with the key's name on
 /// its top right corner, drawn over everything so no neighbour hides it.
+/// A scrolling list's items are cut off at the edges of its view, and so are their key caps.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -30,6 +31,7 @@ public sealed class UiRenderer : IDisposable
     readonly IconAtlas icons;
     readonly UiAtlas atlas;
     readonly PictureTextures pictures = new();
+    readonly UiClip clip;
     // this frame's key caps, drawn after every canvas; kept between frames so none is allocated
     readonly List<(ScreenRect button, string text)> caps = new();
     // a cap's few texts (key names) at the window's scale, fitted once each
@@ -40,6 +42,7 @@ public sealed class UiRenderer : IDisposable
     public UiRenderer(Logger log)
     {
         batch = new UiBatch();
+        clip = new UiClip(batch);
         try
         {
             text = new TextRenderer(log, batch);
@@ -68,6 +71,7 @@ public sealed class UiRenderer : IDisposable
         hints = engine.LastInputDevice == InputDevice.Pointer ? null : engine.KeyHints;
         caps.Clear();
         batch.Begin(width, height, atlas.Texture);
+        clip.Begin(height);
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -76,6 +80,7 @@ public sealed class UiRenderer : IDisposable
         }
         foreach (var (button, name) in caps) DrawCap(button, name);
         batch.Flush();
+        clip.End();
     }
 
     void DrawObject(SceneObject o, UiLook look)
@@ -86,6 +91,7 @@ public sealed class UiRenderer : IDisposable
         Label? label = null;
         Button? button = null;
         Slider? slider = null;
+        ScrollList? list = null;
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -96,10 +102,12 @@ public sealed class UiRenderer : IDisposable
                 case Label l: label ??= l; break;
                 case Button b: button ??= b; break;
                 case Slider s: slider ??= s; break;
+                case ScrollList l: list ??= l; break;
             }
         }
 
         var childLook = look;
+        bool clipped = false;
         if (rect is { Enabled: true })
         {
             var raw = rect.Rect;
@@ -120,11 +128,18 @@ public sealed class UiRenderer : IDisposable
             if (slider is { Enabled: true }) DrawSlider(slider, r, look);
             if (label is { Enabled: true }) DrawLabel(label, r, rect.Scale * look.Scale, look);
             if (focused) DrawFocus(r, radius, look);
-            if (hints != null && button is { Enabled: true } && hints.For(button) is { } name) caps.Add((r, name));
+            // a button's cap is drawn after everything, past any list's cut: one whose corner a list hides gets none
+            if (hints != null && button is { Enabled: true } && hints.For(button) is { } name && clip.Shows(CapCentre(r))) caps.Add((r, name));
+            if (list is { Enabled: true })
+            {
+                clip.Push(r);
+                clipped = true;
+            }
         }
 
         var t = o.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawObject(t.GetChild(i).Object, childLook);
+        if (clipped) clip.Pop();
     }
 
     /// <summary>Draws the image and returns its corner radius in pixels (for the focus ring).</summary>
@@ -244,15 +259,18 @@ public sealed class UiRenderer : IDisposable
         }
         float h = CapHeight * scale;
         float w = MathF.Max(h, fit.Width + 2f * CapPadding * scale);
-        // the corner of a round button's square lies off the button: the cap sits on its rim
-        float cx = button.X + button.Width - MathF.Min(button.Width, button.Height) * 0.12f;
-        float cy = button.Y + MathF.Min(button.Width, button.Height) * 0.12f;
-        var plate = new ScreenRect(MathF.Round(cx - w / 2f), MathF.Round(cy - h / 2f), MathF.Round(w), MathF.Round(h));
+        var c = CapCentre(button);
+        var plate = new ScreenRect(MathF.Round(c.X - w / 2f), MathF.Round(c.Y - h / 2f), MathF.Round(w), MathF.Round(h));
         float radius = h * 0.32f;
         batch.Shadow(Offset(plate, 0, 2f * scale), radius, 5f * scale, new Color(40, 20, 30, 90), float.MaxValue, Grow(plate, -(radius + 1f)));
         batch.Shape(plate, radius, CapFace, CapFace, MathF.Max(1.5f, 2f * scale), CapEdge);
         text.Draw(fit, fit.Codepoints.Length, plate, 1f, TextAlign.Center, CapText, default);
     }
+
+    // the corner of a round button's square lies off the button: the cap sits on its rim
+    static Vector2 CapCentre(ScreenRect button) => new(
+        button.X + button.Width - MathF.Min(button.Width, button.Height) * 0.12f,
+        button.Y + MathF.Min(button.Width, button.Height) * 0.12f);
 
     static ScreenRect Offset(ScreenRect r, float dx, float dy) => new(r.X + dx, r.Y + dy, r.Width, r.Height);
 

@@ -1,14 +1,26 @@
 using System.Globalization;
 using System.Numerics;
+using Nestavale.Game.Ads;
+using Nestavale.Game.CrossPromo;
 using Nestavale.Game.Shell;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-/// <summary>Both level grids: ten level buttons on a card, the episode's values deciding the rest.</summary>
+/// <summary>
+/// Both level lists: ten level tiles in a scrolling list on a card, with room for one tile of our
+/// other games, the episode's values deciding the rest.
+/// </summary>
 public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : SceneBuilder
 {
     public const int LevelCount = 10;
+    /// <summary>
+    /// Where the in-house tile joins the list: at the head of the second row, so the first row keeps
+    /// the first five levels and the tile is in view without scrolling.
+    /// </summary>
+    public const int AdTileIndex = 5;
+    const int Columns = 5;
+    static readonly Vector2 Tile = new(170, 170);
 
     public override string Name => episode.Number == 1 ? SceneNames.LevelSelection : SceneNames.LevelSelectionEp2;
 
@@ -27,12 +39,21 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         var card = UiKit.Card(t, "Card", UiKit.Center, new Vector2(0, 60), new Vector2(1060, 470));
         card.Color = Palette.Cream.WithAlpha(0.93f);
 
-        var levels = UiKit.FillGroup(card.Transform, "Levels");
-        var grid = UiKit.FillGroup(levels.Transform, "Grid");
+        // two rows fill the card; a joined tile makes a third, reached by scrolling
+        var list = ScrollLists.Build(card.Transform, "Levels", "Grid", margin: 12f, card.Color);
+        list.Columns = Columns;
+        list.CellSize = Tile;
+        list.Spacing = new Vector2(30, 45);
+        // the "Next" marker stands out above a tile's top edge and must not be cut off
+        list.PaddingTop = 36;
+        list.PaddingBottom = 22;
+        var levels = list.Object;
+        var grid = list.Content!;
         var buttons = new Button[LevelCount];
         for (int i = 0; i < LevelCount; i++)
             buttons[i] = LevelButton(grid.Transform, screen, i);
         screen.LvlBtns = buttons;
+        AdTile(grid.Transform);
 
         // Episode 2 loads in the background and fills its bar; Episode 1 waits, then loads in one
         // blocking step, so its panel has no progress to show and must not sit at an empty "0%"
@@ -45,16 +66,24 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         }
     }
 
+    /// <summary>Our other games, as one more tile of the list; it stays out of the list until it has a game to show.</summary>
+    static void AdTile(Transform grid)
+    {
+        var placement = CrossPromoWindows.Placement(grid, "AdTile", InHouse.Icon, Config.Get("crossPromoUrl").Trim());
+        placement.ShowAdOnStart = true;
+        placement.Object.Add<LevelsAdsHandler>();
+        placement.Transform.SiblingIndex = AdTileIndex;
+    }
+
     /// <summary>
-    /// A level button. Child 0 is the marker of the first closed level (hidden until the grid shows
-    /// it), then the number, the padlock, and the watch-to-unlock offer.
+    /// A level tile, placed by the list in the order it is made. Child 0 is the marker of the first
+    /// closed level (hidden until the screen shows it), then the number, the padlock, and the
+    /// watch-to-unlock offer.
     /// </summary>
     static Button LevelButton(Transform grid, LevelGridScreen screen, int index)
     {
-        int col = index % 5, row = index / 5;
-        var at = new Vector2(-400 + col * 200, -100 + row * 215);
         var o = new SceneObject("Level" + (index + 1).ToString(CultureInfo.InvariantCulture), grid);
-        o.Add<UiRect>().Place(UiKit.Center, at, new Vector2(170, 170));
+        o.Add<UiRect>().Place(UiKit.Center, Vector2.Zero, Tile);
         var face = o.Add<Image>();
         face.Radius = 34;
         face.OutlineWidth = 5;

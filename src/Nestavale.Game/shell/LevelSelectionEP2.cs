@@ -12,7 +12,7 @@ public sealed class LevelSelectionEP2 : LevelGridScreen
     public static LevelSelectionEP2 instance;
 
     public Slider loadingSlider;
-    /// <summary>Child 0 holds the level buttons, in level order.</summary>
+    /// <summary>The scrolling list; its child 0 holds the level buttons, in level order, and the in-house tile once it joins.</summary>
     public SceneObject levels;
 
     protected override LevelGridEpisode Episode => LevelGridEpisode.Two;
@@ -24,10 +24,20 @@ public sealed class LevelSelectionEP2 : LevelGridScreen
         if (Settings.Get(Keys.IsAdsOff) == 0) Ads();
     }
 
+    /// <summary>
+    /// The i-th level button among the list's items. The in-house tile that may have joined the list
+    /// is no level, so it is stepped over rather than ending the opening at its place.
+    /// </summary>
     protected override Button PurchasedButton(int i)
     {
         var grid = levels.Transform.GetChild(0);
-        return i < grid.ChildCount ? grid.GetChild(i).Object.Get<Button>() : null;
+        for (int k = 0; k < grid.ChildCount; k++)
+        {
+            var button = grid.GetChild(k).Object.Get<Button>();
+            if (button is null) continue;
+            if (i-- == 0) return button;
+        }
+        return null;
     }
 
     public override void BackButton()

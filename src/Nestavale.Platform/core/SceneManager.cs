@@ -25,6 +25,12 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene replaced the old one.</summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>
+    /// Raised when a new scene has replaced the old one, just before its objects wake: what a
+    /// handler makes and keeps across loads is there for the scene's first <c>Awake</c>.
+    /// </summary>
+    public event Action<Scene>? Waking;
+
     internal Scene ConstructionScene => building ?? Active;
 
     /// <summary>Registers a scene; the first one registered is the first scene of the game.</summary>
@@ -152,6 +158,7 @@ public sealed class SceneManager
         old.DestroyAll();
         engine.Ui.SceneChanged();
         engine.Audio.SceneChanged();
+        Waking?.Invoke(scene);
         scene.Awaken(Persistent);
         Loaded?.Invoke(scene);
     }

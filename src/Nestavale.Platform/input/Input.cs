@@ -65,6 +65,9 @@ public sealed class InputState
         (source == KeySource.Script ? scriptDown : playerDown)[(int)key] = isDown;
     public void AddWheel(float amount) => pendingWheel += amount;
 
+    /// <summary>Uses up this frame's wheel movement: something under the pointer took it.</summary>
+    internal void TakeWheel() => Wheel = 0f;
+
     /// <summary>
     /// Sets a physical keyboard key as the player holds it; takes effect at the next frame, where
     /// it presses every game key bound to it (Esc is both "back" and, unless rebound, pause).

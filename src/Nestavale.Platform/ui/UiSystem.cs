@@ -8,13 +8,16 @@ namespace Nestavale.Platform;
 /// A key with a button of its own (<see cref="Button.Shortcut"/>) presses that button; Tab and
 /// the arrow keys move the keyboard focus, and Enter or Space press the focused button. The focus
 /// only ever rests on a menu's buttons: those of the topmost open <see cref="MenuPanel"/>, or with
-/// none open, any button not on a <see cref="Canvas.Hud"/> canvas; nothing may cover it.
+/// none open, any button not on a <see cref="Canvas.Hud"/> canvas; nothing may cover it. A
+/// <see cref="ScrollList"/> clips what it holds: outside its view nothing is hit, but its buttons
+/// still take the focus, and the list scrolls to show the one that has it.
 /// </summary>
 public sealed class UiSystem
 {
     readonly List<Canvas> canvases = new();
     readonly List<Button> buttons = new();
     readonly List<MenuPanel> menus = new();
+    readonly List<ScrollList> lists = new();
     readonly List<EdgeStrip> strips = new();
     // reused for every focus move, so holding an arrow key allocates nothing
     readonly List<Button> focusable = new();
@@ -24,6 +27,8 @@ public sealed class UiSystem
     // buttons held down by keys, each with its key: walking and turning are held together
     readonly List<(Button button, Key key)> keyHeld = new();
     bool pointerDown;
+    // the list the pointer went down on, which may turn the press into a drag
+    ScrollList? grabbed;
     // where the focused button was last seen, and whether its loss is still to be handed on
     Vector2 focusAt;
     bool handFocusOn;
@@ -106,6 +111,14 @@ public sealed class UiSystem
     {
         if (menus.Remove(m) && announce) MenuClosed?.Invoke(m);
     }
+
+    internal void AddList(ScrollList l) { if (!lists.Contains(l)) lists.Add(l); }
+    internal void RemoveList(ScrollList l)
+    {
+        lists.Remove(l);
+        if (grabbed == l) grabbed = null;
+    }
+
     internal void AddStrip(EdgeStrip s)
     {
         if (strips.Contains(s)) return;
@@ -158,12 +171,21 @@ public sealed class UiSystem
     {
         KeyboardCaptured = false;
         pressed = null;
+        grabbed = null;
         keyHeld.Clear();
         Focused = null;
         handFocusOn = false;
     }
 
     internal void BeginFrame() => LayoutStamp++;
+
+    /// <summary>Rectangles were moved by the layout: every element works its place out afresh.</summary>
+    internal void Relayout() => LayoutStamp++;
+
+    void LayOutLists()
+    {
+        for (int i = 0; i < lists.Count; i++) lists[i].Layout();
+    }
 
     /// <summary>
     /// After the frame's updates: the layout is taken afresh, as the host draws it, and a focus
@@ -172,6 +194,7 @@ public sealed class UiSystem
     internal void EndFrame()
     {
         LayoutStamp++;
+        LayOutLists();
         KeepFocus();
     }
 
@@ -182,11 +205,33 @@ public sealed class UiSystem
         {
             var (at, kind) = pointerEvents.Dequeue();
             Pointer = at;
+            if (kind == 0) DragList();
             UpdateHover();
             if (kind == 1) Down();
             else if (kind == 2) Up();
         }
+        ScrollByWheel(input);
         ProcessKeys(input);
+    }
+
+    /// <summary>A held pointer that moves far enough drags the list it went down on; the press on an item then ends without a click.</summary>
+    void DragList()
+    {
+        if (!pointerDown || grabbed is null || !grabbed.IsActiveAndEnabled) return;
+        if (grabbed.Drag(Pointer) && pressed != null && grabbed.ItemHolding(pressed.Object) != null) Release(pressed, click: false);
+    }
+
+    /// <summary>
+    /// The wheel scrolls the list under the pointer, if one is, and is then used up: the wheel also
+    /// zooms the camera in play, and one notch should not do both.
+    /// </summary>
+    void ScrollByWheel(InputState input)
+    {
+        if (input.Wheel == 0f) return;
+        var list = HitTest(Pointer)?.GetInParent<ScrollList>();
+        if (list is null || !list.IsActiveAndEnabled) return;
+        list.ScrollBy(-input.Wheel * list.WheelStep);
+        input.TakeWheel();
     }
 
     void UpdateHover()
@@ -198,7 +243,11 @@ public sealed class UiSystem
     void Down()
     {
         pointerDown = true;
-        var b = ButtonAt(Pointer);
+        var hit = HitTest(Pointer);
+        grabbed = hit?.GetInParent<ScrollList>();
+        if (grabbed is { IsActiveAndEnabled: true }) grabbed.Grab(hit!, Pointer);
+        else grabbed = null;
+        var b = hit?.GetInParent<Button>();
         if (b is null || !b.Interactable) return;
         pressed = b;
         b.IsHeld = true;
@@ -208,6 +257,8 @@ public sealed class UiSystem
     void Up()
     {
         pointerDown = false;
+        grabbed?.LetGo();
+        grabbed = null;
         var b = pressed;
         pressed = null;
         if (b is null) return;
@@ -241,7 +292,7 @@ public sealed class UiSystem
     public bool Focus(Button b)
     {
         if (!CanFocus(b)) return false;
-        Focused = b;
+        FocusOn(b);
         handFocusOn = false;
         focusAt = b.Require<UiRect>().Rect.Center;
         return true;
@@ -269,6 +320,8 @@ public sealed class UiSystem
             if (!input.WentDown(k)) continue;
             if (k is Key.Enter or Key.Space && Focused != null)
             {
+                // a focused item the wheel scrolled away comes back into view at once, to be pressed
+                FocusOn(Focused, atOnce: true);
                 PressByKey(Focused, k);
                 continue;
             }
@@ -360,7 +413,29 @@ public sealed class UiSystem
         if (!b.IsAlive() || !b.Interactable || !b.IsActiveAndEnabled) return false;
         if (b.GetInParent<Canvas>() is not { Hud: false }) return false;
         if (top != null && b.GetInParent<MenuPanel>() != top) return false;
-        return IsReachable(b);
+        return IsReachable(b) || ReachableByScrolling(b);
+    }
+
+    /// <summary>
+    /// A button of a scrolling list that lies outside the view, in a list that nothing covers where
+    /// the button would come into it: scrolling would bring it under the pointer, so the keyboard may go there.
+    /// </summary>
+    bool ReachableByScrolling(Button b)
+    {
+        var list = b.GetInParent<ScrollList>();
+        if (list is null || !list.IsActiveAndEnabled || list.Get<UiRect>() is not { } view) return false;
+        var r = view.Rect;
+        var c = b.Require<UiRect>().Rect.Center;
+        if (r.Contains(c)) return false;
+        var entry = new Vector2(Math.Clamp(c.X, r.X + 1f, r.X + r.Width - 1f), Math.Clamp(c.Y, r.Y + 1f, r.Y + r.Height - 1f));
+        return HitTest(entry)?.GetInParent<ScrollList>() == list;
+    }
+
+    /// <summary>Puts the keyboard focus on <paramref name="b"/>, scrolling the list it is in to show it.</summary>
+    void FocusOn(Button? b, bool atOnce = false)
+    {
+        Focused = b;
+        if (b?.GetInParent<ScrollList>() is { } list) list.ScrollIntoView(b.Object, atOnce);
     }
 
     void LoseFocus()
@@ -380,7 +455,7 @@ public sealed class UiSystem
         if (Focused is null && handFocusOn)
         {
             handFocusOn = false;
-            Focused = NearestTo(focusAt, Focusable());
+            FocusOn(NearestTo(focusAt, Focusable()));
         }
         if (Focused != null) focusAt = Focused.Require<UiRect>().Rect.Center;
     }
@@ -416,17 +491,17 @@ public sealed class UiSystem
     {
         var candidates = Focusable();
         if (candidates.Count == 0) { Focused = null; return; }
-        if (Focused is null || !candidates.Contains(Focused)) { Focused = candidates[0]; return; }
+        if (Focused is null || !candidates.Contains(Focused)) { FocusOn(candidates[0]); return; }
         if (cycle != 0)
         {
             int i = candidates.IndexOf(Focused);
-            Focused = candidates[(i + cycle + candidates.Count) % candidates.Count];
+            FocusOn(candidates[(i + cycle + candidates.Count) % candidates.Count]);
             return;
         }
         focusRects.Clear();
         foreach (var c in candidates) focusRects.Add(c.Require<UiRect>().Rect);
         int next = FocusNavigation.Pick(Focused.Require<UiRect>().Rect, dir, focusRects);
-        if (next >= 0) Focused = candidates[next];
+        if (next >= 0) FocusOn(candidates[next]);
         focusAt = Focused.Require<UiRect>().Rect.Center;
     }
 
@@ -488,13 +563,17 @@ public sealed class UiSystem
     static SceneObject? HitTest(SceneObject o, Vector2 point)
     {
         if (!o.ActiveSelf) return null;
+        var rect = o.Get<UiRect>();
+        // a scrolling list holds nothing outside its view; inside it, its gaps catch the pointer for the wheel and dragging
+        bool list = o.Get<ScrollList>() is { Enabled: true } && rect is { Enabled: true };
+        if (list && !rect!.Rect.Contains(point)) return null;
         var children = o.Transform.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var hit = HitTest(children[i].Object, point);
             if (hit != null) return hit;
         }
-        var rect = o.Get<UiRect>();
+        if (list) return o;
         if (rect is null || !rect.Enabled) return null;
         // an element's picture catches the pointer; a button with a picture switched off cannot be pressed
         var img = o.Get<Image>();

@@ -128,9 +128,9 @@ public class LabelFitTests
         var fit = label.Layout();
         if (!fit.Fits) return $"does not fit its {Size(Box(label))} box even at {fit.Size:0.#} px";
         if (fit.Size < Label.ReadableSize - 0.01f) return $"shown at {fit.Size:0.#} px, below the readable {Label.ReadableSize} px";
+        var screen = ShownArea(label);
         var text = TextBounds(label, fit);
-        var screen = new ScreenRect(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
-        if (!Inside(Grow(text, PulseOf(label.Object)), screen)) return $"runs off the screen at {text}";
+        if (!Inside(Grow(text, PulseOf(label.Object)), screen)) return $"runs off the screen, or out of its list, at {text}";
         var face = FaceUnder(label);
         if (face != null)
         {
@@ -139,6 +139,18 @@ public class LabelFitTests
             if (!Inside(Grow(faceRect, PulseOf(face.Object)), screen)) return $"sits on {face.Object.Name}, which runs off the screen at {faceRect}";
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where the label must stay to be read whole: the screen, or for a label in a scrolling list the
+    /// list's view, with the list scrolled to show the label's item as the keyboard would.
+    /// </summary>
+    static ScreenRect ShownArea(Label label)
+    {
+        var list = label.GetInParent<ScrollList>();
+        if (list?.ItemHolding(label.Object) is null) return new ScreenRect(0, 0, UiRect.ReferenceWidth, UiRect.ReferenceHeight);
+        list.ScrollIntoView(label.Object, atOnce: true);
+        return list.Require<UiRect>().Rect;
     }
 
     static ScreenRect Box(Label label) => Unpulsed(label.Get<UiRect>()!);

@@ -295,6 +295,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void What_a_handler_makes_as_the_first_scene_wakes_is_awake_before_the_scene_and_kept_across_loads()
+    {
+        var journal = new List<string>();
+        using var e = new BareEngine()
+            .Scene("A", () => new SceneObject("InA").Add<Recorder>().Journal = journal)
+            .Scene("B", () => new SceneObject("InB"));
+        void OnWaking(Scene _)
+        {
+            e.Engine.Scenes.Waking -= OnWaking;
+            var keeper = new SceneObject("Keeper");
+            keeper.SetActive(false);
+            keeper.DontDestroyOnLoad();
+            var r = keeper.Add<Recorder>();
+            r.Journal = journal;
+            r.Id = "Keeper";
+            keeper.SetActive(true);
+        }
+        e.Engine.Scenes.Waking += OnWaking;
+        e.Engine.Start("A");
+        Assert.Equal(["Keeper.Awake", "Keeper.OnEnable", ".Awake", ".OnEnable"], journal);
+        Scenes.Load("B");
+        e.Step();
+        Assert.NotNull(SceneObject.Find("Keeper"));
+    }
+
+    [Fact]
     public void An_unknown_scene_is_reported_and_the_current_scene_keeps_running()
     {
         Recorder r = null!;

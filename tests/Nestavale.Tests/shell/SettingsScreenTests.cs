@@ -290,7 +290,8 @@ public class SettingsScreenTests
             var ui = game.Engine.Ui;
             foreach (var b in ui.Buttons.Where(b => b.IsActiveAndEnabled))
             {
-                var r = b.Require<UiRect>().Rect;
+                // a scrolling list shows its buttons only inside its view, so the view is what must fit
+                var r = (b.GetInParent<ScrollList>()?.Object ?? b.Object).Require<UiRect>().Rect;
                 if (r.X < -0.5f || r.Y < -0.5f || r.X + r.Width > ui.ScreenWidth + 0.5f || r.Y + r.Height > ui.ScreenHeight + 0.5f)
                     outside.Add($"{scene}: {b.Name} at {r}");
             }

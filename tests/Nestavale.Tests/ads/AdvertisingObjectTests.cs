@@ -3,7 +3,6 @@ using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
-using Nestavale.Tests.CrossPromo;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;
@@ -20,14 +19,6 @@ public class AdvertisingObjectTests
     static GameHarness Game(params (string key, int value)[] settings) =>
         new GameHarness(extraScenes: Scenes).WithSettings(settings).Boot("A");
 
-    /// <summary>One of our games in the placement, as its catalogue would have left it, image stored.</summary>
-    static void PutGame(CrossPromoController placement)
-    {
-        const string id = "com.quorvik.pipsgarden";
-        File.WriteAllBytes(Utils.GetImagePath(placement.inHouse, id), TestImages.Png(8, 8, (240, 160, 90)));
-        placement.Apps.Add(new AppItem { AppTitle = "Pip's Garden", IconUrl = "http://127.0.0.1:9/pip.png", Id = id });
-    }
-
     static bool Shown(CrossPromoController placement) => placement.PromoWindow.ActiveInHierarchy;
 
     [Fact]
@@ -36,8 +27,8 @@ public class AdvertisingObjectTests
         using var reporting = new ReportingHarness(Scenes);
         var game = reporting.Game.Boot("A");
         var inHouse = IH_AdsManager.Instance!;
-        PutGame(inHouse.Big);
-        PutGame(inHouse.TopBanner);
+        OurGames.Put(inHouse.Big);
+        OurGames.Put(inHouse.TopBanner);
         Assert.Equal(Screen.NeverSleep, game.Engine.SleepTimeout);
         Assert.Equal(AdvertisingObject.Banner, Adds.Instance!.Banner);
 
@@ -47,7 +38,7 @@ public class AdvertisingObjectTests
         Assert.True(Shown(inHouse.Big));
         Assert.Equal(AddIds.AppName, inHouse.Big.AppName.Text); // the big window is our start-up window
         // what our own placements show is reported, through the sender the advertising object carries
-        Assert.Contains("Pip's Garden", reporting.Screens());
+        Assert.Contains(OurGames.Title, reporting.Screens());
         Assert.False(Shown(inHouse.TopBanner));
         game.Seconds(1f);
         Assert.True(Shown(inHouse.TopBanner));
@@ -69,8 +60,8 @@ public class AdvertisingObjectTests
     {
         using var game = Game((Keys.AdsPurchased, 1));
         var inHouse = IH_AdsManager.Instance!;
-        PutGame(inHouse.Big);
-        PutGame(inHouse.TopBanner);
+        OurGames.Put(inHouse.Big);
+        OurGames.Put(inHouse.TopBanner);
         game.Seconds(11f);
         Assert.False(Shown(inHouse.Big));
         Assert.False(Shown(inHouse.TopBanner));
@@ -86,8 +77,8 @@ public class AdvertisingObjectTests
     {
         using var game = Game((Keys.AdsPurchased, removed ? 1 : 0));
         var inHouse = IH_AdsManager.Instance!;
-        PutGame(inHouse.TopBanner);
-        PutGame(inHouse.SmartBanner);
+        OurGames.Put(inHouse.TopBanner);
+        OurGames.Put(inHouse.SmartBanner);
         Adds.Instance!.Banner = type;
 
         AddsCalling.Instance!.ShowBanner();
@@ -103,7 +94,7 @@ public class AdvertisingObjectTests
     {
         using var game = Game((Keys.AdsPurchased, removed ? 1 : 0));
         var native = IH_AdsManager.Instance!.Native;
-        PutGame(native);
+        OurGames.Put(native);
 
         AddsCalling.Instance!.ShowNativeAd();
 

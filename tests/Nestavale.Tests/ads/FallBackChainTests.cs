@@ -3,7 +3,6 @@ using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
-using Nestavale.Tests.CrossPromo;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;
@@ -48,7 +47,7 @@ public class FallBackChainTests
         if (ready is Ready.Rewarded or Ready.Both) sdk.Rewarded.Load();
         game.Step(2);
         var inHouse = IH_AdsManager.Instance!;
-        if (games) PutGame(inHouse.InHouseAd, "com.quorvik.pipsgarden");
+        if (games) OurGames.Put(inHouse.InHouseAd);
         // a banner is up: only the last fall-back takes it down
         inHouse.TopBanner.PromoWindow.SetActive(true);
         int interstitialAsked = sdk.Interstitial.LoadRequests, rewardedAsked = sdk.Rewarded.LoadRequests;
@@ -63,12 +62,5 @@ public class FallBackChainTests
         Assert.Equal(rewardedLoads, sdk.Rewarded.LoadRequests > rewardedAsked);
         Assert.Equal(reported == "All_Ads_Failed", !inHouse.TopBanner.PromoWindow.ActiveSelf);
         Assert.DoesNotContain(game.Log, l => l.Level == LogLevel.Error);
-    }
-
-    /// <summary>One of our games in the placement, as its catalogue would have left it, image stored.</summary>
-    static void PutGame(CrossPromoController placement, string id)
-    {
-        File.WriteAllBytes(Utils.GetImagePath(placement.inHouse, id), TestImages.Png(8, 8, (240, 160, 90)));
-        placement.Apps.Add(new AppItem { AppTitle = "Pip's Garden", IconUrl = "http://127.0.0.1:9/pip.png", Id = id });
     }
 }

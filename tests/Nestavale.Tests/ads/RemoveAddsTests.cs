@@ -1,7 +1,6 @@
+using Nestavale.Game;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Game;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
 
@@ -10,36 +9,37 @@ namespace Nestavale.Tests.Ads;
 /// <summary>Removing advertisements for good: what goes from the screen and what is kept.</summary>
 public class RemoveAddsTests
 {
-    [Fact]
-    public void The_flag_is_stored_every_placement_on_screen_hides_and_active_list_tiles_go()
+    [Theory]
+    [InlineData(SceneNames.LevelSelection, true)]
+    [InlineData(SceneNames.LevelSelectionEp2, true)]
+    [InlineData(SceneNames.LevelSelection, false)]
+    public void The_flag_is_stored_our_placements_hide_and_a_list_tile_on_screen_goes(string scene, bool tileOnScreen)
     {
-        CrossPromoController placement = null!, tile = null!, hiddenTile = null!;
-        using var game = new GameHarness(extraScenes: s => s.Register("List", () => new LambdaScene("List", () =>
+        using var game = new GameHarness().Boot(scene);
+        var tile = game.Object("AdTile").Require<CrossPromoController>();
+        OurGames.Put(tile);
+        tile.ShowAd();
+        game.Until(() => tile.Transform.Parent != null, 1f, "the tile joining its list");
+        if (!tileOnScreen) tile.Object.SetActive(false);
+        var inHouse = IH_AdsManager.Instance!;
+        foreach (var placement in new[] { inHouse.TopBanner, inHouse.Native, inHouse.Big })
         {
-            var canvas = UiKit.Canvas("Canvas");
-            placement = CrossPromoWindows.Placement(canvas.Transform, "Promo", InHouse.Big, "");
-            tile = CrossPromoWindows.Placement(canvas.Transform, "Tile", InHouse.Icon, "");
-            tile.Object.Add<LevelsAdsHandler>();
-            hiddenTile = CrossPromoWindows.Placement(canvas.Transform, "HiddenTile", InHouse.Icon, "");
-            hiddenTile.Object.Add<LevelsAdsHandler>();
-            hiddenTile.Object.SetActive(false);
-        }))).Boot("List");
-        placement.PromoWindow.SetActive(true);
-        var banners = IH_AdsManager.Instance!;
-        banners.TopBanner.PromoWindow.SetActive(true);
-        banners.Native.PromoWindow.SetActive(true);
+            OurGames.Put(placement);
+            placement.ShowAd();
+        }
 
         AddsCalling.Instance!.RemoveAdds();
         game.Step();
 
         Assert.Equal(1, game.SettingsOnDisk()[Keys.AdsPurchased]);
-        Assert.True(AddsCalling.Instance.NoAdsPurchased());
-        Assert.False(placement.PromoWindow.ActiveSelf);
-        Assert.True(placement.IsAlive());
-        Assert.False(banners.TopBanner.PromoWindow.ActiveSelf);
-        Assert.False(banners.Native.PromoWindow.ActiveSelf);
-        Assert.True(tile.Object.IsDestroyed);
-        // a tile that is not on screen is not looked at
-        Assert.False(hiddenTile.Object.IsDestroyed);
+        Assert.All(new[] { inHouse.TopBanner, inHouse.Native, inHouse.Big }, p =>
+        {
+            Assert.True(p.IsAlive());
+            Assert.False(p.PromoWindow.ActiveSelf);
+        });
+        // a tile that is not on the screen at that moment is left alone
+        Assert.Equal(tileOnScreen, tile.Object.IsDestroyed);
+        game.Seconds(6f); // no rotation brings any of them back
+        Assert.DoesNotContain(game.Engine.Scenes.FindAll<CrossPromoController>(), p => p.PromoWindow.ActiveInHierarchy);
     }
 }

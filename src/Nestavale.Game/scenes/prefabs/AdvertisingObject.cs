@@ -27,15 +27,19 @@ public static class AdvertisingObject
     /// <summary>The banner the game shows when nothing hides it.</summary>
     public const Adds.BannerType Banner = Adds.BannerType.TopBanner;
 
-    /// <summary>Puts the advertising object in place with the first scene; from then on it survives every load.</summary>
+    /// <summary>
+    /// Puts the advertising object in place as the first scene wakes, before any of its objects
+    /// does: a level list's advertisement tile asks the façade as it is made. From then on it
+    /// survives every load.
+    /// </summary>
     public static void Install(Engine engine)
     {
-        void OnLoaded(Scene _)
+        void OnWaking(Scene _)
         {
-            engine.Scenes.Loaded -= OnLoaded;
+            engine.Scenes.Waking -= OnWaking;
             Build();
         }
-        engine.Scenes.Loaded += OnLoaded;
+        engine.Scenes.Waking += OnWaking;
     }
 
     public static SceneObject Build()

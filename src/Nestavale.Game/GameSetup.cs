@@ -58,6 +58,7 @@ public static class GameSetup
         // the player's volumes and screen size hold in every scene, from the first one on
         engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();
         SaveTroubleBanner.Install(engine);
+        AdvertisingObject.Install(engine);
         AdsTestPanel.Install(engine);
         Sounds.GameAudio.Install(engine);
         TestAdScreen.Install(engine);

@@ -9,6 +9,8 @@ public sealed class HitCollector : IDisposable
 {
     readonly HttpListener listener = new();
     readonly BlockingCollection<string> hits = new();
+    // every request in arrival order, whether a test has taken it with Next or not
+    readonly ConcurrentQueue<string> received = new();
     readonly TimeSpan answerDelay;
 
     /// <param name="answerAfter">how long each answer takes once the request has arrived (a slow endpoint)</param>
@@ -50,6 +52,24 @@ public sealed class HitCollector : IDisposable
         return "";
     }
 
+    /// <summary>
+    /// The screen names, unescaped and in arrival order, of every hit that reached the endpoint so
+    /// far, once the requests <paramref name="engine"/> has in flight have been answered.
+    /// </summary>
+    public List<string> ScreensSent(Nestavale.Platform.Engine engine)
+    {
+        engine.Http.WaitForAll(TimeSpan.FromSeconds(5));
+        var screens = new List<string>();
+        foreach (var hit in received)
+        {
+            int q = hit.IndexOf('?');
+            if (q < 0) continue;
+            foreach (var pair in hit[(q + 1)..].Split('&'))
+                if (pair.StartsWith("cd=", StringComparison.Ordinal)) screens.Add(WebUtility.UrlDecode(pair[3..]));
+        }
+        return screens;
+    }
+
     async Task Serve()
     {
         while (listener.IsListening)
@@ -57,6 +77,7 @@ public sealed class HitCollector : IDisposable
             HttpListenerContext context;
             try { context = await listener.GetContextAsync(); }
             catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException) { return; }
+            received.Enqueue(context.Request.RawUrl ?? "");
             hits.Add(context.Request.RawUrl ?? "");
             if (answerDelay > TimeSpan.Zero) await Task.Delay(answerDelay);
             context.Response.StatusCode = 200;

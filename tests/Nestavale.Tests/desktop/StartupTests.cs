@@ -139,8 +139,11 @@ public sealed class StartupTests : IDisposable
         {
             // the autoplay line comes once the engine runs, after the folder was taken
             // (the wait is a safety net against a hung start, not a measure of speed)
-            var started = await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(3));
-            Assert.True(started?.StartsWith("autoplay:") == true, $"the first copy did not start: \"{started}\"");
+            // (lines the first scene logs, such as the missing catalogue, may come before it)
+            string? started;
+            do started = await first.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(3));
+            while (started != null && !started.StartsWith("autoplay:"));
+            Assert.True(started != null, "the first copy did not start: it ended its output without the autoplay line");
 
             var second = DesktopProcess.RunGame(null, "--headless", "--frames", "5", "--data-dir", dir);
             Assert.Equal(AlreadyRunningExitCode, second.ExitCode);

@@ -86,12 +86,12 @@ public class KeyboardInPlayTests
         Assert.True(f.Gm.pauseDailog.ActiveSelf);
 
         var path = new List<string>();
-        foreach (var k in new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Down, Key.Down, Key.Up, Key.Left })
+        foreach (var k in new[] { Key.Right, Key.Right, Key.Right, Key.Right, Key.Up, Key.Left, Key.Left, Key.Down, Key.Down, Key.Right, Key.Right, Key.Left, Key.Up, Key.Left })
         {
             f.Game.Key(k);
             path.Add(Focused(f));
         }
-        Assert.Equal(["Resume", "PauseRestart", "PauseMenu", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "PauseSettings", "PauseSettings", "PauseRestart", "Resume"], path);
+        Assert.Equal(["Resume", "PauseRestart", "PauseMenu", "PauseMenu", "PauseMenu", "PauseRestart", "Resume", "PauseSettings", "PauseSettings", "PauseRate", "PauseRate", "PauseSettings", "PauseRestart", "Resume"], path);
 
         f.Game.Key(Key.Enter);
         Assert.False(f.Gm.pauseDailog.ActiveSelf);

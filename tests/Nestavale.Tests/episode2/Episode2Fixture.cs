@@ -43,6 +43,9 @@ public sealed class Episode2Fixture : IDisposable
     public Transform Level => M.levels.Transform.GetChild(M.currentLvl);
     public SceneObject Shelf { get; private set; } = null!;
 
+    /// <summary>How many times <paramref name="screen"/> was reported so far, whether a test took its hit or not.</summary>
+    public int Reported(string screen) => Hits.ScreensSent(Game.Engine).Count(s => s == screen);
+
     /// <summary>The screen name of the next hit that reached the collector, unescaped.</summary>
     public string NextScreen() => System.Net.WebUtility.UrlDecode(Hits.NextValue("cd"));
 

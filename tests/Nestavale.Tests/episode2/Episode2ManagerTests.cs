@@ -41,12 +41,14 @@ public class Episode2TimerTests
         Assert.InRange(f.M.times[3], 64.9f, 65f);
         Assert.True(indicator.ActiveSelf);
         Assert.Equal(new Rgba(1, 0, 0, 1), f.M.timerText.Color); // it never turns back
-        Assert.False(f.Game.Logged("No Rewarde")); // the advertisement comes three seconds after the grant
+        Assert.Equal(0, f.Reported("All_Ads_Failed")); // the advertisement comes three seconds after the grant
         f.M.times[3] = 3f;
         f.Game.Step(2);
         Assert.False(f.M.moretime.ActiveSelf);
+        f.M.times[3] = 30f; // far from zero: the lost dialog's interstitial would report the same fall-back
         f.Game.Seconds(3f);
-        Assert.True(f.Game.Logged("No Rewarde"));
+        Assert.Equal(1, f.Reported("All_Ads_Failed"));
+        Assert.False(f.Game.Logged("No Rewarde"));
     }
 
     [Fact]
@@ -65,7 +67,7 @@ public class Episode2TimerTests
         Assert.Equal("0:0", f.M.timerText.Text);
         Assert.Equal(0f, f.M.times[4]);
         Assert.False(f.M.moretime.ActiveSelf); // a lost level offers no more time
-        Assert.Equal(1, f.Game.Log.Count(l => l.Text == "No Ads at all"));
+        Assert.Equal(1, f.Reported("All_Ads_Failed")); // one interstitial request, from the façade's last fall-back
     }
 
     [Theory]
@@ -185,12 +187,12 @@ public class Episode2FlowTests
     public void Pausing_logs_the_level_and_asks_for_an_interstitial_unless_ads_were_bought(int adsBought, bool asks)
     {
         using var f = new Episode2Fixture(4, 4, true, (Keys.AdsPurchased, adsBought));
-        int before = f.Game.Log.Count(l => l.Text == "No Ads at all");
+        int before = f.Reported("All_Ads_Failed");
         f.Game.Press("Pause");
         Assert.True(f.M.pauseDailog.ActiveSelf);
         Assert.Equal(0.001f, Clock.Scale);
         Assert.Equal(0f, Audio.ListenerVolume);
-        Assert.Equal(asks ? before + 1 : before, f.Game.Log.Count(l => l.Text == "No Ads at all"));
+        Assert.Equal(asks ? before + 1 : before, f.Reported("All_Ads_Failed"));
         Assert.Equal("Game Ep2 Paused at level  : 4", f.ScreenStartingWith("Game Ep2 Paused"));
         f.Game.Press("Resume");
         Assert.Equal(1f, Clock.Scale);

@@ -45,14 +45,16 @@ public class LevelGridTests
     [Theory]
     [InlineData(SceneNames.LevelSelection, Keys.UnlockedLevel, "No rewarded Ads")]
     [InlineData(SceneNames.LevelSelectionEp2, Keys.Ep2UnlockedLevel, "NO ads")]
-    public void Watching_for_a_closed_level_opens_every_level_up_to_it_before_the_advertisement(string scene, string key, string rewardedLine)
+    public void Watching_for_a_closed_level_opens_every_level_up_to_it_before_the_advertisement(string scene, string key, string rewardedFailure)
     {
-        using var game = new GameHarness().WithSettings((key, 2)).Boot(scene);
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.WithSettings((key, 2)).Boot(scene);
         AssertDisplay(game, 3, 3);
         game.Press("Unlock7");
         Assert.Equal(6, game.Setting(key));
         AssertDisplay(game, 7, 7);
-        Assert.True(game.Logged(rewardedLine));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed")); // the rewarded request reached the façade
+        Assert.False(game.Logged(rewardedFailure));
         Assert.False(game.Shown("Unlock7"));
         Assert.True(game.Shown("Unlock8"));
     }
@@ -76,11 +78,12 @@ public class LevelGridTests
     [InlineData(1, false)]
     public void Episode_two_loads_behind_the_bar_and_asks_for_an_interstitial_unless_switched_off(int adsOff, bool interstitialAsked)
     {
-        using var game = new GameHarness().WithSettings((Keys.IsAdsOff, adsOff)).Boot(SceneNames.LevelSelectionEp2);
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.WithSettings((Keys.IsAdsOff, adsOff)).Boot(SceneNames.LevelSelectionEp2);
         game.Press("Level1");
         Assert.Equal(0, game.SettingsOnDisk()[Keys.Ep2CurrentLvl]);
         Assert.False(game.Object("LoadingText").ActiveSelf); // this grid shows a bar without a percentage
-        Assert.Equal(interstitialAsked, game.Logged("NO ads"));
+        Assert.Equal(interstitialAsked ? 1 : 0, reporting.Reported("All_Ads_Failed"));
         game.Until(() => game.Scene == SceneNames.GameEpisode2, 3f, "the Episode 2 scene");
         Assert.False(game.LoggedError("\"GameEpisode2\""));
     }

@@ -96,10 +96,13 @@ public class MainMenuTests
     [Fact]
     public void Play_shows_the_loading_panel_and_reaches_the_episode_selection_after_a_second_and_a_half()
     {
-        using var game = new GameHarness().WithSettings((Keys.CheckLanguage, 1)).Boot(SceneNames.MainMenu);
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.WithSettings((Keys.CheckLanguage, 1)).Boot(SceneNames.MainMenu);
         game.Press("Play");
         Assert.True(game.Shown("Loading"));
-        Assert.True(game.Logged("No ads"));
+        // the interstitial was asked for: with no network and no catalogue the façade runs to its last fall-back
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed"));
+        Assert.False(game.Logged("No ads"));
         game.Seconds(1.4f);
         Assert.Equal(SceneNames.MainMenu, game.Scene);
         game.Until(() => game.Scene == SceneNames.ModeSelection, 0.5f, "Mode Selection");

@@ -19,18 +19,20 @@ public class ModeSelectionTests
     [Fact]
     public void Watching_for_episode_two_opens_it_at_once_and_for_good()
     {
-        using var game = new GameHarness().Boot(SceneNames.ModeSelection);
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.Boot(SceneNames.ModeSelection);
         AssertEpisodeTwoOpen(game, false);
         Assert.False(game.Engine.Ui.Click("Episode2"));
 
         game.Press("UnlockEpisode2");
         Assert.Equal(1, game.Setting(Keys.UnlockEpisodeTwo));
         AssertEpisodeTwoOpen(game, true);
-        Assert.True(game.Logged("NO ADs"));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed")); // the rewarded request, after the grant
+        Assert.False(game.Logged("NO ADs"));
 
         game.Restart(SceneNames.ModeSelection);
         AssertEpisodeTwoOpen(game, true);
-        Assert.False(game.Logged("NO ADs"));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed"));
         game.Press("Episode2");
         Assert.True(game.Shown("Loading"));
         game.Until(() => game.Scene == SceneNames.LevelSelectionEp2, 2f, "Episode 2 level grid");

@@ -77,7 +77,8 @@ public class CustomizationTests
     [Fact]
     public void No_puts_the_worn_trousers_back_and_yes_makes_the_previewed_pair_owned_and_worn()
     {
-        using var game = Wardrobe();
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.Boot(SceneNames.Customization);
         game.Press("Category_Trousers");
         game.Press("TrousersItem3");
         game.Press("No");
@@ -90,7 +91,8 @@ public class CustomizationTests
         Assert.Equal(1, game.Setting("PentOwn3"));
         Assert.Equal(3, game.Setting(Keys.PentNo));
         Assert.False(game.Shown("UnlockPanel"));
-        Assert.True(game.Logged("NO rewarded"));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed")); // the rewarded request, after the grant
+        Assert.False(game.Logged("NO rewarded"));
         Assert.Equal(3, Shown(game, "Pents"));
 
         game.Press("TrousersItem3");
@@ -115,7 +117,8 @@ public class CustomizationTests
     [Fact]
     public void Yes_with_no_category_open_grants_nothing_but_closes_the_dialog()
     {
-        using var game = Wardrobe();
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.Boot(SceneNames.Customization);
         var screen = game.Component<CharacterCustomization>();
         screen.HatIndex = 2;
         screen.UnlockPanel.SetActive(true);
@@ -123,7 +126,7 @@ public class CustomizationTests
         screen.UnlockYesFunction();
         Assert.False(game.Shown("UnlockPanel"));
         Assert.Equal(keys, game.Engine.Settings.Values.Count);
-        Assert.True(game.Logged("NO rewarded"));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed")); // the rewarded request goes ahead all the same
     }
 
     [Fact]
@@ -150,10 +153,12 @@ public class CustomizationTests
     [Fact]
     public void Next_leads_to_the_level_grid_and_back_to_the_episode_selection()
     {
-        using var game = Wardrobe();
+        using var reporting = new ReportingHarness();
+        var game = reporting.Game.Boot(SceneNames.Customization);
         game.Press("Next");
         Assert.Equal(SceneNames.LevelSelection, game.Scene);
-        Assert.True(game.Logged("No ads"));
+        Assert.Equal(1, reporting.Reported("All_Ads_Failed"));
+        Assert.False(game.Logged("No ads"));
         game.Restart(SceneNames.Customization);
         game.Key(Key.Escape);
         Assert.Equal(SceneNames.ModeSelection, game.Scene);

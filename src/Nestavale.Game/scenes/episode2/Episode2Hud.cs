@@ -163,7 +163,7 @@ public static class Episode2Hud
         var t = canvas.Transform;
         const float three = GamePlayHud.ThreeButtons, two = GamePlayHud.TwoButtons;
 
-        var pause = GamePlayHud.PauseDialog(t, m.Resume, m.Restart, m.Menu);
+        var pause = GamePlayHud.PauseDialog(t, m.Resume, m.Restart, m.Menu, m.Rate);
         pause.Add<NativeAdsController>();
         m.pauseDailog = pause;
 
@@ -174,6 +174,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(win, "WinNext", "Next", "arrow_right", -three, ButtonStyle.Primary, m.Next, Key.Enter);
         GamePlayHud.DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, m.Restart);
         GamePlayHud.DialogButton(win, "WinMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
+        GamePlayHud.RateCorner(win, "WinRate", m.Rate);
         win.Add<addsonthis>();
         win.Add<HideBanner>();
         m.gameWinDailog = win;

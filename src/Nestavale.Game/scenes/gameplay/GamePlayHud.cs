@@ -166,7 +166,7 @@ public static class GamePlayHud
         var canvas = UiKit.Canvas("DialogCanvas", 50);
         var t = canvas.Transform;
 
-        var pause = PauseDialog(t, gm.Resume, gm.Restart, gm.Menu);
+        var pause = PauseDialog(t, gm.Resume, gm.Restart, gm.Menu, gm.Rate);
         pause.Add<NativeAdsController>();
         gm.pauseDailog = pause;
 
@@ -176,6 +176,7 @@ public static class GamePlayHud
         DialogButton(win, "WinNext", "Next", "arrow_right", -ThreeButtons, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
         DialogButton(win, "WinMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
+        RateCorner(win, "WinRate", gm.Rate);
         win.Add<addsonthis>();
         win.Add<HideBanner>();
         gm.gameWinDailog = win;
@@ -249,12 +250,16 @@ public static class GamePlayHud
         return root;
     }
 
+    /// <summary>The star in the card's top right corner that opens the game's store page for rating.</summary>
+    internal static void RateCorner(SceneObject dialog, string name, Action rate) =>
+        UiKit.RoundButton(dialog.Transform.Child("Card"), name, "star", UiKit.TopRight, new Vector2(-56, 56), 68, ButtonStyle.Warm, rate);
+
     /// <summary>
     /// The pause dialog of both episodes: resume, restart and menu in a row, and under them the
-    /// settings, which open above the dialog. Under, not above: the first arrow pressed still
-    /// lands on Resume.
+    /// settings, which open above the dialog, and the rate star beside them. Under, not above: the
+    /// first arrow pressed still lands on Resume.
     /// </summary>
-    internal static SceneObject PauseDialog(Transform parent, Action resume, Action restart, Action menu)
+    internal static SceneObject PauseDialog(Transform parent, Action resume, Action restart, Action menu, Action rate)
     {
         const float rowAbove = 140;
         var pause = Dialog(parent, "PauseDialog", "Paused", "pause", 440);
@@ -263,9 +268,11 @@ public static class GamePlayHud
         DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, resume, Key.Escape, rowAbove);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, restart, fromBottom: rowAbove);
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, menu, fromBottom: rowAbove);
+        // the settings and the rate star share the lower row, centred as a pair
         var settings = SettingsPanel.Build();
-        UiKit.Button(card, "PauseSettings", "Settings", UiKit.BottomCenter, new Vector2(0, -54), new Vector2(300, 60), ButtonStyle.Secondary,
+        UiKit.Button(card, "PauseSettings", "Settings", UiKit.BottomCenter, new Vector2(-40, -54), new Vector2(300, 60), ButtonStyle.Secondary,
             settings.Open, "gear", 24f);
+        UiKit.RoundButton(card, "PauseRate", "star", UiKit.BottomCenter, new Vector2(160, -54), 60, ButtonStyle.Warm, rate);
         return pause;
     }
 

@@ -8,7 +8,7 @@ public static class AdsChecklist
     [
         "Start-up window with the game's name 9 s after launch",
         "Banner of the chosen type once the start-up window shows",
-        "Loading panels, wardrobe and dialogs hide the banner",
+        "Loading panels, films and won dialogs hide the banner",
         "Native card beside the pause and lost dialogs",
         "Interstitial after a won level and on pause",
         "Rewarded ad after every unlock, skip and extra time",

@@ -59,6 +59,7 @@ public static class GameSetup
         engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();
         SaveTroubleBanner.Install(engine);
         AdvertisingObject.Install(engine);
+        AdsTestPanel.Install(engine);
         Sounds.GameAudio.Install(engine);
         TestAdScreen.Install(engine);
         PopupScreen.Install(engine);

@@ -93,6 +93,11 @@ public sealed class DesktopHost : IDisposable
             input.Feed(engine, width, height, scripted);
             foreach (var (at, button) in options.Presses)
                 if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{button}\" to press at frame {frame}");
+            foreach (var (at, key) in options.Keys)
+            {
+                if (at == frame) engine.Input.SetKey(key, true, KeySource.Script);
+                else if (at == frame - 1) engine.Input.SetKey(key, false, KeySource.Script);
+            }
             foreach (var (at, notches) in options.Wheels)
                 if (at == frame)
                 {

@@ -50,11 +50,24 @@ public sealed class HostOptions
     /// <summary>Buttons a scripted run presses, each at its frame ("--press Name@frame"): screenshots of screens deeper in.</summary>
     public IReadOnlyList<(int frame, string button)> Presses => presses;
 
-    static (int, string) Press(string value)
+    readonly List<(int frame, Platform.Key key)> keys = new();
+
+    /// <summary>Keys a scripted run taps, each at its frame ("--key F9@30"): held for that frame, let go the next.</summary>
+    public IReadOnlyList<(int frame, Platform.Key key)> Keys => keys;
+
+    static (int, Platform.Key) KeyPress(string value)
+    {
+        var (frame, name) = Press(value, "--key", "F9@30");
+        if (!Enum.TryParse<Platform.Key>(name, ignoreCase: true, out var key) || key is Platform.Key.None or Platform.Key.Count || !Enum.IsDefined(key))
+            throw new ArgumentException($"--key: no game key named \"{name}\"");
+        return (frame, key);
+    }
+
+    static (int, string) Press(string value, string option = "--press", string example = "Play@30")
     {
         int at = value.LastIndexOf('@');
         if (at <= 0 || !int.TryParse(value[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame))
-            throw new ArgumentException($"--press takes a button name and a frame, as in Play@30, not \"{value}\"");
+            throw new ArgumentException($"{option} takes a name and a frame, as in {example}, not \"{value}\"");
         return (frame, value[..at]);
     }
 
@@ -90,6 +103,7 @@ public sealed class HostOptions
           --frametime N          draw N frames unthrottled and print the median and 99th-percentile frame time
           --empty-window         with --frametime: time a window that only clears and presents (no game)
           --press NAME@FRAME     in a scripted run, press the named button at that frame (repeatable)
+          --key NAME@FRAME       in a scripted run, tap the game key (F9, Escape, P...) at that frame (repeatable)
           --wheel NOTCHES@FRAME  in a scripted run, turn the mouse wheel over the middle of the window at that
                                  frame (negative scrolls down a list; repeatable)
           --autoplay             let the bot play
@@ -136,6 +150,7 @@ public sealed class HostOptions
                 case "--drive": o.Drive = true; break;
                 case "--cutscene": o.Cutscene = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : nameof(Game.Story.Cutscene.Starting_Mom); break;
                 case "--press": o.presses.Add(Press(Value(args, ref i))); break;
+                case "--key": o.keys.Add(KeyPress(Value(args, ref i))); break;
                 case "--wheel": o.wheels.Add(Wheel(Value(args, ref i))); break;
                 case "--promo": o.Promo = Kinds(args, ref i); break;
                 case "--pictures": o.Pictures = true; break;

@@ -9,6 +9,8 @@ public enum Key
     Pause,
     /// <summary>Turns the follow camera (the arrows unless the player chose others); the arrows still work the menus.</summary>
     CameraLeft, CameraRight,
+    /// <summary>Opens the developer's ads test panel; no screen shows it.</summary>
+    F9,
     Count,
 }
 

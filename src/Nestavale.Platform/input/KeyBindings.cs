@@ -17,8 +17,9 @@ public sealed class KeyBindings
     public static readonly IReadOnlyList<Key> Bindable =
         [Key.W, Key.A, Key.D, Key.LeftShift, Key.E, Key.Pause, Key.CameraLeft, Key.CameraRight];
 
-    // Esc cancels a rebinding, Enter and Tab work every menu, F11 and F12 belong to the window
-    static readonly PhysicalKey[] Reserved = [PhysicalKey.Escape, PhysicalKey.Enter, PhysicalKey.Tab, PhysicalKey.F11, PhysicalKey.F12];
+    // Esc cancels a rebinding, Enter and Tab work every menu, F11 and F12 belong to the window,
+    // F9 opens the developer's ads test panel
+    static readonly PhysicalKey[] Reserved = [PhysicalKey.Escape, PhysicalKey.Enter, PhysicalKey.Tab, PhysicalKey.F9, PhysicalKey.F11, PhysicalKey.F12];
 
     static readonly HashSet<PhysicalKey> Known = [.. Enum.GetValues<PhysicalKey>()];
 
@@ -72,6 +73,7 @@ public sealed class KeyBindings
         Key.G => PhysicalKey.G,
         Key.F11 => PhysicalKey.F11,
         Key.F12 => PhysicalKey.F12,
+        Key.F9 => PhysicalKey.F9,
         _ => PhysicalKey.None,
     };
 

@@ -164,6 +164,7 @@ public static class Episode2Hud
         const float three = GamePlayHud.ThreeButtons, two = GamePlayHud.TwoButtons;
 
         var pause = GamePlayHud.PauseDialog(t, m.Resume, m.Restart, m.Menu, m.Rate);
+        pause.Add<NativeAdsController>();
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");
@@ -175,6 +176,7 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(win, "WinMenu", "Menu", "home", three, ButtonStyle.Plain, m.Menu);
         GamePlayHud.RateCorner(win, "WinRate", m.Rate);
         win.Add<addsonthis>();
+        win.Add<HideBanner>();
         m.gameWinDailog = win;
 
         var lost = GamePlayHud.Dialog(t, "GameOver", "Time's up!", "clock");
@@ -182,11 +184,13 @@ public static class Episode2Hud
         GamePlayHud.DialogButton(lost, "LostRestart", "Restart", "refresh", -two, ButtonStyle.Primary, m.Restart, Key.Enter);
         GamePlayHud.DialogButton(lost, "LostMenu", "Menu", "home", two, ButtonStyle.Plain, m.Menu);
         lost.Add<addsonthis>();
+        lost.Add<NativeAdsController>();
         m.gameOverDailog = lost;
 
         // without the network there is no video to skip with: the question stays and says so
         var noVideo = GamePlayHud.Dialog(t, "SkipInfo", "No video right now", "video");
         GamePlayHud.DialogButton(noVideo, "SkipInfoOk", "OK", "check", 0, ButtonStyle.Primary, () => noVideo.SetActive(false), Key.Enter);
+        noVideo.Add<PauseOnShow>();
         m.skipSureDailog = noVideo;
 
         var skip = GamePlayHud.Dialog(t, "SkipDialog", "Skip this level?", "video");
@@ -198,6 +202,8 @@ public static class Episode2Hud
         }, Key.Enter);
         GamePlayHud.DialogButton(skip, "SkipNo", "No", "close", two, ButtonStyle.Plain, () => skip.SetActive(false), Key.Escape);
         m.skipDailog = skip;
+        // the message answers the question, so it is drawn over it (the question stays open beneath)
+        noVideo.Transform.SiblingIndex = skip.Transform.SiblingIndex;
 
         var (loading, _, _) = ScreenFrame.Loading(LoadingShows.Busy);
         m.loading = loading;

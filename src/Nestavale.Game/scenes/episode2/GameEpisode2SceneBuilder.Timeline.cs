@@ -18,5 +18,7 @@ public sealed partial class GameEpisode2SceneBuilder
             AllCutscenesAssets = stage.AllCutscenesAssets,
             Player = stage.Mother.Root.Get<Platform.Animator>(),
         });
+        // a film, and the conversations inside it, has the whole screen, letterbox and all
+        LastTimeline.Screen.Add<Ads.HideBanner>();
     }
 }

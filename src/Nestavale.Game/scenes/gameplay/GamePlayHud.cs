@@ -167,6 +167,7 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         var pause = PauseDialog(t, gm.Resume, gm.Restart, gm.Menu, gm.Rate);
+        pause.Add<NativeAdsController>();
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
@@ -177,17 +178,22 @@ public static class GamePlayHud
         DialogButton(win, "WinMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, gm.Menu);
         RateCorner(win, "WinRate", gm.Rate);
         win.Add<addsonthis>();
+        win.Add<HideBanner>();
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
         UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
-        DialogButton(lost, "LostRestart", "Restart", "refresh", -TwoButtons, ButtonStyle.Primary, gm.Restart, Key.Enter);
-        DialogButton(lost, "LostMenu", "Menu", "home", TwoButtons, ButtonStyle.Plain, gm.Menu);
-        lost.Add<addsonthis>();
+        // the level asks for no advertisement when time runs out: the dialog's way out does, once
+        // the way is taken, so an advertisement that stops time holds the load until it closes
+        var lostHook = lost.Add<addsonthis>();
+        DialogButton(lost, "LostRestart", "Restart", "refresh", -TwoButtons, ButtonStyle.Primary, () => { gm.Restart(); lostHook.Ads(); }, Key.Enter);
+        DialogButton(lost, "LostMenu", "Menu", "home", TwoButtons, ButtonStyle.Plain, () => { gm.Menu(); lostHook.Ads(); });
+        lost.Add<NativeAdsController>();
         gm.gameOverDailog = lost;
 
         var skipInfo = Dialog(t, "SkipInfo", "No video right now", "video");
         DialogButton(skipInfo, "SkipInfoOk", "OK", "check", 0, ButtonStyle.Primary, gm.NoVideoOK, Key.Enter);
+        skipInfo.Add<PauseOnShow>();
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
@@ -195,9 +201,10 @@ public static class GamePlayHud
         DialogButton(sure, "SkipYes", "Yes", "video", -TwoButtons, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
-            // without the network there is no video to skip with: say so
-            if (!Network.IsReachable) gm.skipDailog.SetActive(true);
             gm.SkipYes();
+            // without the network there is no video to skip with: say so, with play stopped. After
+            // the skip, which lets time run, or the message's pause would be undone at once.
+            if (!Network.IsReachable) gm.skipDailog.SetActive(true);
         }, Key.Enter);
         DialogButton(sure, "SkipNo", "No", "close", TwoButtons, ButtonStyle.Plain, gm.SkipClose, Key.Escape);
         gm.skipSureDailog = sure;

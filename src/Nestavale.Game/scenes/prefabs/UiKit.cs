@@ -199,6 +199,8 @@ public static class UiKit
                 hop.Phase = i * 0.25f;
             }
         }
+        // the loading screen covers everything: a banner over it would only be cut in half
+        panel.Add<Ads.HideBanner>();
         panel.SetActive(false);
         return (panel, bar, percent);
     }

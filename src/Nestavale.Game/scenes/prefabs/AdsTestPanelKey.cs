@@ -1,0 +1,22 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+#nullable disable // wired by the panel's builder
+/// <summary>
+/// F9, in any scene, opens and closes the developer's ads test panel. Nothing on a screen leads
+/// there, and while it is closed its buttons are not on any canvas, so no click or Tab reaches them.
+/// </summary>
+public sealed class AdsTestPanelKey : Behaviour
+{
+    public SceneObject Panel;
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.F9)) Toggle();
+    }
+
+    public void Toggle() => Panel.SetActive(!Panel.ActiveSelf);
+
+    public void Close() => Panel.SetActive(false);
+}

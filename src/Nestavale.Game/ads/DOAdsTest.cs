@@ -73,6 +73,6 @@ public sealed class DOAdsTest : Behaviour
     /// <summary>Clears the ads-removed flag; what was hidden stays hidden until a screen asks again.</summary>
     public void RevertRemoveAds() => Settings.Set(Keys.AdsPurchased, 0);
 
-    /// <summary>Opens the app's page in the store.</summary>
-    public void RateUs() { }
+    /// <summary>Opens this app's page in the store (the desktop's web page of it, logged).</summary>
+    public void RateUs() => Singleton<AppstoreHandler>.Instance?.openAppInStore(AddIds.Package);
 }

@@ -179,6 +179,17 @@ public class AdsTestPanelTests
         Assert.Equal("top", PlacementGame.Shown);
     }
 
+    [Fact]
+    public void RateUsOpensThisGamesStorePage()
+    {
+        using var game = Menu();
+        game.Key(Key.F9);
+
+        game.Press("AdsTestRateUs");
+
+        Assert.True(game.Logged("opening https://play.google.com/store/apps/details?id=com.quorvik.nestavale"));
+    }
+
     static string Entry(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Text")!.Object.Require<Label>().Text;
 
     static bool Ticked(GameHarness game, int row) => game.Object("ToDo" + row).Transform.Find("Box")!.Find("Tick")!.Object.Require<Image>().Enabled;

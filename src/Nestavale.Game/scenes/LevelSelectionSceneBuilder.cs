@@ -69,7 +69,7 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
     /// <summary>Our other games, as one more tile of the list; it stays out of the list until it has a game to show.</summary>
     static void AdTile(Transform grid)
     {
-        var placement = CrossPromoWindows.Placement(grid, "AdTile", InHouse.Icon, Config.Get("crossPromoUrl").Trim());
+        var placement = CrossPromoWindows.Placement(grid, "AdTile", InHouse.Icon, Config.Get(AdvertisingObject.CatalogueKey).Trim());
         placement.ShowAdOnStart = true;
         placement.Object.Add<LevelsAdsHandler>();
         placement.Transform.SiblingIndex = AdTileIndex;

@@ -150,9 +150,12 @@ public sealed class AdSdk
     /// Step 1 of the frame, beside the HTTP completions: the shown advertisement's countdown, then
     /// every answer that is due. An answer queued while these run waits for the next frame.
     /// </summary>
+    // made once, so a frame with an advertisement on the screen allocates nothing to count it down
+    Action? tickShowing;
+
     internal void Deliver()
     {
-        if (Showing is { } showing) Guarded(showing.Tick, "countdown");
+        if (Showing != null) Guarded(tickShowing ??= () => Showing?.Tick(), "countdown");
         if (answers.Count == 0) return;
         double now = Now;
         dueNow.Clear();

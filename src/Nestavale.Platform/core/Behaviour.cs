@@ -65,11 +65,16 @@ public abstract class Behaviour : Component
     /// <summary>Whether the engine should call <see cref="Update"/> and friends: skipped for pure data behaviours.</summary>
     internal readonly bool WantsFrameCalls;
 
+    // which of the frame's hooks the behaviour has: the engine calls only those, every frame
+    internal readonly bool WantsFixedUpdate, WantsUpdate, WantsLateUpdate;
+
     protected Behaviour()
     {
         var t = GetType();
-        WantsFrameCalls = Overrides(t, nameof(Update)) || Overrides(t, nameof(LateUpdate)) ||
-                          Overrides(t, nameof(FixedUpdate)) || Overrides(t, nameof(Start));
+        WantsFixedUpdate = Overrides(t, nameof(FixedUpdate));
+        WantsUpdate = Overrides(t, nameof(Update));
+        WantsLateUpdate = Overrides(t, nameof(LateUpdate));
+        WantsFrameCalls = WantsUpdate || WantsLateUpdate || WantsFixedUpdate || Overrides(t, nameof(Start));
         WantsWillRender = Overrides(t, nameof(OnWillRender));
     }
 

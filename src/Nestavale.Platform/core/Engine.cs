@@ -223,8 +223,13 @@ public sealed class Engine : IDisposable
         for (int i = 0; i < n && i < list.Count; i++)
         {
             var b = list[i];
-            if (!b.WantsFrameCalls || !b.EnabledCalled || b.Destroyed) continue;
-            if (!b.Started) continue;
+            bool wants = phase switch
+            {
+                Phase.Fixed => b.WantsFixedUpdate,
+                Phase.Update => b.WantsUpdate,
+                _ => b.WantsLateUpdate,
+            };
+            if (!wants || !b.EnabledCalled || b.Destroyed || !b.Started) continue;
             try
             {
                 switch (phase)

@@ -30,6 +30,9 @@ public sealed class InputState
     readonly bool[] physicalNow = new bool[PhysicalCodes];
     readonly bool[] physicalBefore = new bool[PhysicalCodes];
     static readonly PhysicalKey[] physicalKeys = Enum.GetValues<PhysicalKey>();
+    // whether the host reported a physical key changing since the last frame began; the host
+    // reports the whole keyboard every frame, and it is mostly still
+    bool keyboardMoved;
 
     /// <summary>Which physical key presses each game key; without any, every key is its own.</summary>
     internal KeyBindings? Bindings { get; set; }
@@ -77,7 +80,9 @@ public sealed class InputState
     public void SetPhysicalKey(PhysicalKey key, bool isDown)
     {
         int code = (int)key;
-        if (code > 0 && code < PhysicalCodes) physicalDown[code] = isDown;
+        if (code <= 0 || code >= PhysicalCodes || physicalDown[code] == isDown) return;
+        physicalDown[code] = isDown;
+        keyboardMoved = true;
     }
     /// <summary>Sets whether a mouse button is held; it shows in the next frame's <see cref="IsMouseDown"/>.</summary>
     public void SetMouseButton(PointerButton button, bool isDown) => pendingPointer[(int)button] = isDown;
@@ -92,11 +97,15 @@ public sealed class InputState
         Array.Copy(physicalNow, physicalBefore, physicalNow.Length);
         Array.Copy(physicalDown, physicalNow, physicalNow.Length);
         PhysicalPressed = PhysicalKey.None;
-        foreach (var p in physicalKeys)
-            if (physicalNow[(int)p] && !physicalBefore[(int)p]) { PhysicalPressed = p; break; }
+        // a keyboard that did not move since the last frame pressed nothing new
+        if (keyboardMoved)
+            foreach (var p in physicalKeys)
+                if (physicalNow[(int)p] && !physicalBefore[(int)p]) { PhysicalPressed = p; break; }
+        keyboardMoved = false;
+        var bound = Bindings is { } bindings ? bindings.Current() : KeyBindings.Defaults;
         for (int i = 0; i < down.Length; i++)
         {
-            down[i] = playerDown[i] || scriptDown[i] || KeyboardHolds((Key)i);
+            down[i] = playerDown[i] || scriptDown[i] || physicalNow[(int)bound[i]] || (i == (int)Key.Enter && physicalNow[(int)PhysicalKey.KeypadEnter]);
             scriptNow[i] = scriptDown[i];
         }
         Wheel = pendingWheel;
@@ -104,13 +113,6 @@ public sealed class InputState
         MouseDelta = pendingMouse;
         pendingMouse = default;
         Array.Copy(pendingPointer, pointerDown, pointerDown.Length);
-    }
-
-    bool KeyboardHolds(Key key)
-    {
-        var physical = Bindings?.PhysicalOf(key) ?? KeyBindings.DefaultOf(key);
-        if (physical != PhysicalKey.None && physicalNow[(int)physical]) return true;
-        return key == Key.Enter && physicalNow[(int)PhysicalKey.KeypadEnter];
     }
 
     /// <summary>Whether the key is down this frame, as the UI sees it (the player's and a script's).</summary>

@@ -4,8 +4,8 @@ namespace Nestavale.Platform;
 /// Which physical keyboard key presses each of the game's keys. The game reads its own keys
 /// (<see cref="Key.W"/> walks whatever the player bound to it); the input state feeds them from
 /// these bindings. The player's choices live in the settings store under "Settings.Key." and the
-/// game key's name, read afresh every time, so a choice made in one scene holds in the next and
-/// after a restart; a stored code that is no key, or one the menus keep for themselves, reads the
+/// game key's name, and are read again whenever the store changes, so a choice made in one scene
+/// holds in the next and after a restart; a stored code that is no key, or one the menus keep for themselves, reads the
 /// key's default. Keys that cannot be rebound are pressed by their own physical key.
 /// </summary>
 public sealed class KeyBindings
@@ -27,6 +27,11 @@ public sealed class KeyBindings
     static readonly string[] storeKeys = BuildStoreKeys();
 
     readonly ISettingsStore store;
+
+    // the physical key of every game key as last read from the store, and the store's change
+    // count then: the input state asks for every key every frame
+    readonly PhysicalKey[] current = new PhysicalKey[(int)Key.Count];
+    int readAt = -1;
 
     public KeyBindings(ISettingsStore store) => this.store = store;
 
@@ -78,7 +83,30 @@ public sealed class KeyBindings
     };
 
     /// <summary>The physical key that presses <paramref name="key"/> now: the player's choice, else the default.</summary>
-    public PhysicalKey PhysicalOf(Key key)
+    public PhysicalKey PhysicalOf(Key key) => Current()[(int)key];
+
+    /// <summary>The physical key of every game key, indexed by the game key.</summary>
+    internal ReadOnlySpan<PhysicalKey> Current()
+    {
+        if (readAt != store.Changes)
+        {
+            for (int i = 0; i < current.Length; i++) current[i] = Read((Key)i);
+            readAt = store.Changes;
+        }
+        return current;
+    }
+
+    /// <summary>The physical key of every game key out of the box, indexed by the game key.</summary>
+    internal static readonly PhysicalKey[] Defaults = BuildDefaults();
+
+    static PhysicalKey[] BuildDefaults()
+    {
+        var keys = new PhysicalKey[(int)Key.Count];
+        for (int i = 0; i < keys.Length; i++) keys[i] = DefaultOf((Key)i);
+        return keys;
+    }
+
+    PhysicalKey Read(Key key)
     {
         if (!IsBindable(key)) return DefaultOf(key);
         var storeKey = storeKeys[(int)key];

@@ -56,6 +56,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public int Get(string key) => values.TryGetValue(key, out var v) ? v : 0;
     public bool Has(string key) => values.ContainsKey(key);
+    public int Changes { get; private set; }
 
     public void Set(string key, int value)
     {
@@ -63,6 +64,7 @@ public sealed class FileSettingsStore : ISettingsStore
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
         IsDirty = true;
+        Changes++;
     }
 
     /// <summary>

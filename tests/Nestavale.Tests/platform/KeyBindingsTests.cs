@@ -93,6 +93,12 @@ public class KeyBindingsTests
         input.SetPhysicalKey(PhysicalKey.J, true);
         e.Step();
         Assert.True(Input.GetKey(Key.Pause) && Input.GetKey(Key.CameraLeft));
+
+        // a binding written straight into the store, while the keyboard is held still, holds from the next frame
+        Store(e, Key.W, (int)PhysicalKey.W);
+        e.Step();
+        Assert.True(Input.GetKey(Key.W), "the held W walks again once the store says so");
+        Assert.Equal(PhysicalKey.W, bindings.PhysicalOf(Key.W));
     }
 
     [Fact]

@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Nestavale.Bench;
 
 /// <summary>
-/// Runs a pass of the benchmark, unmeasured, for a few seconds before the figures are taken: every
-/// method the measured frames call is compiled by then, the game's caches are filled and the
-/// collector has settled, so a figure measures the game, not its first steps.
+/// Runs a pass of the benchmark, unmeasured, until the runtime has had time to compile the hot
+/// methods again with optimisations (the bench starts the runtime's call counting at once, see
+/// Program), so a figure taken earlier measures the compiler, not the game.
 /// </summary>
 public static class JitWarmUp
 {

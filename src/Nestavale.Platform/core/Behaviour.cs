@@ -128,6 +128,7 @@ public abstract class Behaviour : Component
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
+        if (!Started) Engine.StartsMayBePending();
         Engine.Guard(this, nameof(OnEnable), static b => b.OnEnable());
     }
 

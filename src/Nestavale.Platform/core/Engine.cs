@@ -243,8 +243,20 @@ public sealed class Engine : IDisposable
         }
     }
 
+    // Set whenever a behaviour may be waiting for its Start: one was added, enabled or moved, or
+    // another scene became the active one. Most frames nothing waits, and the lists are not walked.
+    bool startsPending = true;
+
+    internal static void StartsMayBePending()
+    {
+        if (current is { } engine) engine.startsPending = true;
+    }
+
     void StartPending()
     {
+        if (!startsPending) return;
+        // cleared first: a Start that enables or adds another behaviour sets it again
+        startsPending = false;
         StartPending(Scenes.Active.Ticking);
         StartPending(Scenes.Persistent.Ticking);
     }

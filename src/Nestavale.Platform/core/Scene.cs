@@ -29,6 +29,7 @@ public sealed class Scene
     {
         Behaviours.Add(b);
         if (b.WantsFrameCalls) Ticking.Add(b);
+        Engine.StartsMayBePending();
     }
 
     internal void Unregister(Behaviour b) { behavioursDirty = true; }

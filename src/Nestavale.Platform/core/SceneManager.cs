@@ -155,6 +155,7 @@ public sealed class SceneManager
     {
         var old = Active;
         Active = scene;
+        Engine.StartsMayBePending();
         old.DestroyAll();
         engine.Ui.SceneChanged();
         engine.Audio.SceneChanged();

@@ -58,6 +58,46 @@ public class LifecycleTests
         Assert.Equal(2, journal.Count);
     }
 
+    sealed class Hook : Behaviour
+    {
+        public Action? OnStart, OnUpdate;
+        protected override void Start() => OnStart?.Invoke();
+        protected override void Update() => OnUpdate?.Invoke();
+    }
+
+    [Fact]
+    public void What_a_start_or_an_update_switches_on_or_makes_starts_before_its_own_first_update()
+    {
+        var journal = new List<string>();
+        Recorder Make(string id, bool active)
+        {
+            var r = new SceneObject(id).Add<Recorder>();
+            r.Journal = journal; r.Id = id;
+            r.Object.SetActive(active);
+            return r;
+        }
+        Recorder waiting = null!;
+        int frame = 0;
+        using var e = new BareEngine().Scene("S", () =>
+        {
+            waiting = Make("W", false);
+            var hook = new SceneObject("Hook").Add<Hook>();
+            hook.OnStart = () => waiting.Object.SetActive(true);
+            hook.OnUpdate = () => { if (++frame == 3) Make("N", true); };
+        });
+        e.Engine.Start("S");
+        e.Step(1, 0.02f);
+        // switched on by a Start in this frame's start pass: started before this frame's updates
+        Assert.Equal(["W.Awake", "W.OnEnable", "W.Start", "W.Update"], journal.Where(s => !s.EndsWith("FixedUpdate") && !s.EndsWith("LateUpdate")));
+        journal.Clear();
+        e.Step(2, 0.02f);
+        // made in frame 3's update: it has no late update before its start
+        Assert.Equal(3, frame);
+        Assert.DoesNotContain(journal, s => s.StartsWith("N."));
+        e.Step(1, 0.02f);
+        Assert.Equal(["N.Start", "N.Update"], journal.Where(s => s.StartsWith("N.") && !s.EndsWith("FixedUpdate") && !s.EndsWith("LateUpdate")));
+    }
+
     [Fact]
     public void Fixed_steps_run_before_update_as_many_as_the_scaled_time_owes()
     {

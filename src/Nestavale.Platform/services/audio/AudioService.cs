@@ -134,19 +134,21 @@ public sealed class AudioService
     internal void Update(float realSeconds)
     {
         if (IsHeld || realSeconds <= 0f) return;
+        bool anyOver = false;
         foreach (var v in voices)
         {
-            if (v.IsOver) continue;
+            if (v.IsOver) { anyOver = true; continue; }
             v.Elapsed += realSeconds * v.Pitch;
-            if (v.Kind == VoiceKind.Effect && v.Elapsed >= v.Seconds) v.Stop();
+            if (v.Kind == VoiceKind.Effect && v.Elapsed >= v.Seconds) { v.Stop(); anyOver = true; continue; }
             if (v.FadeRate == 0f) continue;
             // a fade made of many small steps lands a hair short of its end: that hair is not heard, a frame's delay is
             const float landed = 1e-4f;
             v.Fade = Math.Clamp(v.Fade + v.FadeRate * realSeconds, 0f, 1f);
             if (v.FadeRate > 0f && v.Fade >= 1f - landed) { v.Fade = 1f; v.FadeRate = 0f; }
             else if (v.FadeRate < 0f && v.Fade <= landed) v.Stop();
+            anyOver |= v.IsOver;
         }
-        voices.RemoveAll(static v => v.IsOver);
+        if (anyOver) voices.RemoveAll(static v => v.IsOver);
         if (music is { IsOver: true }) music = null;
     }
 

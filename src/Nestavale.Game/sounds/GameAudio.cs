@@ -16,6 +16,8 @@ public static class GameAudio
     public static void Install(Engine engine)
     {
         GameSounds.Register(engine.Audio);
+        // the sound buttons and the settings screen write the player's switch
+        engine.Audio.SoundOn = () => engine.Settings.Get(Keys.Volume) == 1;
         engine.Scenes.Loaded += scene =>
         {
             if (GameSounds.MusicFor(scene.Name) is { } music) engine.Audio.PlayMusic(music, MusicFade);

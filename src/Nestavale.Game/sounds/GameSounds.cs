@@ -44,10 +44,16 @@ public static class GameSounds
     public static IEnumerable<string> EffectNames => Effects.Select(e => e.name);
     public static IEnumerable<string> MusicNames => Music.Select(m => m.name);
 
+    /// <summary>
+    /// The sounds of the menus and dialogs, which are heard while a level is paused or lost (the
+    /// game turns the listener down then); they go quiet only with the player's sound switch.
+    /// </summary>
+    public static readonly IReadOnlySet<string> InterfaceSounds = new HashSet<string> { UiClick, DialogOpen, DialogClose, Won, Lost };
+
     /// <summary>Hands every sound's recipe to the engine; nothing is made until it is first played.</summary>
     public static void Register(AudioService audio)
     {
-        foreach (var (name, recipe) in Effects) audio.Register(name, recipe);
+        foreach (var (name, recipe) in Effects) audio.Register(name, recipe, InterfaceSounds.Contains(name) ? AudioBus.Interface : AudioBus.Effects);
         foreach (var (name, recipe) in Music) audio.Register(name, recipe, AudioBus.Music);
     }
 

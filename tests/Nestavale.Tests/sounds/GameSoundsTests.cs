@@ -93,6 +93,25 @@ public class GameSoundsTests
     }
 
     [Fact]
+    public void The_pause_dialog_clicks_aloud_while_the_paused_level_is_silent()
+    {
+        using var f = new LevelFixture(0, more: (Keys.Volume, 1));
+        var audio = f.Game.Engine.Audio;
+        f.Game.Engine.Input.SetKey(Key.W, true);
+        f.Game.Seconds(1f);
+        f.Game.Press("Pause");
+        // the level holds its breath: the listener is down, her steps are not heard
+        Assert.Equal(0f, Audio.ListenerVolume);
+        Assert.Equal(0f, audio.MusicVoice!.Gain);
+        Assert.All(audio.Voices.Where(v => v.Name.StartsWith("Footstep")), v => Assert.Equal(0f, v.Gain));
+        Assert.Contains(audio.Voices, v => v.Name == GameSounds.DialogOpen && v.Gain > 0f);
+
+        // a button of the open dialog is heard
+        f.Game.Press("Resume");
+        Assert.Contains(audio.Voices, v => v.Name == GameSounds.UiClick && v.Gain > 0f);
+    }
+
+    [Fact]
     public void Her_steps_follow_her_gait_and_stop_when_she_stands()
     {
         Move move = null!;
@@ -199,13 +218,15 @@ public class GameSoundsTests
     [Theory]
     [InlineData(SceneNames.MainMenu, "RateUs")]
     [InlineData(SceneNames.GamePlay, "Help")]
-    public void With_the_sound_off_nothing_is_heard(string scene, string button)
+    // resuming turns the listener up whatever the switch says: the switch still holds
+    [InlineData(SceneNames.GamePlay, "Pause,Resume")]
+    public void With_the_sound_off_nothing_is_heard(string scene, string buttons)
     {
         using var game = new GameHarness().WithSettings((Keys.CheckLanguage, 1), (Keys.Volume, 0), (Keys.CurentLevel, 0));
         game.Boot(scene);
         game.Engine.Input.SetKey(Key.W, true);
         game.Seconds(1f);
-        game.Press(button);
+        foreach (var button in buttons.Split(',')) game.Press(button);
         var audio = game.Engine.Audio;
         Assert.NotNull(audio.MusicVoice);
         Assert.Contains(audio.Voices, v => v.Name == GameSounds.UiClick);

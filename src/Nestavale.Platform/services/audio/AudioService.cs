@@ -36,6 +36,13 @@ public sealed class AudioService
     public bool IsHeld => engine.AudioPaused || InBackground;
     /// <summary>The master of the mix: the listener volume, 0..1.</summary>
     public float Master => Math.Clamp(engine.ListenerVolume, 0f, 1f);
+    /// <summary>
+    /// The player's sound switch. Off, nothing is heard whatever the listener volume says (a level
+    /// resumed from its pause turns the listener up whatever the switch holds); on, the
+    /// <see cref="AudioBus.Interface"/> bus sounds even while the listener is down. Without one,
+    /// the listener volume alone decides, and that bus sounds only while it is up.
+    /// </summary>
+    public Func<bool>? SoundOn { get; set; }
     /// <summary>The music track playing (or fading in), or null.</summary>
     public string? Music => music?.Name;
     /// <summary>The voice of <see cref="Music"/>, or null.</summary>
@@ -127,7 +134,11 @@ public sealed class AudioService
     {
         if (voice.IsOver || IsHeld) return 0f;
         var bus = voice.Bus == AudioBus.Music ? musicVolume : effectsVolume;
-        return Master * bus * voice.Volume * voice.Fade;
+        bool? switchedOn = SoundOn?.Invoke();
+        if (switchedOn == false) return 0f;
+        var master = voice.Bus != AudioBus.Interface ? Master
+            : switchedOn == true || Master > 0f ? 1f : 0f;
+        return master * bus * voice.Volume * voice.Fade;
     }
 
     /// <summary>Advances the mix by a frame of real time: effects run out, music fades; nothing moves while held.</summary>

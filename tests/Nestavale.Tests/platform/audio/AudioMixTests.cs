@@ -54,6 +54,42 @@ public class AudioMixTests
         Assert.Equal(music, audio.MusicVoice.Gain, 4);
     }
 
+    [Theory]
+    // listener, the player's switch (null: none given), effects bus, audio pause, the menu click's gain
+    [InlineData(0f, true, 1f, false, 1f)]
+    [InlineData(0f, true, 0.5f, false, 0.5f)]
+    [InlineData(1f, false, 1f, false, 0f)]
+    [InlineData(0f, true, 1f, true, 0f)]
+    [InlineData(0f, null, 1f, false, 0f)]
+    [InlineData(0.3f, null, 1f, false, 1f)]
+    public void The_interface_bus_follows_the_players_switch_not_the_listener(float listener, bool? soundOn, float effectsBus, bool paused, float gain)
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.Register("menu click", Click, AudioBus.Interface);
+        if (soundOn is { } on) audio.SoundOn = () => on;
+        audio.Play("menu click");
+        e.Engine.ListenerVolume = listener;
+        audio.EffectsVolume = effectsBus;
+        e.Engine.AudioPaused = paused;
+        Assert.Equal(gain, Voice(e, "menu click").Gain, 4);
+    }
+
+    [Fact]
+    public void With_the_players_switch_off_the_listener_turned_up_brings_back_nothing()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        bool on = false;
+        audio.SoundOn = () => on;
+        audio.Play("click");
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        e.Engine.ListenerVolume = 1f;
+        Assert.All(audio.Voices, v => Assert.Equal(0f, v.Gain));
+        on = true;
+        Assert.All(audio.Voices, v => Assert.Equal(1f, v.Gain));
+    }
+
     [Fact]
     public void With_the_listener_muted_nothing_sounds_and_everything_still_runs_its_course()
     {

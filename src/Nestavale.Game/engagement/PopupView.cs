@@ -57,7 +57,7 @@ public sealed class PopupView : Behaviour
 
     protected override void Update()
     {
-        if (Network.IsReachable || !internet) return;
+        if (!internet || Network.IsReachable) return;
         OnMessagePopUp();
         internet = false;
     }

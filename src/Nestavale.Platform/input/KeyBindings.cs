@@ -5,8 +5,9 @@ namespace Nestavale.Platform;
 /// (<see cref="Key.W"/> walks whatever the player bound to it); the input state feeds them from
 /// these bindings. The player's choices live in the settings store under "Settings.Key." and the
 /// game key's name, and are read again whenever the store changes, so a choice made in one scene
-/// holds in the next and after a restart; a stored code that is no key, or one the menus keep for themselves, reads the
-/// key's default. Keys that cannot be rebound are pressed by their own physical key.
+/// holds in the next and after a restart; a stored code that is no key, or one the menus keep for
+/// themselves, reads the key's default. Keys that cannot be rebound are pressed by their own
+/// physical key.
 /// </summary>
 public sealed class KeyBindings
 {

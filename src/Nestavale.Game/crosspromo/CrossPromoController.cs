@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using System.Text.Json;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
@@ -46,6 +47,14 @@ public class CrossPromoController : Behaviour
     public const long DescriptorMaxBytes = 1L << 20;
     /// <summary>The largest promotional image taken.</summary>
     public const long ImageMaxBytes = 4L << 20;
+    /// <summary>
+    /// The most games a placement takes from a catalogue: the first ones it lists. A placement
+    /// shows one game at a time and picks anew at random every <see cref="RefreshTime"/> (5 s), so
+    /// in the minute or two a banner stays up it shows a dozen or two: games past these would
+    /// hardly ever be seen, yet each costs a download and an image file of every kind. Ours
+    /// lists a handful; this also bounds what a catalogue of thousands writes to the player's disk.
+    /// </summary>
+    public const int MaxGames = 20;
 
     /// <summary>The text of the last downloaded catalogue.</summary>
     public string parsedjson = "";
@@ -60,6 +69,9 @@ public class CrossPromoController : Behaviour
     protected override void Start()
     {
         if (PromoWindow.IsAlive()) PromoWindow.SetActive(false);
+        // a run stopped in the middle of storing an image leaves its temporary file, which no write
+        // takes up again; the first placement of the run clears them, while nothing is being stored
+        if (Log.FirstTime("CrossPromo", "interrupted writes")) Utils.RemoveInterruptedWrites();
         StartRoutine(UseOldFile ? HandleResponseFromOldFile() : DownloadJsonDescriptor());
     }
 
@@ -73,6 +85,8 @@ public class CrossPromoController : Behaviour
         if (!request.Succeeded)
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
+            // an empty address is the game set without a catalogue, which says so once itself
+            if (!string.IsNullOrEmpty(DescriptorUrl)) WarnFailed("the catalogue", DescriptorUrl, ErrorOf(request), "no games from it are shown");
             yield break;
         }
         if (LogOn) Log.Info("CrossPromo: Descriptor downloaded");
@@ -86,6 +100,7 @@ public class CrossPromoController : Behaviour
         if (!TryParse(responseJson, DescriptorUrl, out var parsed)) yield break;
         descriptor = parsed;
         if (inHouse == InHouse.Icon) WriteCache(responseJson);
+        RemoveUnlistedImages();
         if (parsed.AppsCount < 1) yield break;
         for (int i = 0; i < parsed.AppsCount; i++)
         {
@@ -133,6 +148,7 @@ public class CrossPromoController : Behaviour
         if (!request.Succeeded)
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
+            WarnFailed("the image", item.IconUrl, ErrorOf(request), "its game is left out");
             yield return false;
             yield break;
         }
@@ -148,6 +164,7 @@ public class CrossPromoController : Behaviour
         catch (InvalidDataException e)
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + item.IconUrl + ": " + e.Message);
+            WarnFailed("the image", item.IconUrl, e.Message, "its game is left out");
             return false;
         }
         try { AtomicFile.WriteAllBytes(path, body); }
@@ -161,8 +178,9 @@ public class CrossPromoController : Behaviour
     }
 
     /// <summary>
-    /// The catalogue in <paramref name="json"/>: the games listed under "AppsList-Android", in order.
-    /// Entries whose "Id" is not a package identifier are left out, each with one warning.
+    /// The catalogue in <paramref name="json"/>: the games listed under "AppsList-Android", in order,
+    /// the first <see cref="MaxGames"/> of them. Entries whose "Id" is not a package identifier are
+    /// left out, each with one warning.
     /// </summary>
     /// <exception cref="JsonException">the text is not a JSON object, or its list is not an array</exception>
     public static CrossPromoDescriptor ParseResponse(string json)
@@ -176,8 +194,13 @@ public class CrossPromoController : Behaviour
         foreach (var element in list.EnumerateArray())
         {
             var item = parseItem(element);
-            if (AppItem.IsPackageId(item.Id)) result.Items.Add(item);
-            else WarnUnusable(item);
+            if (!AppItem.IsPackageId(item.Id))
+            {
+                WarnUnusable(item);
+                continue;
+            }
+            result.Items.Add(item);
+            if (result.Items.Count == MaxGames) break;
         }
         result.AppsCount = result.Items.Count;
         return result;
@@ -310,6 +333,42 @@ public class CrossPromoController : Behaviour
             Log.Error($"CrossPromo: the catalogue cannot be cached in {path} ({e.Message})");
         }
     }
+
+    // Images of games the new catalogue no longer lists would never show again. Placements of one
+    // kind share their image files, so what any of them holds or is loading stays.
+    void RemoveUnlistedImages()
+    {
+        var keep = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var placement in Scenes.FindAll<CrossPromoController>().Append(this))
+        {
+            if (placement.inHouse != inHouse) continue;
+            foreach (var app in placement.Apps) if (app.Id != null) keep.Add(app.Id);
+            foreach (var item in placement.descriptor?.Items ?? []) if (item.Id != null) keep.Add(item.Id);
+        }
+        Utils.RemoveImagesExcept(inHouse, keep);
+    }
+
+    // The lines behind LogOn stay off in the game, so a server that fails would go unseen: each
+    // failing address is said once a run, whatever the switch and however many placements ask it.
+    static void WarnFailed(string what, string url, string reason, string outcome)
+    {
+        if (Log.FirstTime("CrossPromo address", url ?? ""))
+            Log.Warning($"CrossPromo: {what} {(string.IsNullOrEmpty(url) ? "(none)" : OneLine(url))} could not be loaded ({OneLine(reason)}); {outcome}");
+    }
+
+    // an address or a failure's text from the network, shortened as logged addresses are, on one line
+    static string OneLine(string text)
+    {
+        var shortened = DesktopUrlOpener.Shortened(text);
+        if (!shortened.Any(IsLineBreaking)) return shortened;
+        var sb = new StringBuilder(shortened.Length + 16);
+        foreach (char c in shortened)
+            if (IsLineBreaking(c)) sb.Append($"\\u{(int)c:x4}");
+            else sb.Append(c);
+        return sb.ToString();
+    }
+
+    static bool IsLineBreaking(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 
     // Said once a run for each identifier, however many placements read the same catalogue.
     static void WarnUnusable(AppItem item)

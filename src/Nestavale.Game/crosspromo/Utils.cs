@@ -33,6 +33,57 @@ public static class Utils
         return Engine.Require().Pictures.Add(PictureLabel, tex.Width, tex.Height, tex.Rgba).Name;
     }
 
+    /// <summary>
+    /// Removes the stored images of kind <paramref name="type"/> whose game <paramref name="keep"/>
+    /// does not hold. Only files named as this class names images are looked at, found by listing
+    /// the data folder: no path is made from a catalogue's identifiers.
+    /// </summary>
+    /// <returns>how many images were removed</returns>
+    public static int RemoveImagesExcept(InHouse type, IReadOnlySet<string> keep)
+    {
+        if (StoreFolder is not { } folder) return 0;
+        string[] images;
+        try { images = Directory.GetFiles(folder, type + "Image*.png"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
+        int removed = 0;
+        foreach (var path in images)
+        {
+            if (ImageIdOf(type, Path.GetFileName(path)) is not { } id || keep.Contains(id)) continue;
+            try
+            {
+                File.Delete(path);
+                removed++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return removed;
+    }
+
+    /// <summary>The game whose image of kind <paramref name="type"/> a file named <paramref name="fileName"/> is, or null when it is no such image.</summary>
+    public static string? ImageIdOf(InHouse type, string fileName)
+    {
+        var start = type + "Image";
+        const string End = ".png";
+        if (!fileName.StartsWith(start, StringComparison.Ordinal) || !fileName.EndsWith(End, StringComparison.Ordinal)) return null;
+        var id = fileName[start.Length..^End.Length];
+        return AppItem.IsPackageId(id) ? id : null;
+    }
+
+    /// <summary>True for a file name a placement of any kind stores: a cached catalogue or a promotional image.</summary>
+    public static bool IsStoredFileName(string fileName) =>
+        Enum.GetValues<InHouse>().Any(type => fileName == type + "_MoreApps.json" || ImageIdOf(type, fileName) != null);
+
+    /// <summary>
+    /// Removes the temporary files that a run stopped in the middle of storing a catalogue or an
+    /// image left in the data folder (an image's is as large as the image); nothing else is touched.
+    /// </summary>
+    /// <returns>how many were removed</returns>
+    public static int RemoveInterruptedWrites() =>
+        StoreFolder is { } folder ? AtomicFile.RemoveLeftovers(folder, IsStoredFileName) : 0;
+
+    // null for a run that keeps no files, which has nothing stored to clear up
+    static string? StoreFolder => Engine.Require().Options.DataDir;
+
     static string DataFolder =>
         Engine.Require().Options.DataDir ?? throw new InvalidOperationException("this run keeps no files: it has no data folder");
 }

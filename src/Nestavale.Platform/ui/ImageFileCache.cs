@@ -27,7 +27,12 @@ public sealed class ImageFileCache
     /// <exception cref="InvalidDataException">the file is not an image <see cref="ImageDecoder"/> reads</exception>
     public DecodedImage? Load(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!File.Exists(path))
+        {
+            // an image the catalogue no longer lists is removed from the folder: its pixels go too
+            Forget(path);
+            return null;
+        }
         var bytes = File.ReadAllBytes(path);
         if (byPath.TryGetValue(path, out var kept) && kept.File.AsSpan().SequenceEqual(bytes))
         {

@@ -123,8 +123,8 @@ public class CatalogueLoadingTests
     [InlineData("/missing.json", "HTTP 404", true)]
     [InlineData("/failing.json", "HTTP 500", true)]
     [InlineData("/heavy.json", "longer than 1048576 bytes", true)]
-    [InlineData("/failing.json", null, false)]
-    public void A_catalogue_that_fails_to_download_leaves_the_placement_without_games(string path, string? reason, bool logOn)
+    [InlineData("/failing.json", "HTTP 500", false)]
+    public void A_catalogue_that_fails_to_download_leaves_the_placement_without_games(string path, string reason, bool logOn)
     {
         using var rig = new PromoRig();
         rig.Server.Put("/failing.json", PromoRig.Catalogue(("T", "http://127.0.0.1:9/t.png", A)), status: 500);
@@ -136,12 +136,17 @@ public class CatalogueLoadingTests
         Assert.Empty(p.Apps);
         Assert.Empty(rig.PromoFiles());
         var said = rig.Lines("CrossPromo").ToList();
-        if (reason is null)
+        // one warning whatever the switch; the diagnostic line only when it is on
+        var warning = Assert.Single(said, l => l.Level == LogLevel.Warning);
+        Assert.StartsWith($"CrossPromo: the catalogue {rig.Server.Url(path)} could not be loaded (", warning.Text);
+        Assert.Contains(reason, warning.Text);
+        var diagnostics = said.Where(l => l.Level != LogLevel.Warning).ToList();
+        if (!logOn)
         {
-            Assert.Empty(said); // the diagnostics are off unless switched on
+            Assert.Empty(diagnostics);
             return;
         }
-        var line = Assert.Single(said);
+        var line = Assert.Single(diagnostics);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.StartsWith("CrossPromo: WWW error: ", line.Text);
         Assert.Contains(reason, line.Text);

@@ -18,7 +18,8 @@ public sealed class CatalogueServer : IDisposable
 
     /// <param name="Chunked">sent without a length, as a stream of pieces</param>
     /// <param name="StallAfter">bytes sent before the answer stops coming (held until the server closes)</param>
-    sealed record Answer(int Status, byte[] Body, bool Chunked, int? StallAfter);
+    /// <param name="Location">where a redirect sends the client</param>
+    sealed record Answer(int Status, byte[] Body, bool Chunked, int? StallAfter, string? Location = null);
 
     public CatalogueServer()
     {
@@ -41,6 +42,13 @@ public sealed class CatalogueServer : IDisposable
     }
 
     public string Put(string path, string text, int status = 200) => Put(path, Encoding.UTF8.GetBytes(text), status);
+
+    /// <summary>Answers a request for <paramref name="path"/> with a redirect (302) to <paramref name="location"/>.</summary>
+    public string Redirect(string path, string location)
+    {
+        answers[path] = new Answer(302, [], false, null, location);
+        return Url(path);
+    }
 
     /// <summary>Every request's path and query so far, in arrival order.</summary>
     public IReadOnlyList<string> Requests => requests.ToArray();
@@ -74,6 +82,7 @@ public sealed class CatalogueServer : IDisposable
         try
         {
             response.StatusCode = answer.Status;
+            if (answer.Location != null) response.RedirectLocation = answer.Location;
             if (answer.Chunked) response.SendChunked = true;
             else response.ContentLength64 = answer.Body.Length;
             if (answer.StallAfter is int sent)

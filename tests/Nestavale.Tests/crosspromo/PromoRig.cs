@@ -31,7 +31,8 @@ public sealed class PromoRig : IDisposable
     public const float Frame = 1f / 60f;
     readonly Dictionary<string, int> settings;
 
-    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true)
+    /// <param name="httpTimeout">how long a request may take (5 s unless given)</param>
+    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true, TimeSpan? httpTimeout = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "nestavale-promo-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
@@ -45,7 +46,10 @@ public sealed class PromoRig : IDisposable
         this.settings = settings ?? new();
         Installed = installed;
         Analytics = analytics;
+        HttpTimeout = httpTimeout ?? TimeSpan.FromSeconds(5);
     }
+
+    TimeSpan HttpTimeout { get; }
 
     IInstalledApps? Installed { get; }
     bool Analytics { get; }
@@ -54,9 +58,13 @@ public sealed class PromoRig : IDisposable
     public CatalogueServer Server { get; }
     public Engine Engine { get; private set; } = null!;
 
-    /// <summary>Starts the engine on a scene holding <paramref name="placements"/> and runs its first frame.</summary>
+    /// <summary>
+    /// Starts the engine on a scene holding <paramref name="placements"/> and runs its first frame;
+    /// a second start ends the first run and begins a new one on the same data folder.
+    /// </summary>
     public CrossPromoController[] Start(params PlacementSetup[] placements)
     {
+        Engine?.Dispose();
         File.WriteAllText(Path.Combine(DataDir, "settings.json"), JsonSerializer.Serialize(settings));
         Engine = new Engine(new EngineOptions
         {
@@ -65,7 +73,7 @@ public sealed class PromoRig : IDisposable
             LogToConsole = false,
             Network = new FixedNetwork(true),
             InstalledApps = Installed,
-            HttpTimeout = TimeSpan.FromSeconds(5),
+            HttpTimeout = HttpTimeout,
         });
         var built = new CrossPromoController[placements.Length];
         Engine.Scenes.Register(CodeScene.SceneName, () => new CodeScene(() =>

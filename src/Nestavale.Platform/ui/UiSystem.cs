@@ -367,6 +367,9 @@ public sealed class UiSystem
     public Button? PressedBy(Key k) =>
         k is Key.Enter or Key.Space && Focused != null ? Focused : TopmostWithShortcut(k);
 
+    /// <summary>The button that one key pressing both <paramref name="a"/> and <paramref name="b"/> would press: the topmost of either.</summary>
+    public Button? PressedByEither(Key a, Key b) => TopmostWithShortcut(a, b);
+
     Button? TopmostWithShortcut(Key k, Key alsoKey = Key.None)
     {
         Button? best = null;

@@ -110,6 +110,20 @@ public class FilmKeysTests
     }
 
     [Fact]
+    public void A_talking_film_s_buttons_show_the_keys_that_work_them_now()
+    {
+        using var s = new Episode2StoryScene(level: 0);
+        s.Game.Engine.LastInputDevice = InputDevice.Keyboard;
+        s.Game.Seconds(6f);
+        Assert.True(DialogueManager.Instance!.isDialoging);
+        var ui = s.Game.Engine.Ui;
+        string? Cap(string button) => s.Game.Engine.KeyHints.For(ui.FindButton(button) ?? throw new Xunit.Sdk.XunitException($"no button \"{button}\" is shown"));
+        // Esc pauses the film, so the conversation's own skip (Esc where no film pauses) shows none
+        Assert.Equal(("Tab", "Esc", null, "Enter"),
+            (Cap(CutsceneScreen.SkipButton), Cap(CutsceneScreen.PauseButton), Cap(DialogueBox.SkipButton), Cap(DialogueBox.NextButton)));
+    }
+
+    [Fact]
     public void Level_2s_caption_is_read_over_its_opening_film_clear_of_the_bars_the_lines_and_the_buttons()
     {
         using var s = new Episode2StoryScene(level: 2);

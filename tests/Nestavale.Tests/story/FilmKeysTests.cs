@@ -135,6 +135,11 @@ public class FilmKeysTests
             .Select(n => s.Game.Object(n)).ToArray();
         var ui = s.Game.Engine.Ui;
         var faults = new List<string>();
+        // no caption that takes itself away waits on a screen the film hides
+        foreach (var selfHiding in s.Game.Engine.Scenes.FindAll<LoadGifAnim>())
+            foreach (var hidden in s.Rig.Manager.CutscenesHideObjects)
+                for (var t = selfHiding.Transform; t != null; t = t.Parent)
+                    if (t.Object == hidden) faults.Add($"{selfHiding.Object.Name} sits on {hidden.Name}, which films hide");
         float shown = 0f;
         bool subtitleMet = false;
         while (player.IsPlaying && player.Asset == film)

@@ -153,7 +153,8 @@ public static class Episode2Hud
     /// <summary>
     /// The "After 3 months" caption of level 2. It opens the level together with the level's first
     /// film, so it has a canvas of its own drawn over the film (the play screen is hidden while a
-    /// film plays); high in the middle, under the top bar and between the film's buttons, above its lines and the faces it frames.
+    /// film plays): high in the middle, under the top bar and between the film's buttons, above
+    /// its lines and the faces it frames.
     /// </summary>
     static void After3Months(Episode2_Manager m)
     {

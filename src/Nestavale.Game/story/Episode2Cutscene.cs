@@ -17,6 +17,16 @@ public sealed record Episode2Cutscene(Cutscene Id, CutsceneAsset Asset, Cutscene
     public string Speaker { get; init; } = "";
     /// <summary>The film begins with her getting out of the car's seat.</summary>
     public bool LeavesSeat { get; init; }
+    /// <summary>
+    /// The twins come out of the car with her (into the pram, on the levels that give her one): the
+    /// babies on the back seat go as the film begins, so the twins are never in two places at once.
+    /// </summary>
+    public bool TwinsOutOfCar { get; init; }
+    /// <summary>
+    /// She buckles the twins in on the back seat: the pram she pushed them in, and the cots, are
+    /// left empty as the film begins (the babies on the back seat are already there).
+    /// </summary>
+    public bool TwinsIntoCar { get; init; }
 
     /// <summary>The object the film switches on for its whole length; its events object's start and end lists hang on it.</summary>
     public string EventsObject => "Events_" + Id;

@@ -42,7 +42,7 @@ public static class Episode2Cutscenes
             Act(Mom, On(0.3f, AnimParams.Walk), Off(2.4f, AnimParams.Walk), On(2.6f, AnimParams.Action), Set(2.6f, AnimParams.ActionType, Actions.Happy), Off(4.9f, AnimParams.Action)),
             Filmed(Car, Shot(0f, -4.5f, 2.2f, 4.5f, -1.7f, 1f, 0f, 45f), Shot(5f, -5.2f, 1.8f, -1.5f, -2.6f, 1f, 0.8f, 42f))
                 with { LookAt = Mom },
-            Lines(Say(0.4f, 4.6f, "Here we are. Out we get!", DialogueLines.Mum))), CutsceneHandback.OutOfCar) { LeavesSeat = true },
+            Lines(Say(0.4f, 4.6f, "Here we are. Out we get!", DialogueLines.Mum))), CutsceneHandback.OutOfCar) { LeavesSeat = true, TwinsOutOfCar = true },
 
         new(Cutscene.Starting_Mom, Film(Cutscene.Starting_Mom, 10f,
             Walk(Mom, Episode2Places.LivingSofa, K(0f, -1.8f, -1.4f, 60f), K(2.2f, -0.7f, 0.3f, 60f, Easing.Out)),
@@ -181,7 +181,7 @@ public static class Episode2Cutscenes
             Act(Mom, On(0f, AnimParams.Walk), Off(1.8f, AnimParams.Walk), On(1.9f, AnimParams.Action), Set(1.9f, AnimParams.ActionType, Actions.Place), Off(5.4f, AnimParams.Action)),
             Act(CarBaby1, Set(2.4f, AnimParams.ActionType, Actions.Happy), Set(5.4f, AnimParams.ActionType, Actions.Sitting)),
             Filmed(Car, Shot(0f, -4.8f, 2.2f, -3.4f, -0.6f, 0.9f, -0.5f, 48f), Shot(5.5f, -3.3f, 1.7f, -0.2f, 0f, 0.9f, -0.6f, 40f)),
-            Lines(Say(0.3f, 5.3f, "Babies buckled in. Off we go!", DialogueLines.Mum))), CutsceneHandback.IntoCar),
+            Lines(Say(0.3f, 5.3f, "Babies buckled in. Off we go!", DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
 
         new(Cutscene.Park_Stuff, Film(Cutscene.Park_Stuff, 8f,
             Walk(Mom, Episode2Places.ParkPlayground, K(0f, 0f, -3f, 0f), K(4f, 0f, 0f, 0f, Easing.Out)),
@@ -280,6 +280,7 @@ public static class Episode2Cutscenes
                 if (m != null) HideHudInFilms(timeline, m);
                 m?.Player_Cntrls(false);
                 if (entry.LeavesSeat) m?.Set_Player_Parent(false);
+                if (m != null) MoveTwins(m, entry);
                 timeline.isTimeLine(true);
                 foreach (var h in acting) h.IsTimeLine(true);
                 talk?.TriggerDialogue();
@@ -312,6 +313,22 @@ public static class Episode2Cutscenes
         var own = m.player.Get<Hud.HudNavigationSystem>();
         if (own != null && own != m.hudNavSys && !hide.Contains(own.Display)) hide.Add(own.Display);
         if (hide.Count != timeline.CutscenesHideObjects.Length) timeline.CutscenesHideObjects = [.. hide];
+    }
+
+    /// <summary>Where the twins are once the film has begun: on the back seat, or out of it with her.</summary>
+    static void MoveTwins(Episode2_Manager m, Episode2Cutscene entry)
+    {
+        if (entry.TwinsOutOfCar) m.PlayerCar.Require<CarConditioner_Ep2>().CarBabiesFalse();
+        if (!entry.TwinsIntoCar) return;
+        var pram = m.player.Require<Player_Ep2_Conditioner>().pram;
+        if (pram != null && pram.ActiveSelf)
+        {
+            pram.SetActive(false);
+            // nothing left to push: she walks (and sits) as herself again
+            m.anim?.SetBool(AnimParams.IsWalker, false);
+        }
+        m.bedBaby1.SetActive(false);
+        m.bedBaby2.SetActive(false);
     }
 
     /// <summary>What the level gets back when a film ends.</summary>

@@ -26,6 +26,13 @@ public sealed class KeyHints
         var key = button.Shortcut;
         if (key == Key.None || !button.Interactable || !button.IsActiveAndEnabled) return null;
         if (engine.Ui.PressedBy(key) != button) return null;
-        return device == InputDevice.Keyboard ? engine.KeyBindings.NameOf(key) : PadName?.Invoke(key);
+        var cap = Cap(key, device);
+        // Esc is "back" and pause on one key: pressed, it works only the topmost button of either,
+        // so a conversation's skip under a film's pause button shows no cap of its own
+        if (cap != null && key is Key.Escape or Key.Pause && Cap(key == Key.Escape ? Key.Pause : Key.Escape, device) == cap
+            && engine.Ui.PressedByEither(Key.Escape, Key.Pause) != button) return null;
+        return cap;
     }
+
+    string? Cap(Key key, InputDevice device) => device == InputDevice.Keyboard ? engine.KeyBindings.NameOf(key) : PadName?.Invoke(key);
 }

@@ -6,7 +6,8 @@ namespace Nestavale.Platform;
 /// Lays out the canvases and routes the pointer and the keyboard to buttons. A click goes to
 /// the topmost element under the pointer that catches it; a panel over a button blocks it.
 /// A key with a button of its own (<see cref="Button.Shortcut"/>) presses that button; Tab and
-/// the arrow keys move the keyboard focus, and Enter or Space press the focused button. The focus
+/// the arrow keys move the keyboard focus unless a pressable button has that key for its own,
+/// and Enter or Space press the focused button. The focus
 /// only ever rests on a menu's buttons: those of the topmost open <see cref="MenuPanel"/>, or with
 /// none open, any button not on a <see cref="Canvas.Hud"/> canvas; nothing may cover it. A
 /// <see cref="ScrollList"/> clips what it holds: outside its view nothing is hit, but its buttons
@@ -325,7 +326,9 @@ public sealed class UiSystem
                 PressByKey(Focused, k);
                 continue;
             }
-            if (k is Key.Tab) { MoveFocus(Vector2.Zero, input.IsDown(Key.LeftShift) ? -1 : 1); continue; }
+            // a button that has Tab for its own key (a film's skip) takes it while nothing covers it,
+            // as a button on an arrow key takes that arrow; elsewhere Tab walks the focus
+            if (k is Key.Tab && !HasShortcut(k)) { MoveFocus(Vector2.Zero, input.IsDown(Key.LeftShift) ? -1 : 1); continue; }
             // on a slider, left and right move its value; up and down still leave it
             if (k is Key.Left or Key.Right && Focused?.GetInChildren<Slider>() is { Interactive: true } slider)
             {
@@ -363,6 +366,9 @@ public sealed class UiSystem
     /// </summary>
     public Button? PressedBy(Key k) =>
         k is Key.Enter or Key.Space && Focused != null ? Focused : TopmostWithShortcut(k);
+
+    /// <summary>The button that one key pressing both <paramref name="a"/> and <paramref name="b"/> would press: the topmost of either.</summary>
+    public Button? PressedByEither(Key a, Key b) => TopmostWithShortcut(a, b);
 
     Button? TopmostWithShortcut(Key k, Key alsoKey = Key.None)
     {

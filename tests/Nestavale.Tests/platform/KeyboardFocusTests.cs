@@ -168,6 +168,44 @@ public class KeyboardFocusTests
         Assert.Equal(["Brake", "Menu"], b.Clicks);
     }
 
+    /// <summary>A film's screen whose skip answers Tab, over a menu screen, under a dialog with a shade that covers all of it.</summary>
+    static void Film(Board b)
+    {
+        var screen = b.Canvas("Screen");
+        b.Button(screen, "S1", 200, 100);
+        b.Button(screen, "S2", 400, 100);
+        var film = b.Canvas("Film", 5, hud: true);
+        b.Button(film, "Skip", 1100, 100);
+        b["Skip"].Require<Button>().Shortcut = Key.Tab;
+        var dialogs = b.Canvas("Dialogs", 10);
+        var pause = b.Menu(dialogs, "Pause");
+        var shade = new SceneObject("Shade", pause);
+        shade.Add<UiRect>().Fill();
+        shade.Add<Image>();
+        b.Button(pause, "P1", 200, 300);
+        b.Button(pause, "P2", 400, 300);
+    }
+
+    [Theory]
+    [InlineData("", "Skip Skip", "")] // the button's own key, however often
+    [InlineData("Pause", "", "P1 P2")] // covered by a dialog, Tab walks the dialog
+    [InlineData("no skip", "", "S1 S2")]
+    public void A_button_with_Tab_for_its_key_takes_Tab_while_nothing_covers_it(string state, string clicked, string focused)
+    {
+        using var b = new Board(Film);
+        if (state == "Pause") b["Pause"].SetActive(true);
+        if (state == "no skip") b["Skip"].SetActive(false);
+        b.Step();
+        var seen = new SortedSet<string>();
+        for (int i = 0; i < 2; i++)
+        {
+            b.Key(Key.Tab);
+            if (b.Focused.Length > 0) seen.Add(b.Focused);
+        }
+        Assert.Equal(clicked, string.Join(' ', b.Clicks));
+        Assert.Equal(focused, string.Join(' ', seen));
+    }
+
     static void Row(Board b)
     {
         var screen = b.Canvas("Screen");

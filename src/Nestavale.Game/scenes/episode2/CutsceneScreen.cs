@@ -12,7 +12,14 @@ public static class CutsceneScreen
 {
     public const string Canvas = "CutsceneScreen";
     public const string SkipButton = "SkipCutscene";
+    public const string PauseCanvas = "CutscenePauseScreen";
+    public const string PauseButton = "PauseCutscene";
     const float Bar = 64f;
+    /// <summary>
+    /// Over the conversation box (which answers Esc with its own skip), under the level's dialogs:
+    /// Esc in a film pauses it, and the pause dialog then covers the film's buttons.
+    /// </summary>
+    const int PauseOrder = 45;
 
     /// <summary>Builds the screen, showing <paramref name="player"/>'s lines; its skip button carries no handler until a cutscene plays.</summary>
     public static (SceneObject root, Button skip) Build(CutscenePlayer player)
@@ -39,6 +46,20 @@ public static class CutsceneScreen
         // Tab, because Esc pauses and Enter and Space speak in the dialogue box
         var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-120, Bar + 46), new Vector2(200, 60), ButtonStyle.Warm, null, "arrow_right", 26f, Key.Tab);
         return (root, skip);
+    }
+
+    /// <summary>
+    /// The film's own pause button, for a level whose play screen (and its pause button) a film
+    /// hides: it answers the pause key (Esc) as that one does. It sits on a small canvas of its own
+    /// to be drawn over the conversation box; the caller shows it in cutscene mode only.
+    /// </summary>
+    public static SceneObject BuildPause(Action pause)
+    {
+        var root = UiKit.Canvas(PauseCanvas, sortOrder: PauseOrder, hud: true);
+        // level with the skip button, in the opposite corner, clear of the top bar
+        UiKit.RoundButton(root.Transform, PauseButton, "pause", UiKit.TopLeft, new Vector2(70, Bar + 46), 64, ButtonStyle.Plain, pause, Key.Pause);
+        root.SetActive(false);
+        return root;
     }
 
     static void Stripe(Transform parent, string name, Vector2 anchor, Vector2 offset, Rgba color)

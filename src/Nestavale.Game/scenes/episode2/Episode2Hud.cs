@@ -55,7 +55,7 @@ public static class Episode2Hud
             m.hudNavSys.Player = m.player.Transform;
         }
 
-        After3Months(m, t);
+        After3Months(m);
         Dialogs(m);
     }
 
@@ -146,11 +146,23 @@ public static class Episode2Hud
         m.Player_Run(run);
     }
 
-    static void After3Months(Episode2_Manager m, Transform t)
+    public const string CaptionCanvas = "Ep2CaptionCanvas";
+    /// <summary>Over the films' letterbox and lines, under the conversation box and every dialog.</summary>
+    const int CaptionOrder = 35;
+
+    /// <summary>
+    /// The "After 3 months" caption of level 2. It opens the level together with the level's first
+    /// film, so it has a canvas of its own drawn over the film (the play screen is hidden while a
+    /// film plays): high in the middle, under the top bar and between the film's buttons, above
+    /// its lines and the faces it frames.
+    /// </summary>
+    static void After3Months(Episode2_Manager m)
     {
-        var card = UiKit.Card(t, "After3Months_Img", UiKit.Center, new Vector2(0, -120), new Vector2(520, 120));
+        var canvas = UiKit.Canvas(CaptionCanvas, CaptionOrder, hud: true);
+        var card = UiKit.Card(canvas.Transform, "After3Months_Img", UiKit.Center, new Vector2(0, -212), new Vector2(520, 120));
         card.RaycastTarget = false;
         UiKit.Text(card.Transform, "Text", Episode2Texts.After3Months, UiKit.Center, Vector2.Zero, new Vector2(480, 100), 50f, Palette.Plum);
+        // up for the film's first three seconds, beside its first line
         card.Object.Add<LoadGifAnim>();
         card.Object.Add<HideWhenShown>();
         card.Object.SetActive(false);

@@ -79,6 +79,20 @@ public sealed partial class GameEpisode2SceneBuilder
 
     static partial void BuildHud(Episode2Stage stage)
     {
-        if (stage.Manager is { } m) Episode2Hud.Build(m);
+        if (stage.Manager is not { } m) return;
+        Episode2Hud.Build(m);
+        FilmControls(m);
+    }
+
+    /// <summary>
+    /// A film hides the play screen and its pause button: the film brings a pause button of its
+    /// own (Esc), shown in cutscene mode, and the pause dialog holds the film while it is up.
+    /// </summary>
+    static void FilmControls(Episode2_Manager m)
+    {
+        if (LastTimeline is not { } rig) return;
+        var pause = CutsceneScreen.BuildPause(m.Pause);
+        rig.Manager.CutscenesShowObject = [.. rig.Manager.CutscenesShowObject, pause];
+        m.pauseDailog.Add<FilmHold>().Player = rig.Player;
     }
 }

@@ -59,7 +59,7 @@ public sealed class WorldCheckScene(string? view) : SceneBuilder
             case "park": Behind(world.ParkParking, 5f, 3f); break;
             case "school": Behind(world.SchoolGate, 5f, 3f); break;
             default:
-                Log.Warning($"world check: no view \"{name}\"; the views are {string.Join(", ", Views)}");
+                Log.Warning($"world check: no view \"{LogText.Outside(name)}\"; the views are {string.Join(", ", Views)}");
                 Look(new Vector3(0, 95, -125), new Vector3(0, 0, -12), 45f);
                 break;
         }

@@ -113,7 +113,7 @@ public class CrossPromoController : Behaviour
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"CrossPromo: the cached catalogue {path} cannot be read ({e.Message}); this placement shows no games");
+            Log.Error($"CrossPromo: the cached catalogue {LogText.Outside(path, LogText.PathLength)} cannot be read ({LogText.Outside(e.Message, LogText.PathLength)}); this placement shows no games");
             yield break;
         }
         if (!TryParse(text, path, out var parsed)) yield break;
@@ -147,14 +147,14 @@ public class CrossPromoController : Behaviour
         try { Engine.Require().ImageFiles.Remember(path, body); }
         catch (InvalidDataException e)
         {
-            if (LogOn) Log.Error("CrossPromo: WWW error: " + item.IconUrl + ": " + e.Message);
+            if (LogOn) Log.Error("CrossPromo: WWW error: " + LogText.Outside(item.IconUrl) + ": " + LogText.Outside(e.Message));
             return false;
         }
         try { AtomicFile.WriteAllBytes(path, body); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (Log.FirstTime("CrossPromo", "image file"))
-                Log.Error($"CrossPromo: promotional images cannot be stored ({path}: {e.Message}); those games are not shown");
+                Log.Error($"CrossPromo: promotional images cannot be stored ({LogText.Outside(path, LogText.PathLength)}: {LogText.Outside(e.Message, LogText.PathLength)}); those games are not shown");
             return false;
         }
         return true;
@@ -254,12 +254,12 @@ public class CrossPromoController : Behaviour
     {
         try
         {
-            if (LogOn) Log.Info(" ********LaunchOtherApp " + bundleID);
+            if (LogOn) Log.Info(" ********LaunchOtherApp " + LogText.Outside(bundleID));
             return InstalledApps.CanLaunch(bundleID);
         }
         catch (Exception e)
         {
-            if (LogOn) Log.Info("exception" + e.Message);
+            if (LogOn) Log.Info("exception" + LogText.Outside(e.Message));
             return false;
         }
     }
@@ -267,7 +267,7 @@ public class CrossPromoController : Behaviour
     /// <summary>Reports <paramref name="str"/> as a screen through the Google Play sender; analytics never stops a placement.</summary>
     public void GoogleAnalytics(string str)
     {
-        if (LogOn) Log.Info(str ?? "");
+        if (LogOn) Log.Info(LogText.Outside(str));
         try { (GoogleAnalytics_Android.Instance ?? throw new InvalidOperationException("no sender")).LogScreen(str); }
         catch (Exception) { Log.Info("No Instance"); }
     }
@@ -278,7 +278,7 @@ public class CrossPromoController : Behaviour
     static bool AdsRemoved() =>
         AddsCalling.Instance is { } ads ? ads.NoAdsPurchased() : Settings.Get(Keys.AdsPurchased) != 0;
 
-    static string ErrorOf(HttpRequest request) => request.Error ?? "HTTP " + request.StatusCode;
+    static string ErrorOf(HttpRequest request) => LogText.Outside(request.Error ?? "HTTP " + request.StatusCode);
 
     static string Text(JsonElement element, string name) =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
@@ -295,7 +295,7 @@ public class CrossPromoController : Behaviour
         }
         catch (JsonException e)
         {
-            Log.Error($"CrossPromo: the catalogue from {source} does not read ({e.Message}); this placement shows no new games");
+            Log.Error($"CrossPromo: the catalogue from {LogText.Outside(source, LogText.PathLength)} does not read ({LogText.Outside(e.Message, LogText.PathLength)}); this placement shows no new games");
             parsed = null;
             return false;
         }
@@ -307,7 +307,7 @@ public class CrossPromoController : Behaviour
         try { AtomicFile.WriteAllText(path, responseJson); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"CrossPromo: the catalogue cannot be cached in {path} ({e.Message})");
+            Log.Error($"CrossPromo: the catalogue cannot be cached in {LogText.Outside(path, LogText.PathLength)} ({LogText.Outside(e.Message, LogText.PathLength)})");
         }
     }
 
@@ -319,8 +319,7 @@ public class CrossPromoController : Behaviour
     }
 
     // a text from the network, made safe and short for one log line
-    static string Quoted(string text) =>
-        text is null ? "(none)" : JsonSerializer.Serialize(text.Length > 80 ? text[..80] + "…" : text);
+    static string Quoted(string text) => text is null ? "(none)" : "\"" + LogText.Outside(text, 80) + "\"";
 
     void ForgetPicture()
     {

@@ -28,6 +28,7 @@ CutsceneBench.Run();
 Episode2LevelsBench.Run();
 FaultBench.Run();
 PromoBench.Run();
+HostileEndpointBench.Run();
 AudioBench.Run();
 if (window) WindowBench.Run(args);
 return 0;

@@ -55,7 +55,7 @@ public static class Program
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
         try
         {
-            return XDisplay.CanOpen() ? null : $"the display \"{display}\" named by DISPLAY cannot be opened";
+            return XDisplay.CanOpen() ? null : $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

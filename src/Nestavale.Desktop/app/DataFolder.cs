@@ -1,3 +1,5 @@
+using Nestavale.Platform;
+
 namespace Nestavale.Desktop;
 
 /// <summary>
@@ -38,16 +40,16 @@ public sealed class DataFolder : IDisposable
     {
         string full;
         try { full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)); }
-        catch (ArgumentException e) { throw Unusable(path, e.Message); }
+        catch (ArgumentException e) { throw Unusable(path, LogText.Outside(e.Message, LogText.PathLength)); }
 
         if (File.Exists(full)) throw Unusable(full, "it is a file, not a folder");
         if (!Directory.Exists(full))
         {
-            if (FileOnTheWay(full) is { } file) throw Unusable(full, $"{file} is a file, not a folder");
+            if (FileOnTheWay(full) is { } file) throw Unusable(full, $"{LogText.Outside(file, LogText.PathLength)} is a file, not a folder");
             try { Directory.CreateDirectory(full); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                throw Unusable(full, $"it cannot be created ({e.Message})");
+                throw Unusable(full, $"it cannot be created ({LogText.Outside(e.Message, LogText.PathLength)})");
             }
         }
         return new DataFolder(full, Hold(full));
@@ -65,7 +67,7 @@ public sealed class DataFolder : IDisposable
         {
             throw new StartupException(
                 $"""
-                Nestavale is already running with the data folder {folder}.
+                Nestavale is already running with the data folder {LogText.Outside(folder, LogText.PathLength)}.
                 Close that copy first, or give this one a folder of its own with --data-dir DIR.
                 """, Program.AlreadyRunningExitCode);
         }
@@ -73,8 +75,8 @@ public sealed class DataFolder : IDisposable
         {
             // a folder the game may not write to is kept from harm by that alone; the services say what they cannot keep
             if (e is UnauthorizedAccessException && !Directory.Exists(path)) return null;
-            var why = Directory.Exists(path) ? $"{path} is a folder, not a file" : e.Message;
-            Console.Error.WriteLine($"Nestavale: the data folder {folder} cannot be locked ({why}); a second copy of the game on it would not be stopped.");
+            var why = LogText.Outside(Directory.Exists(path) ? $"{path} is a folder, not a file" : e.Message, LogText.PathLength);
+            Console.Error.WriteLine($"Nestavale: the data folder {LogText.Outside(folder, LogText.PathLength)} cannot be locked ({why}); a second copy of the game on it would not be stopped.");
             return null;
         }
     }
@@ -92,7 +94,7 @@ public sealed class DataFolder : IDisposable
 
     static StartupException Unusable(string folder, string reason) => new(
         $"""
-        Nestavale cannot keep its data in {folder}: {reason}.
+        Nestavale cannot keep its data in {LogText.Outside(folder, LogText.PathLength)}: {reason}.
         Give it a folder it can use with --data-dir DIR (or NESTAVALE_DATA_DIR).
         """, Program.DataFolderExitCode);
 

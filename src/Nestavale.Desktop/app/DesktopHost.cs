@@ -92,7 +92,7 @@ public sealed class DesktopHost : IDisposable
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             input.Feed(engine, width, height, scripted);
             foreach (var (at, button) in options.Presses)
-                if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{button}\" to press at frame {frame}");
+                if (at == frame && !engine.Ui.Click(button)) engine.Logger.Warning($"--press: no button \"{LogText.Outside(button)}\" to press at frame {frame}");
             foreach (var (at, key) in options.Keys)
             {
                 if (at == frame) engine.Input.SetKey(key, true, KeySource.Script);
@@ -144,14 +144,14 @@ public sealed class DesktopHost : IDisposable
         {
             if (ScreenCapture.Save(path))
             {
-                engine.Logger.Info($"screenshot saved to {Path.GetFullPath(path)}");
+                engine.Logger.Info($"screenshot saved to {LogText.Outside(Path.GetFullPath(path), LogText.PathLength)}");
                 return true;
             }
-            engine.Logger.Error($"screenshot could not be written to {Path.GetFullPath(path)} (the name must end in .png)");
+            engine.Logger.Error($"screenshot could not be written to {LogText.Outside(Path.GetFullPath(path), LogText.PathLength)} (the name must end in .png)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            engine.Logger.Error($"screenshot could not be written to {path}: {e.Message}");
+            engine.Logger.Error($"screenshot could not be written to {LogText.Outside(path, LogText.PathLength)}: {LogText.Outside(e.Message, LogText.PathLength)}");
         }
         return false;
     }

@@ -27,7 +27,7 @@ public static unsafe class GlyphTableRun
             var glyphs = Raylib.LoadFontData(data, bytes.Length, TextRenderer.AtlasSize, cps, codepoints.Length, FontType.Default);
             if (glyphs == null)
             {
-                Console.Error.WriteLine($"Nestavale: the font {fontPath} could not be read");
+                Console.Error.WriteLine($"Nestavale: the font {LogText.Outside(fontPath, LogText.PathLength)} could not be read");
                 return 1;
             }
             try { table = TextRenderer.Advances(Path.GetFileName(fontPath), TextRenderer.AtlasSize, new ReadOnlySpan<GlyphInfo>(glyphs, codepoints.Length)); }
@@ -36,10 +36,10 @@ public static unsafe class GlyphTableRun
         try { File.WriteAllText(path, table.ToText()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Nestavale: the glyph table cannot be written to {path}: {e.Message}");
+            Console.Error.WriteLine($"Nestavale: the glyph table cannot be written to {LogText.Outside(path, LogText.PathLength)}: {LogText.Outside(e.Message, LogText.PathLength)}");
             return 1;
         }
-        Console.WriteLine($"glyph advances of {fontPath} ({table.Entries.Count} characters at {TextRenderer.AtlasSize} px) written to {Path.GetFullPath(path)}");
+        Console.WriteLine($"glyph advances of {LogText.Outside(fontPath, LogText.PathLength)} ({table.Entries.Count} characters at {TextRenderer.AtlasSize} px) written to {LogText.Outside(Path.GetFullPath(path), LogText.PathLength)}");
         return 0;
     }
 }

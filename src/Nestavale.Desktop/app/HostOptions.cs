@@ -59,7 +59,7 @@ public sealed class HostOptions
     {
         var (frame, name) = Press(value, "--key", "F9@30");
         if (!Enum.TryParse<Platform.Key>(name, ignoreCase: true, out var key) || key is Platform.Key.None or Platform.Key.Count || !Enum.IsDefined(key))
-            throw new ArgumentException($"--key: no game key named \"{name}\"");
+            throw new ArgumentException($"--key: no game key named \"{Platform.LogText.Outside(name)}\"");
         return (frame, key);
     }
 
@@ -67,7 +67,7 @@ public sealed class HostOptions
     {
         int at = value.LastIndexOf('@');
         if (at <= 0 || !int.TryParse(value[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame))
-            throw new ArgumentException($"{option} takes a name and a frame, as in {example}, not \"{value}\"");
+            throw new ArgumentException($"{option} takes a name and a frame, as in {example}, not \"{Platform.LogText.Outside(value)}\"");
         return (frame, value[..at]);
     }
 
@@ -85,7 +85,7 @@ public sealed class HostOptions
         if (at <= 0
             || !float.TryParse(value[..at], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
             || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-            throw new ArgumentException($"--wheel takes wheel notches and a frame, as in -3@30, not \"{value}\"");
+            throw new ArgumentException($"--wheel takes wheel notches and a frame, as in -3@30, not \"{Platform.LogText.Outside(value)}\"");
         return (frame, notches);
     }
 
@@ -159,7 +159,7 @@ public sealed class HostOptions
                 case "--input": o.InputDevice = DeviceOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
-                default: throw new ArgumentException($"unknown option \"{a}\"");
+                default: throw new ArgumentException($"unknown option \"{Platform.LogText.Outside(a)}\"");
             }
         }
         if (o.ScreenshotPath != null && o.FrameTimeFrames > 0)
@@ -183,7 +183,7 @@ public sealed class HostOptions
         foreach (var text in Value(args, ref i).Split(',', StringSplitOptions.TrimEntries))
         {
             if (!Enum.TryParse<Game.CrossPromo.InHouse>(text, ignoreCase: true, out var kind) || !Enum.IsDefined(kind) || int.TryParse(text, out _))
-                throw new ArgumentException($"--promo takes placement kinds ({string.Join(", ", Enum.GetNames<Game.CrossPromo.InHouse>())}), not \"{text}\"");
+                throw new ArgumentException($"--promo takes placement kinds ({string.Join(", ", Enum.GetNames<Game.CrossPromo.InHouse>())}), not \"{Platform.LogText.Outside(text)}\"");
             kinds.Add(kind);
         }
         return kinds;
@@ -192,7 +192,7 @@ public sealed class HostOptions
     {
         "interstitial" => Platform.AdKind.Interstitial,
         "rewarded" => Platform.AdKind.Rewarded,
-        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{text}\""),
+        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{Platform.LogText.Outside(text)}\""),
     };
 
     static Platform.InputDevice DeviceOf(string text) => text switch
@@ -200,7 +200,7 @@ public sealed class HostOptions
         "pointer" => Platform.InputDevice.Pointer,
         "keyboard" => Platform.InputDevice.Keyboard,
         "gamepad" => Platform.InputDevice.Gamepad,
-        _ => throw new ArgumentException($"--input takes pointer, keyboard or gamepad, not \"{text}\""),
+        _ => throw new ArgumentException($"--input takes pointer, keyboard or gamepad, not \"{Platform.LogText.Outside(text)}\""),
     };
 
     static string FolderName(IReadOnlyList<string> args, ref int i)
@@ -216,7 +216,7 @@ public sealed class HostOptions
         var name = args[i];
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-            throw new ArgumentException($"{name} needs a whole number of frames, at least 1 (got \"{text}\")");
+            throw new ArgumentException($"{name} needs a whole number of frames, at least 1 (got \"{Platform.LogText.Outside(text)}\")");
         return n;
     }
 }

@@ -61,6 +61,8 @@ public static unsafe partial class RaylibLog
     {
         var log = sink;
         if (log is null) return;
+        // raylib quotes file names and the driver's own strings
+        text = LogText.Outside(text, LogText.PathLength);
         if (text.StartsWith("AUDIO:", StringComparison.Ordinal) || level < TraceLogLevel.Warning) log.Quiet("raylib: " + text);
         else if (level >= TraceLogLevel.Error) log.Error("raylib: " + text);
         else log.Warning("raylib: " + text);

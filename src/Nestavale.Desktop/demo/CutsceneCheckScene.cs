@@ -17,7 +17,7 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
     protected override void Build()
     {
         if (!Enum.TryParse<Cutscene>(name, out var cutscene))
-            throw new ArgumentException($"--cutscene: no cutscene \"{name}\"; try one of {string.Join(", ", Enum.GetNames<Cutscene>())}");
+            throw new ArgumentException($"--cutscene: no cutscene \"{LogText.Outside(name)}\"; try one of {string.Join(", ", Enum.GetNames<Cutscene>())}");
         foreach (var _ in new GameEpisode2SceneBuilder().BuildInSteps()) { }
         var stage = GameEpisode2SceneBuilder.LastStage!;
         var rig = GameEpisode2SceneBuilder.LastTimeline!;

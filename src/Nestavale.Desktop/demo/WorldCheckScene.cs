@@ -59,7 +59,7 @@ public sealed class WorldCheckScene(string? view) : SceneBuilder
             case "park": Behind(world.ParkParking, 5f, 3f); break;
             case "school": Behind(world.SchoolGate, 5f, 3f); break;
             default:
-                Log.Warning($"world check: no view \"{name}\"; the views are {string.Join(", ", Views)}");
+                Log.Warning($"world check: no view \"{LogText.Outside(name)}\"; the views are {string.Join(", ", Views)}");
                 Look(new Vector3(0, 95, -125), new Vector3(0, 0, -12), 45f);
                 break;
         }
@@ -97,7 +97,7 @@ public sealed class WorldCheckScene(string? view) : SceneBuilder
             case "twinshospital": Look(new Vector3(-12f, 9f, -19f), new Vector3(-12f, 0, -36f), 55f); break;
             case "twinsdoctor": Look(new Vector3(-7.5f, 5.5f, -36.5f), new Vector3(-4.5f, 0.6f, -42f), 60f); break;
             default:
-                Log.Warning($"world check: no view \"{name}\"; the views are {string.Join(", ", Views)}");
+                Log.Warning($"world check: no view \"{LogText.Outside(name)}\"; the views are {string.Join(", ", Views)}");
                 Look(new Vector3(0, 60, -90), new Vector3(0, 0, -20), 50f);
                 break;
         }

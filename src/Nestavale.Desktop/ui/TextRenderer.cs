@@ -47,7 +47,7 @@ public sealed unsafe class TextRenderer : IDisposable
             var codepoints = Codepoints();
             font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             owned = font.GlyphCount > 0 && font.Texture.Id != 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id;
-            if (!owned) log.Warning($"font {path} could not be loaded; texts use the small built-in font without Cyrillic");
+            if (!owned) log.Warning($"font {LogText.Outside(path, LogText.PathLength)} could not be loaded; texts use the small built-in font without Cyrillic");
         }
         else log.Warning("no DejaVu or Noto font found among the system's fonts (install fonts-dejavu-core); texts use the small built-in font without Cyrillic");
 
@@ -56,7 +56,7 @@ public sealed unsafe class TextRenderer : IDisposable
             Raylib.GenTextureMipmaps(ref font.Texture);
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
             FontPath = path;
-            log.Info($"UI font: {path}");
+            log.Info($"UI font: {LogText.Outside(path, LogText.PathLength)}");
         }
         else font = Raylib.GetFontDefault();
 

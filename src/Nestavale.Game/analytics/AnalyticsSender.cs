@@ -29,6 +29,13 @@ public abstract class AnalyticsSender : Behaviour
     /// <summary>The configuration key of the collection endpoint's scheme and host.</summary>
     public const string EndpointKey = "analyticsEndpoint";
 
+    /// <summary>
+    /// The most of a hit's answer that is read. Nothing in it is looked at, and a collection endpoint
+    /// answers with a pixel or nothing at all: a longer answer ends the request there, so an endpoint
+    /// that streams without end costs no more memory than this.
+    /// </summary>
+    public const long AnswerMaxBytes = 4 * 1024;
+
     /// <summary>Sends a screen view of <paramref name="title"/>; a missing title is sent as an empty name.</summary>
     public void LogScreen(string? title)
     {
@@ -49,7 +56,7 @@ public abstract class AnalyticsSender : Behaviour
     /// <summary>Sends one prepared hit and waits for it; whatever comes back is not looked at.</summary>
     public IEnumerator Process(string url)
     {
-        var request = Http.Get(url);
+        var request = Http.Get(url, AnswerMaxBytes);
         yield return request;
         // The answer, its status and any error are dropped with the request.
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text;
 using System.Text.Json;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
@@ -86,7 +85,7 @@ public class CrossPromoController : Behaviour
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
             // an empty address is the game set without a catalogue, which says so once itself
-            if (!string.IsNullOrEmpty(DescriptorUrl)) WarnFailed("the catalogue", DescriptorUrl, ErrorOf(request), "no games from it are shown");
+            if (!string.IsNullOrEmpty(DescriptorUrl)) WarnFailed("the catalogue", DescriptorUrl, FailureOf(request), "no games from it are shown");
             yield break;
         }
         if (LogOn) Log.Info("CrossPromo: Descriptor downloaded");
@@ -128,7 +127,7 @@ public class CrossPromoController : Behaviour
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"CrossPromo: the cached catalogue {path} cannot be read ({e.Message}); this placement shows no games");
+            Log.Error($"CrossPromo: the cached catalogue {LogText.Outside(path, LogText.PathLength)} cannot be read ({LogText.Outside(e.Message, LogText.PathLength)}); this placement shows no games");
             yield break;
         }
         if (!TryParse(text, path, out var parsed)) yield break;
@@ -148,7 +147,7 @@ public class CrossPromoController : Behaviour
         if (!request.Succeeded)
         {
             if (LogOn) Log.Error("CrossPromo: WWW error: " + ErrorOf(request));
-            WarnFailed("the image", item.IconUrl, ErrorOf(request), "its game is left out");
+            WarnFailed("the image", item.IconUrl, FailureOf(request), "its game is left out");
             yield return false;
             yield break;
         }
@@ -163,7 +162,7 @@ public class CrossPromoController : Behaviour
         try { Engine.Require().ImageFiles.Remember(path, body); }
         catch (InvalidDataException e)
         {
-            if (LogOn) Log.Error("CrossPromo: WWW error: " + item.IconUrl + ": " + e.Message);
+            if (LogOn) Log.Error("CrossPromo: WWW error: " + LogText.Outside(item.IconUrl) + ": " + LogText.Outside(e.Message));
             WarnFailed("the image", item.IconUrl, e.Message, "its game is left out");
             return false;
         }
@@ -171,7 +170,7 @@ public class CrossPromoController : Behaviour
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (Log.FirstTime("CrossPromo", "image file"))
-                Log.Error($"CrossPromo: promotional images cannot be stored ({path}: {e.Message}); those games are not shown");
+                Log.Error($"CrossPromo: promotional images cannot be stored ({LogText.Outside(path, LogText.PathLength)}: {LogText.Outside(e.Message, LogText.PathLength)}); those games are not shown");
             return false;
         }
         return true;
@@ -277,12 +276,12 @@ public class CrossPromoController : Behaviour
     {
         try
         {
-            if (LogOn) Log.Info(" ********LaunchOtherApp " + bundleID);
+            if (LogOn) Log.Info(" ********LaunchOtherApp " + LogText.Outside(bundleID));
             return InstalledApps.CanLaunch(bundleID);
         }
         catch (Exception e)
         {
-            if (LogOn) Log.Info("exception" + e.Message);
+            if (LogOn) Log.Info("exception" + LogText.Outside(e.Message));
             return false;
         }
     }
@@ -290,7 +289,7 @@ public class CrossPromoController : Behaviour
     /// <summary>Reports <paramref name="str"/> as a screen through the Google Play sender; analytics never stops a placement.</summary>
     public void GoogleAnalytics(string str)
     {
-        if (LogOn) Log.Info(str ?? "");
+        if (LogOn) Log.Info(LogText.Outside(str));
         try { (GoogleAnalytics_Android.Instance ?? throw new InvalidOperationException("no sender")).LogScreen(str); }
         catch (Exception) { Log.Info("No Instance"); }
     }
@@ -301,7 +300,8 @@ public class CrossPromoController : Behaviour
     static bool AdsRemoved() =>
         AddsCalling.Instance is { } ads ? ads.NoAdsPurchased() : Settings.Get(Keys.AdsPurchased) != 0;
 
-    static string ErrorOf(HttpRequest request) => request.Error ?? "HTTP " + request.StatusCode;
+    static string ErrorOf(HttpRequest request) => LogText.Outside(FailureOf(request));
+    static string FailureOf(HttpRequest request) => request.Error ?? "HTTP " + request.StatusCode;
 
     static string Text(JsonElement element, string name) =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
@@ -318,7 +318,7 @@ public class CrossPromoController : Behaviour
         }
         catch (JsonException e)
         {
-            Log.Error($"CrossPromo: the catalogue from {source} does not read ({e.Message}); this placement shows no new games");
+            Log.Error($"CrossPromo: the catalogue from {LogText.Outside(source, LogText.PathLength)} does not read ({LogText.Outside(e.Message, LogText.PathLength)}); this placement shows no new games");
             parsed = null;
             return false;
         }
@@ -330,7 +330,7 @@ public class CrossPromoController : Behaviour
         try { AtomicFile.WriteAllText(path, responseJson); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"CrossPromo: the catalogue cannot be cached in {path} ({e.Message})");
+            Log.Error($"CrossPromo: the catalogue cannot be cached in {LogText.Outside(path, LogText.PathLength)} ({LogText.Outside(e.Message, LogText.PathLength)})");
         }
     }
 
@@ -353,22 +353,8 @@ public class CrossPromoController : Behaviour
     static void WarnFailed(string what, string url, string reason, string outcome)
     {
         if (Log.FirstTime("CrossPromo address", url ?? ""))
-            Log.Warning($"CrossPromo: {what} {(string.IsNullOrEmpty(url) ? "(none)" : OneLine(url))} could not be loaded ({OneLine(reason)}); {outcome}");
+            Log.Warning($"CrossPromo: {what} {(string.IsNullOrEmpty(url) ? "(none)" : LogText.Outside(url))} could not be loaded ({LogText.Outside(reason)}); {outcome}");
     }
-
-    // an address or a failure's text from the network, shortened as logged addresses are, on one line
-    static string OneLine(string text)
-    {
-        var shortened = DesktopUrlOpener.Shortened(text);
-        if (!shortened.Any(IsLineBreaking)) return shortened;
-        var sb = new StringBuilder(shortened.Length + 16);
-        foreach (char c in shortened)
-            if (IsLineBreaking(c)) sb.Append($"\\u{(int)c:x4}");
-            else sb.Append(c);
-        return sb.ToString();
-    }
-
-    static bool IsLineBreaking(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 
     // Said once a run for each identifier, however many placements read the same catalogue.
     static void WarnUnusable(AppItem item)
@@ -378,8 +364,7 @@ public class CrossPromoController : Behaviour
     }
 
     // a text from the network, made safe and short for one log line
-    static string Quoted(string text) =>
-        text is null ? "(none)" : JsonSerializer.Serialize(text.Length > 80 ? text[..80] + "…" : text);
+    static string Quoted(string text) => text is null ? "(none)" : "\"" + LogText.Outside(text, 80) + "\"";
 
     void ForgetPicture()
     {

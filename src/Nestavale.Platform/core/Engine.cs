@@ -66,7 +66,7 @@ public sealed class Engine : IDisposable
         InstalledApps = options.InstalledApps ?? new DesktopInstalledApps();
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
         if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
-            Logger.Warning($"no language \"{options.Language}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
+            Logger.Warning($"no language \"{LogText.Outside(options.Language)}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
@@ -147,7 +147,7 @@ public sealed class Engine : IDisposable
         if (first is null) { Logger.Error("the game has no scenes"); return; }
         if (!Scenes.Has(first))
         {
-            Logger.Error($"Scene \"{first}\" is not in the game; starting with \"{Scenes.Names[0]}\"");
+            Logger.Error($"Scene \"{LogText.Outside(first)}\" is not in the game; starting with \"{Scenes.Names[0]}\"");
             first = Scenes.Names[0];
         }
         Scenes.LoadNow(first);

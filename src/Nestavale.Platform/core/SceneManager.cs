@@ -62,7 +62,7 @@ public sealed class SceneManager
     bool Known(string name)
     {
         if (builders.ContainsKey(name)) return true;
-        engine.Logger.Error($"Scene \"{name}\" cannot be loaded: no scene of that name is in the game. Staying on \"{Active.Name}\".");
+        engine.Logger.Error($"Scene \"{LogText.Outside(name)}\" cannot be loaded: no scene of that name is in the game. Staying on \"{Active.Name}\".");
         return false;
     }
 

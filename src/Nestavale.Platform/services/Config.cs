@@ -16,7 +16,7 @@ public sealed class AppConfig
         {
             if (Directory.Exists(f))
             {
-                log.Error($"configuration file {f} is a folder, not a file; its values are ignored");
+                log.Error($"configuration file {LogText.Outside(f, LogText.PathLength)} is a folder, not a file; its values are ignored");
                 continue;
             }
             if (!File.Exists(f)) continue;
@@ -28,7 +28,7 @@ public sealed class AppConfig
             }
             catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
             {
-                log.Error($"configuration file {f} cannot be read ({e.Message}); its values are ignored");
+                log.Error($"configuration file {LogText.Outside(f, LogText.PathLength)} cannot be read ({LogText.Outside(e.Message, LogText.PathLength)}); its values are ignored");
             }
         }
     }

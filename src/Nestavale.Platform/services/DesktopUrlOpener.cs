@@ -14,30 +14,29 @@ public sealed class DesktopUrlOpener(Logger log, bool launchBrowser) : IUrlOpene
     /// longer ones fail at the command line ("argument list too long"), which looked like no browser.
     /// </summary>
     public const int MaxLength = 2048;
-    /// <summary>How much of a long address the log shows.</summary>
-    public const int LoggedLength = 200;
 
     public void Open(string url)
     {
         url ??= "";
         if (url.Length > MaxLength)
         {
-            log.Warning($"not opening an address of {url.Length} characters (the longest opened is {MaxLength}): {Shortened(url)}");
+            log.Warning($"not opening an address of {url.Length} characters (the longest opened is {MaxLength}): {LogText.Outside(url)}");
             return;
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
-            log.Warning($"not opening \"{Shortened(url)}\": only web addresses are opened");
+            log.Warning($"not opening \"{LogText.Outside(url)}\": only web addresses are opened");
             return;
         }
         // escaping can lengthen an address several times over (every non-ASCII letter), so the limit applies to what is handed on
         var address = uri.AbsoluteUri;
         if (address.Length > MaxLength)
         {
-            log.Warning($"not opening an address of {address.Length} characters once escaped (the longest opened is {MaxLength}): {Shortened(address)}");
+            log.Warning($"not opening an address of {address.Length} characters once escaped (the longest opened is {MaxLength}): {LogText.Outside(address)}");
             return;
         }
-        log.Info($"opening {address}");
+        // whole: the player may want to copy it from the log
+        log.Info($"opening {LogText.Outside(address, MaxLength)}");
         if (!launchBrowser) return;
         var opener = OperatingSystem.IsWindows() ? null : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         try
@@ -50,11 +49,7 @@ public sealed class DesktopUrlOpener(Logger log, bool launchBrowser) : IUrlOpene
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            log.Warning($"no browser to open {address}: {e.Message}");
+            log.Warning($"no browser to open {LogText.Outside(address, MaxLength)}: {LogText.Outside(e.Message, LogText.PathLength)}");
         }
     }
-
-    /// <summary>The address as the log shows it: whole when short, else its start and its length.</summary>
-    public static string Shortened(string url) =>
-        url.Length <= LoggedLength ? url : url[..LoggedLength] + $"…({url.Length} chars)";
 }

@@ -22,7 +22,7 @@ public sealed class DeviceInfo
         // without a kept identifier every run counts as a new install, so the player is told, but the game goes on
         if (Directory.Exists(path))
         {
-            log.Error($"install identifier cannot be kept in {path}: it is a folder, not a file; this run uses a new one");
+            log.Error($"install identifier cannot be kept in {LogText.Outside(path, LogText.PathLength)}: it is a folder, not a file; this run uses a new one");
             return Guid.NewGuid().ToString("N");
         }
         try
@@ -39,7 +39,7 @@ public sealed class DeviceInfo
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"install identifier cannot be kept in {path} ({e.Message}); this run uses a new one");
+            log.Error($"install identifier cannot be kept in {LogText.Outside(path, LogText.PathLength)} ({LogText.Outside(e.Message, LogText.PathLength)}); this run uses a new one");
             return Guid.NewGuid().ToString("N");
         }
     }

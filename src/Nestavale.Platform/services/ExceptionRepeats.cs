@@ -38,7 +38,8 @@ sealed class ExceptionRepeats
             return;
         }
         string where = step.Length == 0 ? source.ToString() ?? "" : $"{source}.{step}";
-        string head = $"{where}: {fault.Type.Name}: {fault.Message}";
+        // a message may quote what came from outside (a file's name, a parser's view of a server's answer)
+        string head = $"{where}: {fault.Type.Name}: {LogText.Outside(fault.Message, LogText.PathLength)}";
         tallies.Add(fault, new Tally(head, now));
         log.WriteError(head + Environment.NewLine + Stack(e));
     }

@@ -20,6 +20,7 @@ public sealed class FileSettingsStore : ISettingsStore
     public const double LongestRetry = 30;
     // enough to recognise what went wrong without one broken file flooding the log
     const int KeysNamedInLog = 20;
+    const int KeyCharsInLog = 64;
     const int ValueCharsInLog = 24;
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -53,6 +54,8 @@ public sealed class FileSettingsStore : ISettingsStore
     public IReadOnlyDictionary<string, int> Values => values;
 
     string TempPath => FilePath + ".tmp";
+    // the folder comes from the command line or the environment, so the log shows it as any outside text
+    string Shown => LogText.Outside(FilePath, LogText.PathLength);
 
     public int Get(string key) => values.TryGetValue(key, out var v) ? v : 0;
     public bool Has(string key) => values.ContainsKey(key);
@@ -92,7 +95,7 @@ public sealed class FileSettingsStore : ISettingsStore
             {
                 Trouble = SettingsTrouble.CannotSave;
                 retryWait = FirstRetry;
-                log.Error($"settings could not be saved to {FilePath}: {Plain(e.Message)}; keeping them in memory and trying again now and then");
+                log.Error($"settings could not be saved to {Shown}: {Plain(e.Message)}; keeping them in memory and trying again now and then");
             }
             nextTry = realTime() + retryWait;
             return;
@@ -102,7 +105,7 @@ public sealed class FileSettingsStore : ISettingsStore
         {
             Trouble = SettingsTrouble.None;
             nextTry = 0;
-            log.Info($"settings are saved to {FilePath} again");
+            log.Info($"settings are saved to {Shown} again");
         }
     }
 
@@ -135,7 +138,7 @@ public sealed class FileSettingsStore : ISettingsStore
             // Not damage: the progress may be intact behind a permission or a stray folder, so it stays untouched.
             fileHeld = true;
             Trouble = SettingsTrouble.CannotRead;
-            log.Error($"settings file {FilePath} cannot be read ({cannotRead}); it is left as it is, and progress made in this run will not be saved");
+            log.Error($"settings file {Shown} cannot be read ({cannotRead}); it is left as it is, and progress made in this run will not be saved");
             return;
         }
 
@@ -152,7 +155,7 @@ public sealed class FileSettingsStore : ISettingsStore
                 foreach (var p in doc.RootElement.EnumerateObject())
                 {
                     if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out var v)) read[p.Name] = v;
-                    else dropped.Add($"\"{p.Name}\" ({Shorten(p.Value.GetRawText())})");
+                    else dropped.Add($"\"{LogText.Outside(p.Name, KeyCharsInLog)}\" ({LogText.Outside(p.Value.GetRawText(), ValueCharsInLog)})");
                 }
         }
         catch (Exception e) when (e is JsonException or DecoderFallbackException)
@@ -166,8 +169,8 @@ public sealed class FileSettingsStore : ISettingsStore
         // until those keys are safely written over it, so a failing save cannot leave the player with nothing.
         bool salvage = unusable is null;
         var what = unusable is { } why
-            ? $"settings file {FilePath} is damaged ({Plain(why)})"
-            : $"settings file {FilePath} is damaged: {Listing(dropped)}, the other {read.Count} keys are loaded";
+            ? $"settings file {Shown} is damaged ({Plain(why)})"
+            : $"settings file {Shown} is damaged: {Listing(dropped)}, the other {read.Count} keys are loaded";
         var stamp = $"{FilePath}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         var aside = stamp;
         for (int n = 2; File.Exists(aside); n++) aside = $"{stamp}-{n}";
@@ -184,26 +187,20 @@ public sealed class FileSettingsStore : ISettingsStore
             log.Error($"{what}; it could not be kept aside ({Plain(e.Message)}), so it is left as it is and progress made in this run will not be saved");
             return;
         }
-        log.Error($"{what}; kept as {aside}{(salvage ? "" : ", starting with fresh settings")}");
+        log.Error($"{what}; kept as {LogText.Outside(aside, LogText.PathLength)}{(salvage ? "" : ", starting with fresh settings")}");
         if (!salvage) return;
         IsDirty = true;
         Save();
     }
 
-    /// <summary>A system message without its closing full stop, to sit inside one of ours.</summary>
-    static string Plain(string message) => message.TrimEnd().TrimEnd('.');
+    /// <summary>A system or parser message without its closing full stop, to sit inside one of ours; it may quote the file.</summary>
+    static string Plain(string message) => LogText.Outside(message.TrimEnd().TrimEnd('.'), LogText.PathLength);
 
     static string Listing(List<string> keys)
     {
         var named = string.Join(", ", keys.Take(KeysNamedInLog));
         var more = keys.Count > KeysNamedInLog ? $" and {keys.Count - KeysNamedInLog} more" : "";
         return keys.Count == 1 ? $"{named} does not hold a 32-bit integer and is dropped" : $"{named}{more} do not hold 32-bit integers and are dropped";
-    }
-
-    static string Shorten(string raw)
-    {
-        raw = raw.ReplaceLineEndings(" ");
-        return raw.Length <= ValueCharsInLog ? raw : raw[..ValueCharsInLog] + "...";
     }
 
     void PruneDamagedCopies()
@@ -237,7 +234,7 @@ public sealed class FileSettingsStore : ISettingsStore
         try { if (File.Exists(path)) File.Delete(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"{path} could not be removed: {e.Message}");
+            log.Warning($"{LogText.Outside(path, LogText.PathLength)} could not be removed: {Plain(e.Message)}");
         }
     }
 }

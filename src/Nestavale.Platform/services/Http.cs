@@ -148,9 +148,6 @@ public sealed class HttpService : IDisposable
 /// <summary>Static face of the running engine's HTTP client.</summary>
 public static class Http
 {
-    /// <summary>Starts a GET with the engine's timeout and no size cap.</summary>
-    public static HttpRequest Get(string url) => Engine.Require().Http.Get(url);
-
     /// <summary>Starts a GET whose answer may be at most <paramref name="maxBytes"/> long; see <see cref="HttpService.Get(string, long, TimeSpan?)"/>.</summary>
     public static HttpRequest Get(string url, long maxBytes, TimeSpan? within = null) => Engine.Require().Http.Get(url, maxBytes, within);
 

@@ -27,10 +27,10 @@ public sealed class LocalizationTable
             try { Read(File.ReadAllBytes(tablePath)); }
             catch (Exception e) when (e is JsonException or IOException or KeyNotFoundException or InvalidOperationException)
             {
-                log.Error($"localization table {tablePath} cannot be read: {e.Message}; showing English");
+                log.Error($"localization table {LogText.Outside(tablePath, LogText.PathLength)} cannot be read: {LogText.Outside(e.Message, LogText.PathLength)}; showing English");
             }
         }
-        else if (tablePath != null) log.Warning($"localization table {tablePath} is missing; showing English");
+        else if (tablePath != null) log.Warning($"localization table {LogText.Outside(tablePath, LogText.PathLength)} is missing; showing English");
 
         var stored = ReadChoice() ?? "en";
         SetLanguage(languages.Any(l => l.Code == stored) ? stored : "en", persist: false);
@@ -42,14 +42,14 @@ public sealed class LocalizationTable
         if (choiceFile is null) return null;
         if (Directory.Exists(choiceFile))
         {
-            log.Error($"language choice {choiceFile} is a folder, not a file; the saved language is ignored");
+            log.Error($"language choice {LogText.Outside(choiceFile, LogText.PathLength)} is a folder, not a file; the saved language is ignored");
             return null;
         }
         if (!File.Exists(choiceFile)) return null;
         try { return File.ReadAllText(choiceFile).Trim(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"language choice {choiceFile} cannot be read ({e.Message}); the saved language is ignored");
+            log.Error($"language choice {LogText.Outside(choiceFile, LogText.PathLength)} cannot be read ({LogText.Outside(e.Message, LogText.PathLength)}); the saved language is ignored");
             return null;
         }
     }
@@ -97,7 +97,7 @@ public sealed class LocalizationTable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // the language still changes for this run; only the next start will not remember it
-            log.Error($"language choice cannot be saved to {choiceFile}: {e.Message}");
+            log.Error($"language choice cannot be saved to {LogText.Outside(choiceFile, LogText.PathLength)}: {LogText.Outside(e.Message, LogText.PathLength)}");
         }
         return true;
     }

@@ -4,7 +4,12 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogLine(LogLevel Level, string Text);
 
-/// <summary>The engine log: console, <c>&lt;data&gt;/log.txt</c>, and a list that tests read.</summary>
+/// <summary>
+/// The engine log: console, <c>&lt;data&gt;/log.txt</c>, and a list that tests read. One event is one
+/// line: every value from outside the game that a line quotes (a file's name or contents, a server's
+/// answer, a command-line option, a configuration value) goes in through <see cref="LogText.Outside"/>,
+/// shortened and with its control characters escaped.
+/// </summary>
 public sealed class Logger : IDisposable
 {
     readonly List<LogLine> lines = new();
@@ -24,7 +29,7 @@ public sealed class Logger : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"log file {filePath} cannot be opened: {e.Message}");
+            Console.Error.WriteLine($"log file {LogText.Outside(filePath, LogText.PathLength)} cannot be opened: {LogText.Outside(e.Message, LogText.PathLength)}");
         }
     }
 

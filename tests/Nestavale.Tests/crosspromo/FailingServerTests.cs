@@ -66,7 +66,7 @@ public class FailingServerTests
         var said = rig.Lines("CrossPromo").ToList();
         var line = Assert.Single(said);
         Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.StartsWith($"CrossPromo: the {what} {DesktopUrlOpener.Shortened(bad)} could not be loaded (", line.Text);
+        Assert.StartsWith($"CrossPromo: the {what} {LogText.Outside(bad)} could not be loaded (", line.Text);
         if (reason != null) Assert.True(line.Text.Contains(reason, StringComparison.Ordinal), line.Text);
         Assert.DoesNotContain(bad, line.Text);
         Assert.All(p, c => Assert.Equal(what == "catalogue" ? [] : [C], c.Apps.Select(a => a.Id)));
@@ -106,7 +106,7 @@ public class FailingServerTests
 
         var line = Assert.Single(rig.Lines("CrossPromo"));
         Assert.Equal(
-            $"CrossPromo: the image {rig.Server.Url("/img/none.png?a=1\\u000d\\u000aerror: forged line\\u2028")} could not be loaded (HTTP 404); its game is left out",
+            $"CrossPromo: the image {rig.Server.Url("/img/none.png?a=1\\r\\nerror: forged line\\u2028")} could not be loaded (HTTP 404); its game is left out",
             line.Text);
     }
 

@@ -75,4 +75,19 @@ public class HttpLimitsTests
         Assert.Null(request.Body);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0.35, 5);
     }
+
+    [Fact]
+    public void An_answer_that_keeps_dribbling_in_ends_at_the_timeout()
+    {
+        // a byte every 10 ms: the cap is never reached, and no pause is long enough to look stalled
+        using var server = new HostileServer(HostileServer.Kind.Dribbling);
+        using var http = new HttpService(TimeSpan.FromSeconds(0.4));
+
+        var request = Fetch(http, h => h.Get(server.Url, 1L << 20));
+
+        Assert.Equal("no full answer within 0.4 s", request.Error);
+        Assert.Null(request.Body);
+        Assert.True(server.ClientHungUp(TimeSpan.FromSeconds(10)), "the connection was kept after the request ended");
+        Assert.InRange(server.BytesSent, 1, 1L << 20);
+    }
 }

@@ -202,14 +202,14 @@ public sealed class AdSdk
     {
         if (string.Equals(value, yes, StringComparison.OrdinalIgnoreCase)) return true;
         if (string.Equals(value, no, StringComparison.OrdinalIgnoreCase)) return false;
-        log.Warning($"configuration value {key} \"{value}\" is neither \"{yes}\" nor \"{no}\"; the ad network takes \"{yes}\"");
+        log.Warning($"configuration value {key} \"{LogText.Outside(value)}\" is neither \"{yes}\" nor \"{no}\"; the ad network takes \"{yes}\"");
         return true;
     }
 
     static float Delay(string value, Logger log)
     {
         if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= 0f && float.IsFinite(s)) return s;
-        log.Warning($"configuration value adLoadDelay \"{value}\" is not a number of seconds; loads answer after {DefaultLoadDelay.ToString(CultureInfo.InvariantCulture)} s");
+        log.Warning($"configuration value adLoadDelay \"{LogText.Outside(value)}\" is not a number of seconds; loads answer after {DefaultLoadDelay.ToString(CultureInfo.InvariantCulture)} s");
         return DefaultLoadDelay;
     }
 }

@@ -35,7 +35,7 @@ public sealed class Notifications : IDisposable
         try { return new FreedesktopNotifier(busAddress); }
         catch (Exception e) when (e is ArgumentException or FormatException or NotSupportedException)
         {
-            log.Warning($"session bus address \"{busAddress}\" cannot be used ({e.Message}); reminders are only logged");
+            log.Warning($"session bus address \"{LogText.Outside(busAddress)}\" cannot be used ({LogText.Outside(e.Message)}); reminders are only logged");
             return null;
         }
     }
@@ -147,8 +147,9 @@ public sealed class Notifications : IDisposable
     static Task<T> Started<T>(Func<Task<T>> call) => Task.Run(call);
     static Task Started(Func<Task> call) => Task.Run(call);
 
+    // the desktop's own words, from another program
     static string Reason(Task call) =>
-        call.Exception?.GetBaseException().Message ?? "no answer";
+        call.Exception?.GetBaseException().Message is { } message ? LogText.Outside(message) : "no answer";
 
     /// <summary>Drops what is still pending (it lives only in this run) and lets notices on their way arrive.</summary>
     public void Dispose()

@@ -55,7 +55,7 @@ public sealed class Popups
             Guarded(() => presenter.Present(popup), "present");
             return;
         }
-        engine.Logger.Warning($"popup \"{popup.Title}\" cannot be drawn (nothing draws popups); it closes unanswered");
+        engine.Logger.Warning($"popup \"{LogText.Outside(popup.Title)}\" cannot be drawn (nothing draws popups); it closes unanswered");
         Answer(popup, PopupState.Closed);
     }
 

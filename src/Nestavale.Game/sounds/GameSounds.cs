@@ -220,7 +220,8 @@ public static class GameSounds
     /// <summary>
     /// The car's idle: a low saw and a thin square whose whole cycles fit the one-second loop, so it
     /// repeats without a seam; the loop's pitch makes its speed. The thin square sits mostly low, so
-    /// the loop is centred: off centre, it would thump as it starts and stops.
+    /// the loop is centred: off centre, it would thump as it starts and stops. It begins where it
+    /// crosses silence, not where both saws break at once.
     /// </summary>
     static short[] EngineLoop() =>
         new SynthBuffer(1f)
@@ -229,6 +230,7 @@ public static class GameSounds
             .Add(new SynthTone { Wave = SynthWave.Square, Frequency = 110f, Seconds = 1f, Envelope = Steady, Volume = 0.12f, Duty = 0.3f })
             .LowPass(420f, looping: true).LowPass(600f, looping: true)
             .Centre()
+            .StartAtRest()
             .Normalize(0.4f)
             .ToPcm();
 

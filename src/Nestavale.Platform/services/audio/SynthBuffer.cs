@@ -126,6 +126,28 @@ public sealed class SynthBuffer
     static float Coefficient(float cutoffHz) =>
         1f - MathF.Exp(-MathF.Tau * Math.Clamp(cutoffHz, 1f, Synth.SampleRate / 2f) / Synth.SampleRate);
 
+    /// <summary>
+    /// Turns a loop round so it begins where it crosses silence most gently (the same loop, its join
+    /// moved): its first sample is then next to nothing, and the join falls away from where its
+    /// waves happen to break together.
+    /// </summary>
+    public SynthBuffer StartAtRest()
+    {
+        int best = -1;
+        float gentlest = float.MaxValue;
+        for (int i = 1; i < Samples.Length; i++)
+        {
+            float rise = Samples[i] - Samples[i - 1];
+            if (Samples[i - 1] < 0f && Samples[i] >= 0f && rise < gentlest) { gentlest = rise; best = i; }
+        }
+        if (best > 0)
+        {
+            var turned = Samples[best..].Concat(Samples[..best]).ToArray();
+            turned.CopyTo(Samples, 0);
+        }
+        return this;
+    }
+
     /// <summary>Multiplies every sample by <paramref name="gain"/>.</summary>
     public SynthBuffer Gain(float gain)
     {

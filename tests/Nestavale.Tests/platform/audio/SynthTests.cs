@@ -208,4 +208,17 @@ public class SynthTests
         Assert.Equal(0f, b.Samples.Average(), 4);
         Assert.Equal(swing, b.Samples.Max() - b.Samples.Min(), 4);
     }
+    [Fact]
+    public void A_loop_turned_to_start_at_rest_begins_next_to_silence_and_is_the_same_loop()
+    {
+        // a cosine: it starts at its peak
+        var b = new SynthBuffer(1f).Add(new SynthTone { Wave = SynthWave.Triangle, Frequency = 441f, Seconds = 1f, Volume = 0.5f, Envelope = Steady });
+        var before = b.Samples.ToArray();
+        b.StartAtRest();
+        Assert.InRange(b.Samples[0], 0f, 0.03f);
+        Assert.True(b.Samples[^1] < 0f, "the loop should come round to its start from below silence");
+        Assert.Equal(before.OrderBy(v => v), b.Samples.OrderBy(v => v));
+        int turned = Array.IndexOf(before, b.Samples[0]);
+        Assert.Equal(before[turned..].Concat(before[..turned]), b.Samples);
+    }
 }

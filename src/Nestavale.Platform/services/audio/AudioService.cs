@@ -36,6 +36,11 @@ public sealed class AudioService
     /// a chime for a moment long gone would only puzzle (loops and music go on where they were).
     /// </summary>
     public const float StaleAfter = 0.5f;
+    /// <summary>
+    /// The most real time one frame moves a fade or the duck: a slow frame (the first one, a scene
+    /// being built) would otherwise turn the start of a fade into a step.
+    /// </summary>
+    const float LongestFadeFrame = 1f / 30f;
 
     readonly Engine engine;
     readonly Dictionary<string, Sound> sounds = new();
@@ -271,6 +276,7 @@ public sealed class AudioService
             foreach (var v in voices) v.BackgroundSeconds += realSeconds;
         if (IsHeld) return;
         bool anyOver = false, news = false;
+        float fading = Math.Min(realSeconds, LongestFadeFrame);
         foreach (var v in voices)
         {
             if (v.IsOver) { anyOver = true; continue; }
@@ -280,14 +286,14 @@ public sealed class AudioService
             if (v.FadeRate == 0f) continue;
             // a fade made of many small steps lands a hair short of its end: that hair is not heard, a frame's delay is
             const float landed = 1e-4f;
-            v.Fade = Math.Clamp(v.Fade + v.FadeRate * realSeconds, 0f, 1f);
+            v.Fade = Math.Clamp(v.Fade + v.FadeRate * fading, 0f, 1f);
             if (v.FadeRate > 0f && v.Fade >= 1f - landed) { v.Fade = 1f; v.FadeRate = 0f; }
             else if (v.FadeRate < 0f && v.Fade <= landed) v.End();
             anyOver |= v.IsOver;
         }
         if (anyOver) voices.RemoveAll(static v => v.IsOver);
         if (music is { IsOver: true }) music = null;
-        Duck(news || NewsShowing?.Invoke() == true, realSeconds);
+        Duck(news || NewsShowing?.Invoke() == true, fading);
     }
 
     /// <summary>Moves the music's duck a frame towards where the news wants it: quickly down, gently back.</summary>

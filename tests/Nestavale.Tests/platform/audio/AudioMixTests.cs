@@ -335,6 +335,19 @@ public class AudioMixTests
     }
 
     [Fact]
+    public void A_slow_frame_moves_a_fade_no_further_than_a_frame_at_thirty_a_second()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.PlayMusic("menu", fadeSeconds: 1.5f);
+        var hum = audio.StartLoop("hum");
+        // the first frame of a window, or a scene being built, can take a third of a second
+        e.Step(1, dt: 1f / 3f);
+        Assert.Equal(1f / 30f / 1.5f, audio.MusicVoice!.Fade, 4);
+        Assert.Equal(1f / 30f / AudioService.EdgeFade, hum.Fade, 4);
+    }
+
+    [Fact]
     public void A_one_shot_rises_from_silence_and_falls_back_to_it_while_a_loop_keeps_its_own_join()
     {
         using var e = Engine();

@@ -124,6 +124,8 @@ public sealed class DesktopHost : IDisposable
                 times.Add(Ms(frameStart, now), Ms(frameStart, stepped), Ms(stepped, drawn), Ms(drawn, now), bytes1 - bytes0, bytes2 - bytes1);
             frameStart = now;
         }
+        // the sound fades out rather than stopping dead when the window closes
+        if (audio is { HasSound: true } sound) engine.Audio.PlayOut(AudioService.QuitFade, () => sound.Apply(engine.Audio));
 
         if (times != null)
         {

@@ -2,6 +2,8 @@
 #nullable disable
 
 using System.Collections;
+using Nestavale.Game.Episode1;
+using Nestavale.Game.Episode2;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Shell;
@@ -70,14 +72,25 @@ public sealed class SettingsScreen : Behaviour
         Settings.Set(Keys.LanguageSet, 1);
     }
 
-    /// <summary>The master sound switch of the main menu, written the same way.</summary>
+    /// <summary>
+    /// The master sound switch of the main menu, written the same way. Over a paused level the
+    /// listener stays down: the level is holding its breath until Resume turns it up, and the
+    /// switch then decides what is heard.
+    /// </summary>
     public void ToggleSound()
     {
         bool on = Settings.Get(Keys.Volume) != 1;
         Settings.Set(Keys.Volume, on ? 1 : 0);
-        Audio.ListenerVolume = on ? 1f : 0f;
+        if (!LevelPaused) Audio.ListenerVolume = on ? 1f : 0f;
         Show();
     }
+
+    /// <summary>A level of either episode is being played and stands paused behind its pause dialog.</summary>
+    static bool LevelPaused =>
+        GameManager.instance is { } one && one.IsAlive() && IsUp(one.pauseDailog)
+        || Episode2_Manager.instance is { } two && two.IsAlive() && IsUp(two.pauseDailog);
+
+    static bool IsUp(SceneObject dialog) => dialog.IsAlive() && dialog.ActiveSelf;
 
     public void MusicChanged(float percent) => PlayerSettings.MusicVolume = (int)MathF.Round(percent);
 

@@ -12,6 +12,13 @@ public static class GameAudio
     /// <summary>How long one scene's music takes to give way to the next, in real seconds.</summary>
     public const float MusicFade = 1.5f;
 
+    /// <summary>
+    /// The dialogs of both episodes that tell the player news (the level won, time up, no video to
+    /// skip with): the music goes down while one is up, as under a news sting; so it does under a
+    /// message popup (no internet).
+    /// </summary>
+    public static readonly IReadOnlySet<string> NewsDialogs = new HashSet<string> { "GameWin", "GameOver", "SkipInfo" };
+
     /// <summary>Registers the sounds and listens to the scenes and the UI for the whole run.</summary>
     public static void Install(Engine engine)
     {
@@ -23,7 +30,22 @@ public static class GameAudio
             if (GameSounds.MusicFor(scene.Name) is { } music) engine.Audio.PlayMusic(music, MusicFade);
         };
         engine.Ui.Clicked += _ => engine.Audio.Play(GameSounds.UiClick);
-        engine.Ui.MenuOpened += _ => engine.Audio.Play(GameSounds.DialogOpen);
-        engine.Ui.MenuClosed += _ => engine.Audio.Play(GameSounds.DialogClose);
+        var news = new List<MenuPanel>();
+        engine.Ui.MenuOpened += menu =>
+        {
+            engine.Audio.Play(GameSounds.DialogOpen);
+            if (NewsDialogs.Contains(menu.Object.Name) && !news.Contains(menu)) news.Add(menu);
+        };
+        engine.Ui.MenuClosed += menu =>
+        {
+            engine.Audio.Play(GameSounds.DialogClose);
+            news.Remove(menu);
+        };
+        // a dialog torn down with its scene says nothing as it goes: one no longer up is forgotten here
+        engine.Audio.NewsShowing = () =>
+        {
+            news.RemoveAll(static m => !m.IsAlive() || !m.Object.ActiveInHierarchy);
+            return news.Count > 0 || engine.Popups.Showing is { Kind: PopupKind.Message };
+        };
     }
 }

@@ -40,8 +40,10 @@ public static class GameSounds
         _ => null,
     };
 
-    /// <summary>Every effect and every music loop the game has.</summary>
-    public static IEnumerable<string> EffectNames => Effects.Select(e => e.name);
+    /// <summary>Every effect (one-shots and loops) and every music loop the game has.</summary>
+    public static IEnumerable<string> EffectNames => Effects.Concat(Loops).Select(e => e.name);
+    /// <summary>The effects that play round and round (started with a loop, not played once).</summary>
+    public static IEnumerable<string> LoopNames => Loops.Select(e => e.name);
     public static IEnumerable<string> MusicNames => Music.Select(m => m.name);
 
     /// <summary>
@@ -50,10 +52,18 @@ public static class GameSounds
     /// </summary>
     public static readonly IReadOnlySet<string> InterfaceSounds = new HashSet<string> { UiClick, DialogOpen, DialogClose, Won, Lost };
 
+    /// <summary>
+    /// The sounds that tell the player how things went (the level won or lost, a baby in tears): the
+    /// music goes down while they sound, so they are heard over it.
+    /// </summary>
+    public static readonly IReadOnlySet<string> NewsSounds = new HashSet<string> { Won, Lost, BabyCry };
+
     /// <summary>Hands every sound's recipe to the engine; nothing is made until it is first played.</summary>
     public static void Register(AudioService audio)
     {
-        foreach (var (name, recipe) in Effects) audio.Register(name, recipe, InterfaceSounds.Contains(name) ? AudioBus.Interface : AudioBus.Effects);
+        foreach (var (name, recipe) in Effects)
+            audio.Register(name, recipe, InterfaceSounds.Contains(name) ? AudioBus.Interface : AudioBus.Effects, news: NewsSounds.Contains(name));
+        foreach (var (name, recipe) in Loops) audio.Register(name, recipe, AudioBus.Effects, loops: true);
         foreach (var (name, recipe) in Music) audio.Register(name, recipe, AudioBus.Music);
     }
 
@@ -93,6 +103,10 @@ public static class GameSounds
             new SynthTone { Wave = SynthWave.Sine, Frequency = 1000f, EndFrequency = 850f, Seconds = 0.02f, Envelope = Tap, Volume = 0.7f },
             new SynthTone { Wave = SynthWave.Noise, Seconds = 0.006f, Envelope = Tap, Volume = 0.15f, Seed = 7 }).Render()),
         (Whoosh, Rush),
+    ];
+
+    static readonly (string name, SoundRecipe recipe)[] Loops =
+    [
         (Sizzle, SizzleLoop),
         (CarEngine, EngineLoop),
     ];
@@ -200,23 +214,25 @@ public static class GameSounds
             float at = (Synth.Noise(ref seed) * 0.5f + 0.5f) * 2f;
             b.AddWrapped(new SynthTone { Wave = SynthWave.Noise, Seconds = 0.004f, Envelope = Tap, Volume = 0.6f, Seed = (uint)(i + 20) }, at);
         }
-        return b.HighPass(2200f).LowPass(7000f).Normalize(0.3f).ToPcm();
+        return b.HighPass(2200f, looping: true).LowPass(7000f, looping: true).Centre().Normalize(0.3f).ToPcm();
     }
 
     /// <summary>
     /// The car's idle: a low saw and a thin square whose whole cycles fit the one-second loop, so it
-    /// repeats without a seam; the loop's pitch makes its speed.
+    /// repeats without a seam; the loop's pitch makes its speed. The thin square sits mostly low, so
+    /// the loop is centred: off centre, it would thump as it starts and stops. It begins where it
+    /// crosses silence, not where both saws break at once.
     /// </summary>
-    static short[] EngineLoop()
-    {
-        // two seconds made and the second kept, so the filters have settled where the loop starts
-        var two = new SynthBuffer(2f)
-            .Add(new SynthTone { Wave = SynthWave.Saw, Frequency = 55f, Seconds = 2f, Envelope = Steady, Volume = 0.5f })
-            .Add(new SynthTone { Wave = SynthWave.Saw, Frequency = 56f, Seconds = 2f, Envelope = Steady, Volume = 0.3f })
-            .Add(new SynthTone { Wave = SynthWave.Square, Frequency = 110f, Seconds = 2f, Envelope = Steady, Volume = 0.12f, Duty = 0.3f })
-            .LowPass(420f).LowPass(600f);
-        return new SynthBuffer(1f).Mix(two, at: -1f).Normalize(0.4f).ToPcm();
-    }
+    static short[] EngineLoop() =>
+        new SynthBuffer(1f)
+            .Add(new SynthTone { Wave = SynthWave.Saw, Frequency = 55f, Seconds = 1f, Envelope = Steady, Volume = 0.5f })
+            .Add(new SynthTone { Wave = SynthWave.Saw, Frequency = 56f, Seconds = 1f, Envelope = Steady, Volume = 0.3f })
+            .Add(new SynthTone { Wave = SynthWave.Square, Frequency = 110f, Seconds = 1f, Envelope = Steady, Volume = 0.12f, Duty = 0.3f })
+            .LowPass(420f, looping: true).LowPass(600f, looping: true)
+            .Centre()
+            .StartAtRest()
+            .Normalize(0.4f)
+            .ToPcm();
 
     static SynthTrack Melody(string notes, float volume = 0.2f) =>
         new() { Notes = notes, Wave = SynthWave.Triangle, Envelope = Sung, Volume = volume };

@@ -332,12 +332,15 @@ public sealed class Engine : IDisposable
 
     /// <summary>
     /// Asks the host to end the run after this frame, as closing the window does: the settings are
-    /// saved now, and the host disposes the engine when its loop ends.
+    /// saved now, and the host disposes the engine when its loop ends. The sound starts fading out
+    /// here, so the music is not cut dead; a host that plays sound lets the fade finish
+    /// (<see cref="AudioService.PlayOut"/>) before it closes its device.
     /// </summary>
     public void RequestQuit()
     {
         Window.QuitRequested = true;
         Settings.Save();
+        Audio.FadeOutAll(AudioService.QuitFade);
     }
 
     /// <summary>Saves the settings and closes the services.</summary>

@@ -67,6 +67,43 @@ public class SettingsScreenTests
         Assert.Equal(0.001f, Clock.Scale);
     }
 
+    [Theory]
+    [InlineData(SceneNames.GamePlay)]
+    [InlineData(SceneNames.GameEpisode2)]
+    public void Switching_the_sound_off_and_on_over_a_paused_level_keeps_it_silent_until_Resume(string scene)
+    {
+        using var game = new GameHarness().WithSettings((Keys.CheckLanguage, 1), (Keys.Volume, 1), (Keys.CurentLevel, 0), (Keys.Ep2CurrentLvl, 0));
+        game.Boot(scene);
+        // Episode 2 opens with a film: its pause button shows once play begins
+        for (int i = 0; i < 90 && !game.Shown("Pause"); i++) game.Seconds(1f);
+        game.Seconds(1f);
+        var audio = game.Engine.Audio;
+        var music = audio.MusicVoice!;
+        Assert.True(music.Gain > 0f);
+        game.Press("Pause");
+        game.Press("PauseSettings");
+        Assert.True(game.Shown("SettingsPanel"));
+
+        game.Press("SoundToggle");
+        Assert.Equal(0, game.Setting(Keys.Volume));
+        game.Seconds(0.5f);
+        Assert.Equal(0f, music.Gain);
+        game.Press("SoundToggle");
+        Assert.Equal(1, game.Setting(Keys.Volume));
+        game.Seconds(0.5f);
+        // "Paused" stands over a silent level, whatever the switch now says
+        Assert.Equal(0f, Audio.ListenerVolume);
+        Assert.Equal(0f, music.Gain);
+
+        game.Key(PhysicalKey.Escape);
+        Assert.False(game.Shown("SettingsPanel"));
+        Assert.Equal(0f, music.Gain);
+        game.Press("Resume");
+        game.Step();
+        Assert.Same(music, audio.MusicVoice);
+        Assert.True(music.Gain > 0f, "the music is not heard after Resume");
+    }
+
     [Fact]
     public void The_arrows_walk_the_choices_and_move_a_focused_slider_instead_of_the_focus()
     {

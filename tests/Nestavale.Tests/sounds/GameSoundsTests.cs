@@ -24,7 +24,7 @@ public class GameSoundsTests
             Assert.True(pcm.Length > 0, $"{name} is silent");
             float peak = pcm.Max(s => Math.Abs((int)s)) / FullScale;
             Assert.True(peak is > 0.05f and <= 0.51f, $"{name} peaks at {peak:0.00} of full scale");
-            bool loops = name is GameSounds.Sizzle or GameSounds.CarEngine || GameSounds.MusicNames.Contains(name);
+            bool loops = GameSounds.LoopNames.Contains(name) || GameSounds.MusicNames.Contains(name);
             float first = Math.Abs((int)pcm[0]) / FullScale, last = Math.Abs((int)pcm[^1]) / FullScale;
             if (loops) Assert.True(Math.Abs(pcm[0] - pcm[^1]) / FullScale < 0.12f, $"{name} jumps where it comes round");
             else Assert.True(first < 0.05f && last < 0.01f, $"{name} starts at {first:0.000} and ends at {last:0.000}");
@@ -34,6 +34,106 @@ public class GameSoundsTests
             float seconds = audio.Samples(name).Length / (float)AudioService.SampleRate;
             Assert.True(seconds is >= 16f and <= 30f, $"{name} loops every {seconds:0.0} s");
         }
+    }
+
+    /// <summary>Every loop the game has: the music of each scene and the effects that play round.</summary>
+    public static TheoryData<string> Loops => new(GameSounds.MusicNames.Concat(GameSounds.LoopNames));
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Every_loop_joins_as_smoothly_as_it_runs_and_swings_about_silence(string name)
+    {
+        using var game = new GameHarness();
+        var pcm = game.Engine.Audio.Samples(name);
+        float S(int i) => pcm[(i + pcm.Length) % pcm.Length] / FullScale;
+        // the step and the bend (how sharply the step changes) at each sample, the loop taken round
+        float Step(int i) => MathF.Abs(S(i) - S(i - 1));
+        float Bend(int i) => MathF.Abs(S(i + 1) - 2 * S(i) + S(i - 1));
+        float step = 0f, bend = 0f;
+        for (int i = 2; i < pcm.Length - 2; i++)
+        {
+            step = MathF.Max(step, Step(i));
+            bend = MathF.Max(bend, Bend(i));
+        }
+        Assert.True(Step(0) <= step, $"{name} steps {Step(0):0.0000} where it comes round, at most {step:0.0000} inside");
+        foreach (int i in new[] { -1, 0, 1 })
+            Assert.True(Bend(i) <= bend, $"{name} bends {Bend(i):0.0000} at the join, at most {bend:0.0000} inside");
+        float offset = (float)pcm.Average(v => (double)v) / FullScale;
+        Assert.True(MathF.Abs(offset) < 0.002f, $"{name} sits {offset:+0.000;-0.000} off silence");
+    }
+
+    [Fact]
+    public void Every_one_shot_rises_from_silence_and_falls_back_to_it()
+    {
+        using var game = new GameHarness();
+        int ramp = (int)MathF.Ceiling(AudioService.EdgeRamp * AudioService.SampleRate);
+        foreach (var name in GameSounds.EffectNames.Except(GameSounds.LoopNames))
+        {
+            var pcm = game.Engine.Audio.Samples(name);
+            // within its first and last moments no sample is further from silence than a ramp from it allows
+            for (int i = 0; i < ramp; i++)
+            {
+                float allowed = 0.51f * FullScale * (i + 1) / ramp;
+                Assert.True(Math.Abs((int)pcm[i]) <= allowed, $"{name} starts at {pcm[i] / FullScale:0.000} {i} samples in");
+                Assert.True(Math.Abs((int)pcm[^(i + 1)]) <= allowed, $"{name} ends at {pcm[^(i + 1)] / FullScale:0.000} {i} samples from its end");
+            }
+        }
+    }
+
+    public enum News { Won, Lost }
+
+    [Theory]
+    [InlineData(News.Won, "WinNext")]
+    [InlineData(News.Lost, "LostRestart")]
+    public void The_music_goes_down_under_the_levels_end_and_comes_back_in_the_next(News news, string onward)
+    {
+        using var f = new LevelFixture(0, more: (Keys.Volume, 1));
+        var audio = f.Game.Engine.Audio;
+        f.Game.Seconds(news == News.Lost ? GameManager.LevelTime - 2f : 2f);
+        float full = audio.MusicVoice!.Gain;
+        Assert.True(full > 0f);
+
+        if (news == News.Won) f.Gm.LevelCompletefunction();
+        else f.Game.Seconds(2.5f);
+        f.Game.Seconds(AudioService.DuckDown);
+        Assert.Contains(audio.Voices, v => v.Name == (news == News.Won ? GameSounds.Won : GameSounds.Lost));
+        float under = audio.MusicVoice!.Gain;
+        float db = 20f * MathF.Log10(under / full);
+        Assert.InRange(db, -12f, -9f);
+        // the dialog keeps it down after the sting has rung out
+        f.Game.Seconds(3f);
+        Assert.Equal(under, audio.MusicVoice.Gain, 4);
+
+        f.Game.Press(onward);
+        f.Game.Seconds(3f + AudioService.DuckUp);
+        Assert.Equal(GameSounds.Episode1Music, audio.Music);
+        Assert.Equal(full, audio.MusicVoice.Gain, 3);
+    }
+
+    [Theory]
+    // seconds away, whether the pause dialog's chime is heard on coming back
+    [InlineData(0.2f, true)]
+    [InlineData(4f, false)]
+    public void The_pause_chime_held_long_in_the_background_is_dropped_on_coming_back(float away, bool heard)
+    {
+        using var f = new LevelFixture(0, more: (Keys.Volume, 1));
+        var audio = f.Game.Engine.Audio;
+        f.Game.Seconds(1f);
+        f.Game.Engine.SetFocus(false);
+        Assert.True(f.Gm.pauseDailog.ActiveSelf);
+        var chime = audio.Voices.Single(v => v.Name == GameSounds.DialogOpen);
+        var music = audio.MusicVoice!;
+        f.Game.Seconds(away);
+        Assert.False(chime.IsOver);
+
+        f.Game.Engine.SetFocus(true);
+        f.Game.Step();
+        Assert.Equal(heard, audio.Voices.Contains(chime) && chime.Gain > 0f);
+        Assert.False(music.IsOver);
+        // and the music is heard again once she resumes
+        f.Game.Press("Resume");
+        f.Game.Step();
+        Assert.True(music.Gain > 0f);
     }
 
     [Theory]

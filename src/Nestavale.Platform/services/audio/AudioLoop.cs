@@ -9,5 +9,6 @@ public sealed class AudioLoop : AudioVoice
     internal AudioLoop(AudioService service, string name, AudioBus bus, float seconds)
         : base(service, name, bus, VoiceKind.Loop, seconds) { }
 
-    public bool IsPlaying => !IsOver;
+    /// <summary>Running, and not stopped: a stopped loop's last moment, fading out, no longer counts.</summary>
+    public bool IsPlaying => !IsOver && !IsStopping;
 }

@@ -40,17 +40,31 @@ public class AudioVoice
     /// <summary>Playback speed: 2 is an octave up and twice as short.</summary>
     public float Pitch { get => pitch; set => pitch = Math.Clamp(value, AudioService.MinPitch, AudioService.MaxPitch); }
 
-    /// <summary>Music only: how far the track has faded in, 0..1 (1 for every other voice).</summary>
+    /// <summary>
+    /// How far the voice has come in, 0..1: music cross-fades over its fade, a loop comes in and goes
+    /// out over <see cref="AudioService.EdgeFade"/>, and anything stopped, or everything at quit,
+    /// fades to silence rather than being cut.
+    /// </summary>
     public float Fade { get; internal set; } = 1f;
-    /// <summary>Music only: the fade's change a second; below 0 the track is on its way out.</summary>
+    /// <summary>The fade's change a second; below 0 the voice is on its way out.</summary>
     internal float FadeRate { get; set; }
+    /// <summary>Stopped, or a track given way to the next, and fading out: it ends when silent.</summary>
+    public bool IsStopping => FadeRate < 0f && !IsOver;
+    /// <summary>Real seconds the voice has been held while the window was in the background.</summary>
+    internal float BackgroundSeconds { get; set; }
 
-    /// <summary>What the player hears of it now: listener volume × bus × <see cref="Volume"/> × <see cref="Fade"/>; 0 while sound is held.</summary>
+    /// <summary>What the player hears of it now: listener volume × bus × <see cref="Volume"/> × <see cref="Fade"/> (music also under the news duck); 0 while sound is held.</summary>
     public float Gain => service.GainOf(this);
 
     /// <summary>True once the voice has finished or was stopped; the host then lets its sound go.</summary>
     public bool IsOver { get; private set; }
 
-    /// <summary>Silences the voice at once.</summary>
-    public void Stop() => IsOver = true;
+    /// <summary>
+    /// Stops the voice: it fades out over <see cref="AudioService.EdgeFade"/> and is then over, so it
+    /// ends without a click; one that is held or silent now is over at once.
+    /// </summary>
+    public void Stop() => service.Stop(this);
+
+    /// <summary>Ends the voice now: its sound is over, or nothing of it is heard.</summary>
+    internal void End() => IsOver = true;
 }

@@ -66,11 +66,16 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>Softens everything above <paramref name="cutoffHz"/> (one pole: a gentle slope, no ringing).</summary>
-    public SynthBuffer LowPass(float cutoffHz)
+    /// <summary>
+    /// Softens everything above <paramref name="cutoffHz"/> (one pole: a gentle slope, no ringing).
+    /// <paramref name="looping"/>: the buffer is a loop, and the filter comes into its start as it
+    /// leaves its end, so the join is as smooth as the rest; a filter starting from rest would dip
+    /// to silence for a moment there, a tick every time round.
+    /// </summary>
+    public SynthBuffer LowPass(float cutoffHz, bool looping = false)
     {
         float a = Coefficient(cutoffHz);
-        float y = 0f;
+        float y = looping ? Settle(a) : 0f;
         for (int i = 0; i < Samples.Length; i++)
         {
             y += a * (Samples[i] - y);
@@ -79,11 +84,11 @@ public sealed class SynthBuffer
         return this;
     }
 
-    /// <summary>Thins out everything below <paramref name="cutoffHz"/>: what a low-pass would keep is taken away.</summary>
-    public SynthBuffer HighPass(float cutoffHz)
+    /// <summary>Thins out everything below <paramref name="cutoffHz"/>: what a low-pass would keep is taken away; <paramref name="looping"/> as for <see cref="LowPass"/>.</summary>
+    public SynthBuffer HighPass(float cutoffHz, bool looping = false)
     {
         float a = Coefficient(cutoffHz);
-        float y = 0f;
+        float y = looping ? Settle(a) : 0f;
         for (int i = 0; i < Samples.Length; i++)
         {
             y += a * (Samples[i] - y);
@@ -92,8 +97,56 @@ public sealed class SynthBuffer
         return this;
     }
 
+    /// <summary>
+    /// Where a one-pole filter of coefficient <paramref name="a"/> stands at the end of the loop, run
+    /// round it once from rest: once round, what it started from has died away (the gentlest filter
+    /// the game uses forgets in a few hundredths of a second, its loops last a second or more).
+    /// </summary>
+    float Settle(float a)
+    {
+        float y = 0f;
+        foreach (var s in Samples) y += a * (s - y);
+        return y;
+    }
+
+    /// <summary>
+    /// Takes the sound's average away, so it swings about silence: a loop that sits off centre
+    /// thumps each time it starts or stops, however softly it fades.
+    /// </summary>
+    public SynthBuffer Centre()
+    {
+        if (Samples.Length == 0) return this;
+        double sum = 0;
+        foreach (var s in Samples) sum += s;
+        float mean = (float)(sum / Samples.Length);
+        for (int i = 0; i < Samples.Length; i++) Samples[i] -= mean;
+        return this;
+    }
+
     static float Coefficient(float cutoffHz) =>
         1f - MathF.Exp(-MathF.Tau * Math.Clamp(cutoffHz, 1f, Synth.SampleRate / 2f) / Synth.SampleRate);
+
+    /// <summary>
+    /// Turns a loop round so it begins where it crosses silence most gently (the same loop, its join
+    /// moved): its first sample is then next to nothing, and the join falls away from where its
+    /// waves happen to break together.
+    /// </summary>
+    public SynthBuffer StartAtRest()
+    {
+        int best = -1;
+        float gentlest = float.MaxValue;
+        for (int i = 1; i < Samples.Length; i++)
+        {
+            float rise = Samples[i] - Samples[i - 1];
+            if (Samples[i - 1] < 0f && Samples[i] >= 0f && rise < gentlest) { gentlest = rise; best = i; }
+        }
+        if (best > 0)
+        {
+            var turned = Samples[best..].Concat(Samples[..best]).ToArray();
+            turned.CopyTo(Samples, 0);
+        }
+        return this;
+    }
 
     /// <summary>Multiplies every sample by <paramref name="gain"/>.</summary>
     public SynthBuffer Gain(float gain)

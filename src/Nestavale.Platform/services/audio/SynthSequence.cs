@@ -38,6 +38,7 @@ public sealed class SynthSequence
     /// <summary>The loop's samples, as a <see cref="SoundRecipe"/> returns them.</summary>
     public short[] Render() => RenderBuffer().ToPcm();
 
+    /// <summary>The loop's samples -1..1, its filter carried round from its end into its start.</summary>
     public SynthBuffer RenderBuffer()
     {
         var buffer = new SynthBuffer(Steps * StepSeconds);
@@ -63,7 +64,7 @@ public sealed class SynthSequence
                     }, i * StepSeconds);
             }
         }
-        if (LowPass > 0f) buffer.LowPass(LowPass);
+        if (LowPass > 0f) buffer.LowPass(LowPass, looping: true);
         return buffer;
     }
 

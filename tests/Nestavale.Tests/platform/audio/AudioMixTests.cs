@@ -24,6 +24,9 @@ public class AudioMixTests
 
     static AudioVoice Voice(BareEngine e, string name) => e.Engine.Audio.Voices.Single(v => v.Name == name);
 
+    /// <summary>Steps a frame past <paramref name="seconds"/>.</summary>
+    static void Seconds(BareEngine e, float seconds) => e.Step((int)MathF.Ceiling(seconds * 60f) + 1);
+
     [Theory]
     // listener, music bus, effects bus, sound volume, audio pause, background, effect's gain, music's gain
     [InlineData(1f, 1f, 1f, 1f, false, false, 1f, 1f)]
@@ -223,10 +226,14 @@ public class AudioMixTests
         e.Step();
         Assert.DoesNotContain(idle, audio.Voices);
 
+        // the scene left, the hum goes out over a moment rather than at once
         e.Engine.Scenes.Load("B");
         e.Step();
         Assert.False(engine.IsPlaying);
+        Assert.InRange(engine.Gain, 0.01f, 0.6f);
+        Seconds(e, AudioService.EdgeFade);
         Assert.Equal(0f, engine.Gain);
+        Assert.DoesNotContain(engine, audio.Voices);
         Assert.Equal("menu", audio.Music);
     }
 
@@ -267,9 +274,194 @@ public class AudioMixTests
         audio.Play("click", volume: 0.1f);
         for (int i = 1; i < AudioService.MaxEffects; i++) audio.Play("click");
         var first = audio.Voices[0];
+        e.Step();
         Assert.False(first.IsOver);
         audio.Play("click");
+        // the oldest goes, quickly but without a click, and no longer counts towards the limit
+        Assert.True(first.IsStopping);
+        Assert.Equal([first], audio.Voices.Where(v => v.IsStopping));
+        Seconds(e, AudioService.EdgeFade);
         Assert.True(first.IsOver);
         Assert.Equal(0f, first.Gain);
+        Assert.Equal(AudioService.MaxEffects, audio.Voices.Count);
+    }
+    /// <summary>The most a voice's gain may change from one frame to the next while it comes in or goes out: a slope, not a step.</summary>
+    static float MaxFrameChange(float fadeSeconds) => 1f / 60f / fadeSeconds + 1e-3f;
+
+    [Theory]
+    [InlineData("a loop starts")]
+    [InlineData("a loop is stopped")]
+    [InlineData("its scene is left")]
+    [InlineData("an effect is cut short by a burst")]
+    [InlineData("the game quits")]
+    public void No_voice_comes_in_or_goes_out_with_a_step(string how)
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        var hum = how == "a loop starts" ? null : audio.StartLoop("hum");
+        audio.Play("click");
+        var click = audio.Voices[^1];
+        // the hum fully in, the click half way through
+        e.Step(15);
+
+        AudioVoice voice;
+        float fade = AudioService.EdgeFade;
+        switch (how)
+        {
+            case "a loop starts": voice = audio.StartLoop("hum"); break;
+            case "a loop is stopped": voice = hum!; hum!.Stop(); break;
+            case "its scene is left": voice = hum!; e.Engine.Scenes.Load("B"); break;
+            case "an effect is cut short by a burst":
+                voice = click;
+                for (int i = 0; i < AudioService.MaxEffects; i++) audio.Play("click");
+                break;
+            default: voice = audio.MusicVoice!; e.Engine.RequestQuit(); fade = AudioService.QuitFade; break;
+        }
+        bool starts = how == "a loop starts";
+        var gains = new List<float> { voice.Gain };
+        for (int i = 0; i < 60; i++)
+        {
+            e.Step();
+            gains.Add(voice.Gain);
+        }
+
+        Assert.Equal(starts ? 0f : 1f, gains[0], 3);
+        Assert.Equal(starts ? 1f : 0f, gains[^1]);
+        var steps = gains.Zip(gains.Skip(1), (a, b) => MathF.Abs(b - a)).ToList();
+        Assert.True(steps.Max() <= MaxFrameChange(fade), $"when {how}, the gain changes by {steps.Max():0.000} in one frame: {string.Join(" ", gains.Take(24).Select(g => g.ToString("0.00")))}");
+        Assert.Equal(!starts, voice.IsOver);
+        if (how == "the game quits") Assert.All(audio.Voices, v => Assert.Equal(0f, v.Gain));
+    }
+
+    [Fact]
+    public void A_slow_frame_moves_a_fade_no_further_than_a_frame_at_thirty_a_second()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.PlayMusic("menu", fadeSeconds: 1.5f);
+        var hum = audio.StartLoop("hum");
+        // the first frame of a window, or a scene being built, can take a third of a second
+        e.Step(1, dt: 1f / 3f);
+        Assert.Equal(1f / 30f / 1.5f, audio.MusicVoice!.Fade, 4);
+        Assert.Equal(1f / 30f / AudioService.EdgeFade, hum.Fade, 4);
+    }
+
+    [Fact]
+    public void A_one_shot_rises_from_silence_and_falls_back_to_it_while_a_loop_keeps_its_own_join()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        // a buzz that starts and ends at half scale: played as it is, it would click at both ends
+        SoundRecipe buzz = () => Enumerable.Repeat((short)16000, AudioService.SampleRate / 5).ToArray();
+        audio.Register("buzz", buzz);
+        audio.Register("buzzing", buzz, loops: true);
+
+        var once = audio.Samples("buzz");
+        int ramp = (int)MathF.Ceiling(AudioService.EdgeRamp * AudioService.SampleRate);
+        Assert.Equal(AudioService.SampleRate / 5, once.Length);
+        Assert.Equal((short)0, once[0]);
+        Assert.Equal((short)0, once[^1]);
+        for (int i = 1; i < ramp; i++)
+        {
+            Assert.True(once[i] >= once[i - 1], $"the start falls back at sample {i}");
+            Assert.True(once[^(i + 1)] >= once[^i], $"the end rises again {i} samples before it");
+        }
+        Assert.All(once[ramp..^ramp], s => Assert.Equal((short)16000, s));
+        Assert.All(audio.Samples("buzzing"), s => Assert.Equal((short)16000, s));
+        // the recipe's own samples are the shared, kept ones: the ramp went on a copy
+        Assert.All(buzz(), s => Assert.Equal((short)16000, s));
+    }
+
+    static float Decibels(float gain, float reference) => 20f * MathF.Log10(gain / reference);
+
+    [Fact]
+    public void The_music_goes_down_under_news_while_it_sounds_or_shows_and_comes_back_after()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.Register("sting", Lasting(1f), AudioBus.Interface, news: true);
+        bool showing = false;
+        audio.NewsShowing = () => showing;
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        audio.MusicVolume = 0.8f;
+        e.Step(10);
+        float full = audio.MusicVoice!.Gain;
+        Assert.Equal(0.8f, full, 4);
+
+        audio.Play("sting");
+        audio.Play("click");
+        Seconds(e, AudioService.DuckDown);
+        float under = audio.MusicVoice.Gain;
+        Assert.InRange(Decibels(under, full), -12f, -9f);
+        Assert.Equal(-AudioService.DuckDecibels, Decibels(under, full), 2);
+        // the news itself and the other effects are not ducked
+        Assert.All(audio.Voices.Where(v => v.Kind == VoiceKind.Effect), v => Assert.Equal(1f, v.Gain));
+
+        // the sting over, the music comes back
+        Seconds(e, 1f + AudioService.DuckUp);
+        Assert.DoesNotContain(audio.Voices, v => v.Name == "sting");
+        Assert.Equal(full, audio.MusicVoice.Gain, 4);
+
+        showing = true;
+        Seconds(e, AudioService.DuckDown);
+        Assert.Equal(-AudioService.DuckDecibels, Decibels(audio.MusicVoice.Gain, full), 2);
+        showing = false;
+        Seconds(e, AudioService.DuckUp);
+        Assert.Equal(full, audio.MusicVoice.Gain, 4);
+    }
+
+    [Theory]
+    // seconds in the background, whether the click held there is still heard once back
+    [InlineData(0.2f, true)]
+    [InlineData(3f, false)]
+    public void A_one_shot_held_long_in_the_background_is_dropped_while_loops_and_music_go_on(float away, bool heard)
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        var hum = audio.StartLoop("hum");
+        audio.Play("click");
+        var before = audio.Voices[^1];
+        e.Step(5);
+
+        e.Engine.SetFocus(false);
+        audio.Play("click");
+        var during = audio.Voices[^1];
+        e.Step((int)(away * 60));
+        e.Engine.SetFocus(true);
+        e.Step();
+
+        Assert.Equal(heard, !before.IsOver && before.Gain > 0f);
+        Assert.Equal(heard, !during.IsOver && during.Gain > 0f);
+        Assert.True(hum.IsPlaying && hum.Gain > 0f, "the hum did not go on");
+        Assert.Equal(1f, audio.MusicVoice!.Gain);
+    }
+
+    [Fact]
+    public void Playing_out_fades_everything_to_silence_before_the_host_lets_go_and_nothing_when_nothing_is_heard()
+    {
+        using var e = Engine();
+        var audio = e.Engine.Audio;
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        var hum = audio.StartLoop("hum");
+        e.Step(20);
+        var music = audio.MusicVoice!;
+        var heard = new List<(float music, float hum)>();
+        audio.PlayOut(0.1f, () => heard.Add((music.Gain, hum.Gain)));
+
+        Assert.NotEmpty(heard);
+        Assert.Equal((0f, 0f), heard[^1]);
+        for (int i = 1; i < heard.Count; i++)
+            Assert.True(heard[i].music <= heard[i - 1].music && heard[i].hum <= heard[i - 1].hum, $"the fade went up again at call {i}");
+        Assert.Empty(audio.Voices);
+        Assert.Null(audio.Music);
+
+        // held (an advertisement over the game), nothing is heard and nothing waits
+        audio.PlayMusic("menu", fadeSeconds: 0f);
+        e.Engine.AudioPaused = true;
+        int calls = 0;
+        audio.PlayOut(0.1f, () => calls++);
+        Assert.Equal(0, calls);
     }
 }

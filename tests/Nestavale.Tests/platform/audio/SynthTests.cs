@@ -173,4 +173,52 @@ public class SynthTests
         var bad = notes.Contains('X') ? "X4" : "Q";
         Assert.Contains($"\"{bad}\"", Assert.Throws<FormatException>(() => song.Render()).Message);
     }
+    /// <summary>The step from a loop's last sample round to its first, and the largest step inside it.</summary>
+    static (float join, float inside) Steps(float[] s)
+    {
+        float inside = 0f;
+        for (int i = 1; i < s.Length; i++) inside = Math.Max(inside, Math.Abs(s[i] - s[i - 1]));
+        return (Math.Abs(s[0] - s[^1]), inside);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_looping_filter_comes_round_from_the_loops_end_into_its_start(bool highPass)
+    {
+        // a second of whole cycles: the loop itself joins, only the filter can break it
+        SynthBuffer Loop() => new SynthBuffer(1f).Add(new SynthTone { Wave = SynthWave.Sine, Frequency = 441f, Seconds = 1f, Volume = 0.5f, Envelope = Steady });
+        SynthBuffer Filter(SynthBuffer b, bool looping) => highPass ? b.HighPass(300f, looping) : b.LowPass(1500f, looping);
+
+        var (join, inside) = Steps(Filter(Loop(), looping: true).Samples);
+        Assert.True(join <= inside * 1.01f, $"the looped filter jumps {join:0.000} at the join, {inside:0.000} at most inside");
+        // from rest, the same filter breaks the join: the test can tell
+        var (rough, roughInside) = Steps(Filter(Loop(), looping: false).Samples);
+        Assert.True(rough > roughInside * 1.1f, $"from rest the join jumps {rough:0.000}, {roughInside:0.000} inside");
+    }
+
+    [Fact]
+    public void Centring_takes_a_loops_offset_away_and_leaves_its_swing()
+    {
+        // a thin square sits mostly low: its average is well below silence
+        var b = SynthBuffer.Of(new SynthTone { Wave = SynthWave.Square, Frequency = 441f, Seconds = 1f, Volume = 0.5f, Duty = 0.3f, Envelope = Steady });
+        Assert.Equal(-0.2f, b.Samples.Average(), 2);
+        float swing = b.Samples.Max() - b.Samples.Min();
+        b.Centre();
+        Assert.Equal(0f, b.Samples.Average(), 4);
+        Assert.Equal(swing, b.Samples.Max() - b.Samples.Min(), 4);
+    }
+    [Fact]
+    public void A_loop_turned_to_start_at_rest_begins_next_to_silence_and_is_the_same_loop()
+    {
+        // a cosine: it starts at its peak
+        var b = new SynthBuffer(1f).Add(new SynthTone { Wave = SynthWave.Triangle, Frequency = 441f, Seconds = 1f, Volume = 0.5f, Envelope = Steady });
+        var before = b.Samples.ToArray();
+        b.StartAtRest();
+        Assert.InRange(b.Samples[0], 0f, 0.03f);
+        Assert.True(b.Samples[^1] < 0f, "the loop should come round to its start from below silence");
+        Assert.Equal(before.OrderBy(v => v), b.Samples.OrderBy(v => v));
+        int turned = Array.IndexOf(before, b.Samples[0]);
+        Assert.Equal(before[turned..].Concat(before[..turned]), b.Samples);
+    }
 }

@@ -112,14 +112,15 @@ public class LeavingALevelTests
         void DeliverTheBaby()
         {
             var gm = GameManager.instance!;
-            var level = gm.levels.Transform.GetChild(0);
+            var first = gm.levels.Transform.GetChild(0);
+            // child 1 is the baby, child 2 her cot
             foreach (var k in new[] { 1, 2 })
             {
-                gm.player.Transform.Position = level.GetChild(k).Position;
+                gm.player.Transform.Position = first.GetChild(k).Position;
                 p.Game.Step(3);
                 p.Game.Press("ActionBtn");
             }
-            Assert.True(level.GetChild(2).GetChild(0).Object.ActiveSelf, "the baby is in her cot");
+            Assert.True(first.GetChild(2).GetChild(0).Object.ActiveSelf, "the baby is in her cot");
         }
 
         void ServeAtTheCounter()

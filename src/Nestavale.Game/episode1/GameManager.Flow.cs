@@ -22,6 +22,18 @@ public sealed partial class GameManager
     /// <summary>The level has been won since it started: a second win shows nothing new and adds no points.</summary>
     bool won;
 
+    /// <summary>Time ran out: a win that comes after (a delivery's delayed win, a trigger) is too late.</summary>
+    bool lost;
+
+    /// <summary>
+    /// The player has asked to leave the level (restart, next, menu, skip): it is behind the loading
+    /// panel, and its clock or a pending win must not stop time or take the player's choice back.
+    /// </summary>
+    bool leaving;
+
+    /// <summary>The level can still be won or lost.</summary>
+    bool InPlay => !won && !lost && !leaving;
+
     /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
     public int PointsAdded { get; private set; }
 
@@ -75,8 +87,10 @@ public sealed partial class GameManager
             }
             yield return Wait.Seconds(1f);
             // a won level cannot be lost: its clock stops for good at the win, even when leaving
-            // the level fails and time runs again behind the won dialog
-            if (won) yield break;
+            // the level fails and time runs again behind the won dialog; a lost one stops all its timers
+            if (won || lost) yield break;
+            // a level being left holds its clock: the loss would come up behind the loading panel
+            if (leaving) continue;
             count--;
             if (count <= 14)
             {
@@ -89,6 +103,7 @@ public sealed partial class GameManager
             if (count is > 0 and <= LastTickSeconds) Audio.Play(GameSounds.TimerTick);
             if (count <= 0)
             {
+                lost = true;
                 Audio.Play(GameSounds.Lost);
                 Audio.Play(GameSounds.BabyCry, 0.6f);
                 gameOverDailog.SetActive(true);
@@ -191,7 +206,8 @@ public sealed partial class GameManager
         {
             Settings.Set(Keys.CurentLevel, level + 1);
             Settings.Set(Keys.UnlockedLevel, Saturated(StoredIndex.Unlocked(Keys.UnlockedLevel), 1));
-            Scenes.Load(Scenes.Active.Name);
+            // the reload comes at the end of this frame: the level skipped is neither won nor lost in between
+            leaving = Scenes.Load(Scenes.Active.Name);
         }
         else
         {
@@ -250,7 +266,7 @@ public sealed partial class GameManager
     /// <summary>Wins the level: points, the next level opened, the won dialog (which stops time), the report.</summary>
     public void LevelCompletefunction()
     {
-        if (won) return;
+        if (!InPlay) return;
         won = true;
         if (boxCollider != null && boxCollider.Enabled) boxCollider.Enabled = false;
         ActionFilling = false;
@@ -285,6 +301,8 @@ public sealed partial class GameManager
         gameWinDailog.SetActive(true);
         Audio.Play(GameSounds.Won);
         if (currentLevel == LastLevel) OpenEpisodeTwo();
+        // the report is the log's line for the win: the win is on disk before it is written
+        Settings.Save();
         Analytic("Level " + (currentLevel + 1).ToString(CultureInfo.InvariantCulture) + " Completed V" + Device.AppVersion);
         Ads();
     }
@@ -300,12 +318,15 @@ public sealed partial class GameManager
     /// <summary>Leaves the level after a short pause behind the loading panel.</summary>
     public IEnumerator Loading(string levelName)
     {
+        leaving = true;
         Clock.Scale = 1f;
         loading.SetActive(true);
         yield return Wait.Seconds(2.5f);
         Clock.Scale = 1f;
         Audio.ListenerVolume = 1f;
         // a scene that cannot be loaded leaves the level playable rather than stuck behind the panel
-        if (!Scenes.Load(levelName)) loading.SetActive(false);
+        if (Scenes.Load(levelName)) yield break;
+        loading.SetActive(false);
+        leaving = false;
     }
 }

@@ -30,6 +30,15 @@ public sealed partial class Episode2_Manager
     /// <summary>The level has been won since it started: a second win adds no points and unlocks nothing.</summary>
     bool won;
 
+    /// <summary>
+    /// The player has asked to leave the level (restart, next, menu, skip): it is behind the loading
+    /// screen, and a loss there would slow the world to a creep and hold the load for half an hour.
+    /// </summary>
+    bool leaving;
+
+    /// <summary>The level can still be won or lost: not lost on time, not won, not being left.</summary>
+    bool InPlay => Gameover && !won && !leaving;
+
     /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
     public int PointsAdded { get; private set; }
 
@@ -156,13 +165,14 @@ public sealed partial class Episode2_Manager
     /// <summary>The timer step.</summary>
     protected override void Update()
     {
-        // a lost level's clock stands at zero: it neither creeps below it nor offers time again
-        if (!gameWinDailog.ActiveSelf && TimeCounter && Gameover) times[currentLvl] -= Clock.Delta;
+        // a lost level's clock stands at zero: it neither creeps below it nor offers time again; a won
+        // level's and a level being left stand where they were
+        if (!gameWinDailog.ActiveSelf && TimeCounter && InPlay) times[currentLvl] -= Clock.Delta;
         float t = times[currentLvl];
         int second = (int)MathF.Ceiling(t);
-        if (second < tickedSecond && second is > 0 and <= LastTickSeconds && Gameover && !gameWinDailog.ActiveSelf) Audio.Play(GameSounds.TimerTick);
+        if (second < tickedSecond && second is > 0 and <= LastTickSeconds && InPlay && !gameWinDailog.ActiveSelf) Audio.Play(GameSounds.TimerTick);
         tickedSecond = second;
-        if (t <= 0f && Gameover)
+        if (t <= 0f && InPlay)
         {
             timerText.Text = "0:0";
             times[currentLvl] = 0f;
@@ -222,7 +232,9 @@ public sealed partial class Episode2_Manager
     /// <summary>Wins the level once: the points, the next level opened from the newest, the won dialog.</summary>
     public void LevelCompletefunction()
     {
-        if (won) return;
+        // a level won, lost or being left is over: the car rolling home behind the lost dialog or the
+        // loading screen, or a film ending there, wins nothing
+        if (!InPlay) return;
         won = true;
         // an absent total counts as 200 before the win's own 200
         int before = Settings.Get(Keys.Points);
@@ -281,13 +293,16 @@ public sealed partial class Episode2_Manager
     /// <summary>Leaves the level after a short pause behind the loading screen.</summary>
     public IEnumerator Loading(string levelName)
     {
+        leaving = true;
         Clock.Scale = 1f;
         loading.SetActive(true);
         yield return Wait.Seconds(2.5f);
         Clock.Scale = 1f;
         Audio.ListenerVolume = 1f;
         // a scene that cannot be loaded leaves the level playable rather than stuck behind the screen
-        if (!Scenes.Load(levelName)) loading.SetActive(false);
+        if (Scenes.Load(levelName)) yield break;
+        loading.SetActive(false);
+        leaving = false;
     }
 
     public void Pause()
@@ -350,7 +365,8 @@ public sealed partial class Episode2_Manager
         else Settings.Set(Keys.Ep2CurrentLvl, Random.Shared.Next(1, 8));
         Clock.Scale = 1f;
         loading.SetActive(true);
-        Scenes.Load(Scenes.Active.Name);
+        // the reload comes at the end of this frame: a loss in between would hand the next level a creeping world
+        leaving = Scenes.Load(Scenes.Active.Name);
         RewardedAd();
         Analytic("Skipped level at Ep2 : " + Decimal(StoredLevel));
     }

@@ -35,6 +35,8 @@ public sealed class Logger : IDisposable
 
     /// <summary>Every line written in this run, oldest first.</summary>
     public IReadOnlyList<LogLine> Lines => lines;
+    /// <summary>Raised with each line once it is written, for a reader that must see the game's state at that moment.</summary>
+    public event Action<LogLine>? Written;
     /// <summary>Keeps at most this many lines in memory; the file keeps everything.</summary>
     public int Capacity { get; set; } = 10_000;
 
@@ -85,7 +87,8 @@ public sealed class Logger : IDisposable
     void Write(LogLevel level, string text, bool toConsole = true)
     {
         if (lines.Count >= Capacity) lines.RemoveRange(0, Capacity / 2);
-        lines.Add(new LogLine(level, text));
+        var line = new LogLine(level, text);
+        lines.Add(line);
         var prefix = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
         if (console && toConsole)
         {
@@ -94,6 +97,7 @@ public sealed class Logger : IDisposable
         }
         try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}"); }
         catch (IOException) { }
+        Written?.Invoke(line);
     }
 
     /// <summary>Writes what the recurring exceptions still owe, then closes the file.</summary>

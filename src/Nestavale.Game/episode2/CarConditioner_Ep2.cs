@@ -30,6 +30,9 @@ public sealed class CarConditioner_Ep2 : Behaviour
     {
         if (other.Tag != Tags.Park) return;
         var gm = Episode2_Manager.instance;
+        // behind the lost dialog or the loading screen the car still creeps on: a spot it reaches
+        // there neither plays its film nor ends the level
+        if (!gm.InPlay) return;
         var car = Require<VehicleController>();
         car.PlayerControlled = false;
         car.Halt();

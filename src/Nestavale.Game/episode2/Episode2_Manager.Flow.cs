@@ -37,7 +37,7 @@ public sealed partial class Episode2_Manager
     bool leaving;
 
     /// <summary>The level can still be won or lost: not lost on time, not won, not being left.</summary>
-    bool InPlay => Gameover && !won && !leaving;
+    public bool InPlay => Gameover && !won && !leaving;
 
     /// <summary>The points the win of this level added to the stored total (the won dialog shows them).</summary>
     public int PointsAdded { get; private set; }

@@ -33,6 +33,8 @@ public sealed class Player_Ep2_Conditioner : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var gm = Episode2_Manager.instance;
+        // a lost level, a won one and one being left are over: her spots start nothing more
+        if (!gm.InPlay) return;
         if (other.Tag == Tags.Trigger)
         {
             gm.ActionBtn.SetActive(true);

@@ -1,3 +1,4 @@
+using Nestavale.Game.Story;
 using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode1;
@@ -173,16 +174,20 @@ public class LostLevelTests
     }
 
     [Theory]
-    [InlineData(false)] // the car rolls home behind the lost dialog
-    [InlineData(true)] // ... or while the lost dialog's restart waits behind the loading screen
-    public void A_lost_episode_2_level_stays_lost_when_the_car_reaches_home(bool restarting)
+    [InlineData(Episode2Spots.Home, false)] // the car rolls home behind the lost dialog
+    [InlineData(Episode2Spots.Home, true)] // ... or while the lost dialog's restart waits behind the loading screen
+    [InlineData(Episode2Spots.HospitalLvl1, false)] // the hospital's film would end in the win
+    [InlineData(Episode2Spots.Stop, false)]
+    public void A_lost_episode_2_level_stays_lost_when_the_car_reaches_a_spot(string spot, bool restarting)
     {
         using var f = new Episode2Fixture(3, 3);
-        var home = f.Volume(Episode2Spots.Home, Tags.Park, new Vector3(70, 0, 20));
+        var home = f.Volume(spot, Tags.Park, new Vector3(70, 0, 20));
         f.M.times[3] = 0.01f;
         f.Game.Step();
         Assert.True(f.M.gameOverDailog.ActiveSelf);
         if (restarting) f.Game.Press("LostRestart");
+        // no film is asked for behind the lost dialog: the one last set stays
+        f.Timeline.Cutscene = Cutscene.Fade2;
         f.Drive(home);
         // behind the lost dialog the world creeps: the car gets there in the end
         if (!restarting) f.Game.Seconds(25f);
@@ -192,6 +197,7 @@ public class LostLevelTests
         Assert.False(f.Game.HasSetting(Keys.Points));
         Assert.Equal(3, f.Game.Setting(Keys.Ep2UnlockedLevel));
         Assert.Equal(0, f.Reported("Complete Level : 3"));
+        Assert.Equal(Cutscene.Fade2, f.Timeline.Cutscene);
     }
 }
 

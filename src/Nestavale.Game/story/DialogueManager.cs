@@ -97,6 +97,9 @@ public sealed class DialogueManager : Behaviour
         while (events.Count > 0) events.Dequeue()?.Invoke();
     }
 
+    /// <summary>Set while a pause dialog stands over the film: the sentence being typed waits with it.</summary>
+    public bool Held { get; set; }
+
     /// <summary>
     /// The sentence in the player's language, its first character at once and one more each
     /// frame; it is laid out whole from the start, so the typed words hold their places.
@@ -108,6 +111,7 @@ public sealed class DialogueManager : Behaviour
         for (int i = 1; i <= shown.Length; i++)
         {
             if (i > 1) yield return null;
+            while (Held) yield return null;
             if (dialogueText != null) dialogueText.Revealed = i;
         }
     }

@@ -21,6 +21,26 @@ public class FilmKeysTests
         return (player, film, () => ends);
     }
 
+    [Fact]
+    public void A_sentence_being_typed_waits_under_the_pause_dialog_and_types_on_after_Resume()
+    {
+        using var s = new Episode2StoryScene(level: 0);
+        Opening(s);
+        var dialogue = DialogueManager.Instance!;
+        var text = dialogue.dialogueText!;
+        s.Game.Until(() => dialogue.isDialoging && text.Revealed is >= 2 and <= 4, 10f, "a sentence being typed");
+
+        s.Game.Key(PhysicalKey.Escape);
+        Assert.True(s.M.pauseDailog.ActiveInHierarchy);
+        int shown = text.Revealed!.Value;
+        s.Game.Seconds(2f);
+        Assert.Equal(shown, text.Revealed);
+
+        s.Game.Press("Resume");
+        s.Game.Step(3);
+        Assert.True(text.Revealed > shown, "the sentence does not type on after Resume");
+    }
+
     [Theory]
     [InlineData("Tab")]
     [InlineData("click Skip")]

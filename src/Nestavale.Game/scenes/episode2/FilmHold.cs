@@ -1,6 +1,7 @@
 // the scene builder wires the public fields after construction, as an editor would
 #nullable disable
 
+using Nestavale.Game.Story;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
@@ -17,10 +18,12 @@ public sealed class FilmHold : Behaviour
     protected override void OnEnable()
     {
         if (Player.IsAlive()) Player.Enabled = false;
+        if (DialogueManager.Instance.IsAlive()) DialogueManager.Instance.Held = true;
     }
 
     protected override void OnDisable()
     {
         if (Player.IsAlive()) Player.Enabled = true;
+        if (DialogueManager.Instance.IsAlive()) DialogueManager.Instance.Held = false;
     }
 }

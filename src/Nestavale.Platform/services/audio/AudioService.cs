@@ -32,8 +32,9 @@ public sealed class AudioService
     /// <summary>Seconds the music takes to go down under news, and to come back after it.</summary>
     public const float DuckDown = 0.15f, DuckUp = 0.6f;
     /// <summary>
-    /// A one-shot held longer than this in the background is dropped when the window comes back:
-    /// a chime for a moment long gone would only puzzle (loops and music go on where they were).
+    /// A one-shot held longer than this (the window in the background, an advertisement over the
+    /// game) is dropped when the hold ends: a chime for a moment long gone would only puzzle
+    /// (loops and music go on where they were).
     /// </summary>
     public const float StaleAfter = 0.5f;
     /// <summary>
@@ -48,7 +49,7 @@ public sealed class AudioService
     readonly List<AudioVoice> voices = new();
     AudioVoice? music;
     float musicVolume = 1f, effectsVolume = 1f, duck = 1f;
-    bool inBackground;
+    bool inBackground, wasHeld;
 
     /// <summary>A named sound: how it is made, its bus, whether it is a loop, whether it is news the music makes room for.</summary>
     readonly record struct Sound(SoundRecipe Recipe, AudioBus Bus, bool Loops, bool News);
@@ -68,12 +69,18 @@ public sealed class AudioService
         get => inBackground;
         set
         {
-            if (inBackground && !value)
-                foreach (var v in voices)
-                    if (v.Kind == VoiceKind.Effect && v.BackgroundSeconds > StaleAfter) v.End();
-            if (!value)
-                foreach (var v in voices) v.BackgroundSeconds = 0f;
+            // dropped at once, before the first frame in front could play a note of them
+            if (inBackground && !value) DropStale();
             inBackground = value;
+        }
+    }
+
+    void DropStale()
+    {
+        foreach (var v in voices)
+        {
+            if (v.Kind == VoiceKind.Effect && v.HeldSeconds > StaleAfter) v.End();
+            v.HeldSeconds = 0f;
         }
     }
     /// <summary>True while the game's audio pause or the background holds every voice where it is.</summary>
@@ -272,9 +279,17 @@ public sealed class AudioService
     internal void Update(float realSeconds)
     {
         if (realSeconds <= 0f) return;
-        if (inBackground)
-            foreach (var v in voices) v.BackgroundSeconds += realSeconds;
-        if (IsHeld) return;
+        if (IsHeld)
+        {
+            foreach (var v in voices) v.HeldSeconds += realSeconds;
+            wasHeld = true;
+            return;
+        }
+        if (wasHeld)
+        {
+            wasHeld = false;
+            DropStale();
+        }
         bool anyOver = false, news = false;
         float fading = Math.Min(realSeconds, LongestFadeFrame);
         foreach (var v in voices)

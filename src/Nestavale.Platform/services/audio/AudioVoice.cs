@@ -50,8 +50,8 @@ public class AudioVoice
     internal float FadeRate { get; set; }
     /// <summary>Stopped, or a track given way to the next, and fading out: it ends when silent.</summary>
     public bool IsStopping => FadeRate < 0f && !IsOver;
-    /// <summary>Real seconds the voice has been held while the window was in the background.</summary>
-    internal float BackgroundSeconds { get; set; }
+    /// <summary>Real seconds the voice has been held (the window in the background, the game's audio pause).</summary>
+    internal float HeldSeconds { get; set; }
 
     /// <summary>What the player hears of it now: listener volume × bus × <see cref="Volume"/> × <see cref="Fade"/> (music also under the news duck); 0 while sound is held.</summary>
     public float Gain => service.GainOf(this);

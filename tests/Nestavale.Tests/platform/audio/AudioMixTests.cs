@@ -412,10 +412,12 @@ public class AudioMixTests
     }
 
     [Theory]
-    // seconds in the background, whether the click held there is still heard once back
-    [InlineData(0.2f, true)]
-    [InlineData(3f, false)]
-    public void A_one_shot_held_long_in_the_background_is_dropped_while_loops_and_music_go_on(float away, bool heard)
+    // seconds held (in the background, or under an advertisement's audio pause), whether the click held there is still heard after
+    [InlineData(0.2f, true, false)]
+    [InlineData(3f, false, false)]
+    [InlineData(0.2f, true, true)]
+    [InlineData(3f, false, true)]
+    public void A_one_shot_held_long_is_dropped_while_loops_and_music_go_on(float away, bool heard, bool byAd)
     {
         using var e = Engine();
         var audio = e.Engine.Audio;
@@ -425,11 +427,11 @@ public class AudioMixTests
         var before = audio.Voices[^1];
         e.Step(5);
 
-        e.Engine.SetFocus(false);
+        if (byAd) e.Engine.AudioPaused = true; else e.Engine.SetFocus(false);
         audio.Play("click");
         var during = audio.Voices[^1];
         e.Step((int)(away * 60));
-        e.Engine.SetFocus(true);
+        if (byAd) e.Engine.AudioPaused = false; else e.Engine.SetFocus(true);
         e.Step();
 
         Assert.Equal(heard, !before.IsOver && before.Gain > 0f);

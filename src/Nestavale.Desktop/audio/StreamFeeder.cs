@@ -25,8 +25,8 @@ public sealed class StreamFeeder : IDisposable
 
     /// <summary>
     /// Real time a playing stream may go without the device taking a buffer before the device is
-    /// taken for gone: many buffers' worth even at the lowest pitch (a buffer lasts 0.37 s there),
-    /// and short enough that the player's quit is not held up by it.
+    /// taken for gone: many buffers' worth even at the lowest pitch (a buffer lasts 0.37 s there), so
+    /// a machine that is busy for a moment is not taken for one that lost its sound.
     /// </summary>
     public static readonly TimeSpan SilentDeviceAfter = TimeSpan.FromSeconds(3);
 

@@ -171,6 +171,8 @@ public sealed class DesktopHost : IDisposable
         disposed = true;
         ui?.Dispose();
         scene?.Dispose();
+        // the player's settings are on disk before the sound device is asked to close, whatever it does then
+        engine.Quit();
         audio?.Dispose();
         window.Dispose();
     }

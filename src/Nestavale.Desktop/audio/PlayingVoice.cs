@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Nestavale.Platform;
 using Raylib_cs;
 
@@ -5,20 +6,24 @@ namespace Nestavale.Desktop;
 
 /// <summary>
 /// What the host plays for one of the mix's voices: a sound alias for a one-shot effect (aliases of
-/// one sound overlap), an audio stream fed round and round for loops and music.
+/// one sound overlap), an audio stream fed round and round for loops and music. A stream is fed by
+/// the <see cref="StreamFeeder"/>'s thread; every native call on it is made holding the feeder's gate.
 /// </summary>
 public sealed unsafe class PlayingVoice
 {
     /// <summary>
     /// Frames of each of a stream's two buffers: 4096 is 93 ms at 44.1 kHz, so even a loop pitched
-    /// up two-fold outlasts a slow frame before it needs feeding again.
+    /// up two-fold outlasts many rounds of the feeder before it needs feeding again.
     /// </summary>
     public const int StreamFrames = 4096;
 
     readonly short[] samples;
     readonly short[] chunk = [];
+    readonly StreamFeeder? feeder;
     int cursor;
     float volume = -1f, pitch = -1f;
+    // when the device last took a buffer, or the stream last stood still on purpose (held, just started)
+    long heardAt;
 
     PlayingVoice(AudioVoice voice, short[] samples, Sound sound)
     {
@@ -27,13 +32,15 @@ public sealed unsafe class PlayingVoice
         Sound = sound;
     }
 
-    PlayingVoice(AudioVoice voice, short[] samples, AudioStream stream)
+    PlayingVoice(AudioVoice voice, short[] samples, AudioStream stream, StreamFeeder feeder)
     {
         Voice = voice;
         this.samples = samples;
         Stream = stream;
         IsStream = true;
+        this.feeder = feeder;
         chunk = new short[StreamFrames];
+        heardAt = Stopwatch.GetTimestamp();
     }
 
     public AudioVoice Voice { get; }
@@ -50,17 +57,28 @@ public sealed unsafe class PlayingVoice
         return playing;
     }
 
-    public static PlayingVoice Looping(AudioVoice voice, short[] samples)
+    public static PlayingVoice Looping(AudioVoice voice, short[] samples, StreamFeeder feeder)
     {
-        var playing = new PlayingVoice(voice, samples, Raylib.LoadAudioStream(AudioService.SampleRate, 16, 1));
-        playing.Feed();
-        playing.Apply(held: false);
-        Raylib.PlayAudioStream(playing.Stream);
-        return playing;
+        lock (feeder.Gate)
+        {
+            var playing = new PlayingVoice(voice, samples, Raylib.LoadAudioStream(AudioService.SampleRate, 16, 1), feeder);
+            // both buffers full before it starts, so the first sound does not wait for the feeder's round
+            playing.Feed();
+            playing.Set(held: false);
+            Raylib.PlayAudioStream(playing.Stream);
+            feeder.Add(playing);
+            return playing;
+        }
     }
 
-    /// <summary>Brings the native sound to the voice's gain and pitch, held or not; streams get fed.</summary>
+    /// <summary>Brings the native sound to the voice's gain and pitch, held or not.</summary>
     public void Apply(bool held)
+    {
+        if (feeder is null) Set(held);
+        else lock (feeder.Gate) Set(held);
+    }
+
+    void Set(bool held)
     {
         if (held != Paused)
         {
@@ -79,14 +97,25 @@ public sealed unsafe class PlayingVoice
             pitch = p;
             if (IsStream) Raylib.SetAudioStreamPitch(Stream, p); else Raylib.SetSoundPitch(Sound, p);
         }
-        if (IsStream && !Paused) Feed();
     }
 
-    void Feed()
+    /// <summary>
+    /// Refills what the device has taken (on the feeder's thread, holding its gate) and answers how
+    /// long the device has now gone without taking a buffer while the stream plays.
+    /// </summary>
+    public TimeSpan FeedAhead(long now)
     {
-        if (samples.Length == 0) return;
+        if (Paused || samples.Length == 0 || Feed() > 0) heardAt = now;
+        return Stopwatch.GetElapsedTime(heardAt, now);
+    }
+
+    /// <summary>Fills the buffers the device has finished with; answers how many it filled.</summary>
+    int Feed()
+    {
+        if (samples.Length == 0) return 0;
+        int filled = 0;
         // two buffers at most: each call fills the one the device has finished with
-        for (int i = 0; i < 2 && Raylib.IsAudioStreamProcessed(Stream); i++)
+        for (; filled < 2 && Raylib.IsAudioStreamProcessed(Stream); filled++)
         {
             for (int n = 0; n < chunk.Length; n++)
             {
@@ -95,14 +124,19 @@ public sealed unsafe class PlayingVoice
             }
             fixed (short* data = chunk) Raylib.UpdateAudioStream(Stream, data, chunk.Length);
         }
+        return filled;
     }
 
     public void Release()
     {
-        if (IsStream)
+        if (feeder is not null)
         {
-            Raylib.StopAudioStream(Stream);
-            Raylib.UnloadAudioStream(Stream);
+            lock (feeder.Gate)
+            {
+                feeder.Remove(this);
+                Raylib.StopAudioStream(Stream);
+                Raylib.UnloadAudioStream(Stream);
+            }
         }
         else
         {

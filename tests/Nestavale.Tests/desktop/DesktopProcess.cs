@@ -65,6 +65,14 @@ public static class DesktopProcess
         return Process.Start(start)!;
     }
 
+    /// <summary>Starts the game in a virtual display and leaves it running, its output redirected; the caller ends it.</summary>
+    public static Process StartGameInWindow(IReadOnlyDictionary<string, string?>? env, params string[] args)
+    {
+        var xvfb = FindOnPath("xvfb-run");
+        Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
+        return Process.Start(StartInfo(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", Dotnet(), Dll(), .. args], env))!;
+    }
+
     public static (int ExitCode, string Stdout, string Stderr) Run(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env)
     {
         using var process = Process.Start(StartInfo(file, args, env))!;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
 
@@ -59,13 +60,70 @@ public sealed class PulseServer : IDisposable
     /// </summary>
     public (double Peak, double Seconds) Record(Action run)
     {
-        var parec = Tool("parec", "pulseaudio-utils");
         var sox = Tool("sox", "sox");
-        var raw = Path.Combine(dir, $"recording-{Guid.NewGuid():N}.raw");
+        var raw = RecordRaw(run);
+        var (code, _, stats) = DesktopProcess.Run(sox, ["-t", "raw", "-r", "44100", "-e", "signed", "-b", "16", "-c", "1", raw, "-n", "stats"], null);
+        Assert.True(code == 0, $"sox could not read the recording:\n{stats}");
+        return (Stat(stats, "Max level"), Stat(stats, "Length s"));
+    }
+
+    /// <summary>Records the sink while <paramref name="run"/> runs, and gives the samples heard (mono, 16-bit, 44.1 kHz).</summary>
+    public short[] RecordSamples(Action run)
+    {
+        var bytes = File.ReadAllBytes(RecordRaw(run));
+        var samples = new short[bytes.Length / 2];
+        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(2 * i));
+        return samples;
+    }
+
+    /// <summary>Waits until something other than silence reaches the sink: the game is heard.</summary>
+    public void WaitUntilHeard()
+    {
+        using var recorder = Process.Start(Recorder())!;
+        var stream = recorder.StandardOutput.BaseStream;
+        _ = recorder.StandardError.ReadToEndAsync();
+        var buffer = new byte[4096];
+        bool heard = false;
+        // a safety net against a game that never plays, not a measure of speed
+        var until = DateTime.UtcNow.AddSeconds(60);
+        try
+        {
+            while (!heard)
+            {
+                var left = until - DateTime.UtcNow;
+                var read = stream.ReadAsync(buffer).AsTask();
+                if (left <= TimeSpan.Zero || !read.Wait(left) || read.Result == 0) break;
+                heard = buffer.AsSpan(0, read.Result).ContainsAnyExcept((byte)0);
+            }
+        }
+        finally
+        {
+            recorder.Kill();
+            recorder.WaitForExit();
+        }
+        Assert.True(heard, $"nothing but silence reached the sound server:\n{Log}");
+    }
+
+    /// <summary>Ends the server at once (SIGKILL), as a sound server that crashes ends: its clients are not told.</summary>
+    public void Kill()
+    {
+        server.Kill();
+        server.WaitForExit();
+    }
+
+    ProcessStartInfo Recorder()
+    {
+        var parec = Tool("parec", "pulseaudio-utils");
         var start = new ProcessStartInfo(parec) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "-d", Sink + ".monitor", "--raw", "--rate=44100", "--channels=1", "--format=s16le" }) start.ArgumentList.Add(a);
         foreach (var (name, value) in Environment()) start.Environment[name] = value;
-        using (var recorder = Process.Start(start)!)
+        return start;
+    }
+
+    string RecordRaw(Action run)
+    {
+        var raw = Path.Combine(dir, $"recording-{Guid.NewGuid():N}.raw");
+        using (var recorder = Process.Start(Recorder())!)
         using (var file = File.Create(raw))
         {
             var copy = recorder.StandardOutput.BaseStream.CopyToAsync(file);
@@ -79,10 +137,7 @@ public sealed class PulseServer : IDisposable
             copy.Wait(TimeSpan.FromSeconds(10));
             Assert.True(new FileInfo(raw).Length > 0 || !errors.IsCompleted, $"parec recorded nothing: {(errors.IsCompleted ? errors.Result : "")}");
         }
-
-        var (code, _, stats) = DesktopProcess.Run(sox, ["-t", "raw", "-r", "44100", "-e", "signed", "-b", "16", "-c", "1", raw, "-n", "stats"], null);
-        Assert.True(code == 0, $"sox could not read the recording:\n{stats}");
-        return (Stat(stats, "Max level"), Stat(stats, "Length s"));
+        return raw;
     }
 
     static double Stat(string stats, string name)

@@ -78,6 +78,7 @@ public sealed class DesktopHost : IDisposable
         for (int frame = 0; frames == 0 || frame < frames; frame++)
         {
             if (signals.Received || window.CloseRequested || engine.Window.QuitRequested) break;
+            window.Pace();
             int width = window.ScreenWidth, height = window.ScreenHeight;
             bool capture = false;
             if (!scripted)

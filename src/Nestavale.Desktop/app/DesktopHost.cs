@@ -116,7 +116,8 @@ public sealed class DesktopHost : IDisposable
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
 
             if (options.ScreenshotPath is { } shot && frame == frames - 1 && !SaveScreenshot(shot)) exitCode = 1;
-            if (capture) SaveScreenshot(PlayerScreenshotPath());
+            // a data folder lost while the game runs is not made again for a picture (the log said so once)
+            if (capture && engine.DataFolder.MayWrite()) SaveScreenshot(PlayerScreenshotPath());
             Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();

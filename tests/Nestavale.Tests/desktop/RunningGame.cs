@@ -26,11 +26,15 @@ public sealed class RunningGame : IDisposable
     public static RunningGame Start(bool window, IReadOnlyDictionary<string, string?>? env, params string[] args)
     {
         string[] signals = ["env", "--default-signal=HUP,INT,TERM"];
-        if (!window) return new RunningGame(DesktopProcess.StartGameUnder("/usr/bin/env", signals[1..], env, args));
+        if (!window) return StartDirect(env, args);
         var xvfb = DesktopProcess.FindOnPath("xvfb-run");
         Assert.True(xvfb != null, "xvfb-run is not installed, so the desktop window cannot be opened; .ci/run installs it (apt-get install xvfb)");
         return new RunningGame(DesktopProcess.StartGameUnder(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", .. signals], env, args));
     }
+
+    /// <summary>Starts the game itself, with the signals' ordinary handling: headless, or in a window on the display <paramref name="env"/> names.</summary>
+    public static RunningGame StartDirect(IReadOnlyDictionary<string, string?>? env, params string[] args) =>
+        new(DesktopProcess.StartGameUnder("/usr/bin/env", ["--default-signal=HUP,INT,TERM"], env, args));
 
     /// <summary>The game's own process: under xvfb-run its child, else the process started.</summary>
     public int GamePid

@@ -46,7 +46,12 @@ public sealed class RunningGame : IDisposable
             do
             {
                 if (process.HasExited) Assert.Fail($"the run ended early with exit code {process.ExitCode}:\n{stderr.Result}");
-                if (File.ReadAllText($"/proc/{process.Id}/comm").Trim() == "dotnet") return process.Id;
+                try
+                {
+                    // env, once it has started the game, is the game
+                    if (File.ReadAllText($"/proc/{process.Id}/comm").Trim() == "dotnet") return process.Id;
+                }
+                catch (IOException) { } // it ended meanwhile: said above on the next round
                 foreach (var dir in Directory.EnumerateDirectories("/proc"))
                 {
                     if (!int.TryParse(Path.GetFileName(dir), out var pid)) continue;

@@ -55,7 +55,12 @@ public static class Program
         if (string.IsNullOrEmpty(display)) return "DISPLAY is not set";
         try
         {
-            return XDisplay.CanOpen() ? null : $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened";
+            return XDisplay.TryOpen() switch
+            {
+                DisplayAnswer.Opened => null,
+                DisplayAnswer.Silent => $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened: it did not answer within {XDisplay.AnswerWithin.TotalSeconds:0} seconds",
+                _ => $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened",
+            };
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

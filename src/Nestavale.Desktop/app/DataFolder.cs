@@ -22,11 +22,14 @@ public sealed class DataFolder : IDisposable
     const int LockHeldByAnother = 11;
 
     readonly FileStream? lockFile;
+    // the lock file as it was taken: another file under its name means the folder was deleted or replaced
+    readonly FileIdentity? held;
 
     DataFolder(string fullPath, FileStream? lockFile)
     {
         FullPath = fullPath;
         this.lockFile = lockFile;
+        if (lockFile != null) held = FileIdentity.Of(lockFile.SafeFileHandle);
     }
 
     /// <summary>The folder's full path.</summary>
@@ -98,5 +101,21 @@ public sealed class DataFolder : IDisposable
         Give it a folder it can use with --data-dir DIR (or NESTAVALE_DATA_DIR).
         """, Program.DataFolderExitCode);
 
-    public void Dispose() => lockFile?.Dispose();
+    /// <summary>
+    /// Whether the folder is still the one this run took: its lock file is still the file it holds.
+    /// A folder deleted while the game runs (or put back, or taken by another copy since) is not.
+    /// Where nothing is held, or the system cannot say, the folder is taken to stay.
+    /// </summary>
+    public bool StillHeld()
+    {
+        if (held is not { } ours) return true;
+        return FileIdentity.Of(Path.Combine(FullPath, LockFileName)) == ours;
+    }
+
+    /// <summary>Lets go of the folder; the system closes the lock file whatever the disk says.</summary>
+    public void Dispose()
+    {
+        try { lockFile?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 }

@@ -23,7 +23,6 @@ public sealed class DesktopHost : IDisposable
     readonly SceneRenderer? scene;
     readonly UiRenderer? ui;
     readonly InputFeeder input = new();
-    volatile bool closeRequested;
     bool disposed;
 
     public DesktopHost(HostOptions options, Engine engine)
@@ -66,8 +65,8 @@ public sealed class DesktopHost : IDisposable
         engine.Start(sceneName);
     }
 
-    /// <summary>Runs until the window closes or the scripted frames are done; returns the exit code.</summary>
-    public int Run()
+    /// <summary>Runs until the window closes, the game quits, a quit signal comes or the scripted frames are done; returns the exit code.</summary>
+    public int Run(QuitSignals signals)
     {
         bool scripted = options.IsScripted;
         int timed = options.FrameTimeFrames;
@@ -78,7 +77,8 @@ public sealed class DesktopHost : IDisposable
 
         for (int frame = 0; frames == 0 || frame < frames; frame++)
         {
-            if (closeRequested || window.CloseRequested || engine.Window.QuitRequested) break;
+            if (signals.Received || window.CloseRequested || engine.Window.QuitRequested) break;
+            window.Pace();
             int width = window.ScreenWidth, height = window.ScreenHeight;
             bool capture = false;
             if (!scripted)
@@ -116,7 +116,8 @@ public sealed class DesktopHost : IDisposable
             long bytes2 = GC.GetAllocatedBytesForCurrentThread();
 
             if (options.ScreenshotPath is { } shot && frame == frames - 1 && !SaveScreenshot(shot)) exitCode = 1;
-            if (capture) SaveScreenshot(PlayerScreenshotPath());
+            // a data folder lost while the game runs is not made again for a picture (the log said so once)
+            if (capture && engine.DataFolder.MayWrite()) SaveScreenshot(PlayerScreenshotPath());
             Raylib.EndDrawing();
 
             long now = Stopwatch.GetTimestamp();
@@ -136,9 +137,6 @@ public sealed class DesktopHost : IDisposable
     }
 
     static double Ms(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
-
-    /// <summary>Ends the loop after the current frame, as closing the window would (safe from any thread).</summary>
-    public void RequestClose() => closeRequested = true;
 
     bool SaveScreenshot(string path)
     {
@@ -165,15 +163,29 @@ public sealed class DesktopHost : IDisposable
         return Path.Combine(folder, name);
     }
 
+    /// <summary>Lets go of the window's resources; one that fails to close is logged and the rest still close.</summary>
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
-        ui?.Dispose();
-        scene?.Dispose();
+        Closing("the UI's fonts and textures", ui);
+        Closing("the scene's meshes and textures", scene);
         // the player's settings are on disk before the sound device is asked to close, whatever it does then
-        engine.Quit();
-        audio?.Dispose();
-        window.Dispose();
+        try { engine.Quit(); }
+        catch (Exception e) { Failed("the final save", e); }
+        Closing("the sound device", audio);
+        Closing("the window", window);
+    }
+
+    void Closing(string what, IDisposable? resource)
+    {
+        try { resource?.Dispose(); }
+        catch (Exception e) { Failed(what, e); }
+    }
+
+    void Failed(string what, Exception e)
+    {
+        try { engine.Logger.Error($"closing the game: {what} failed ({e.GetType().Name}: {Platform.LogText.Outside(e.Message)})"); }
+        catch (Exception) { } // the log may be what is failing; closing goes on
     }
 }

@@ -9,13 +9,19 @@ public static class Launch
     /// <summary>Takes the run's data folder before anything is written to it; throws <see cref="StartupException"/> when it cannot.</summary>
     public static DataFolder OpenDataFolder(HostOptions options) => DataFolder.Open(options.DataDir ?? EngineOptions.DefaultDataDir());
 
-    public static Engine CreateEngine(HostOptions options, DataFolder data, bool launchBrowser)
+    /// <param name="wallClock">
+    /// The player's window counts return reminders on the machine's monotonic clock; headless and
+    /// scripted runs count their frames, so they come out the same every time.
+    /// </param>
+    public static Engine CreateEngine(HostOptions options, DataFolder data, bool launchBrowser, bool wallClock)
     {
         var engine = GameSetup.CreateEngine(new EngineOptions
         {
             DataDir = data.FullPath,
             Language = options.Language,
             LaunchBrowser = launchBrowser,
+            WallClock = wallClock ? MonotonicClock.Seconds : null,
+            DataFolderHeld = data.StillHeld,
         });
         if (options.Demo) engine.Scenes.Register(HostTestScene.SceneName, () => new HostTestScene());
         if (options.Characters) engine.Scenes.Register(CharacterCheckScene.SceneName, () => new CharacterCheckScene());
@@ -38,6 +44,10 @@ public static class Launch
         if (options.Autoplay)
             engine.Logger.Info("autoplay: the bots play every level of both episodes they are given");
     }
+
+    /// <summary>Says why the run ends early; the engine's close then saves as on any quit.</summary>
+    public static void EndedBySignal(Engine engine, QuitSignals signals) =>
+        engine.Logger.Info($"{signals.Name} received: the game saves and quits");
 
     /// <summary>The line scripted runs end on, after everything else they print.</summary>
     public static void ReportScene(string name)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Nestavale.Desktop;
 
 /// <summary>Runs the game in its window: the player's session, a screenshot or a timing run.</summary>
@@ -9,18 +7,17 @@ public static class WindowRun
     {
         string name;
         int code;
+        using var signals = new QuitSignals();
         using var data = Launch.OpenDataFolder(options);
-        using (var engine = Launch.CreateEngine(options, data, launchBrowser: !options.IsScripted))
+        using (var engine = Launch.CreateEngine(options, data, launchBrowser: !options.IsScripted, wallClock: !options.IsScripted))
         {
             try
             {
                 using var host = new DesktopHost(options, engine);
-                // Ctrl+C or a polite kill closes the game as its window's close button would: settings are kept
-                using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; host.RequestClose(); });
-                using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestClose(); });
                 host.Start(Launch.FirstScene(options));
                 Launch.Started(options, engine);
-                code = host.Run();
+                code = host.Run(signals);
+                if (signals.Received) Launch.EndedBySignal(engine, signals);
             }
             catch (InvalidOperationException e)
             {

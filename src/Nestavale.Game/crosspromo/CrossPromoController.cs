@@ -166,6 +166,8 @@ public class CrossPromoController : Behaviour
             WarnFailed("the image", item.IconUrl, e.Message, "its game is left out");
             return false;
         }
+        // a data folder lost while the game runs is not made again (the log has said so once)
+        if (!Engine.Require().DataFolder.MayWrite()) return false;
         try { AtomicFile.WriteAllBytes(path, body); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -327,6 +329,7 @@ public class CrossPromoController : Behaviour
     void WriteCache(string responseJson)
     {
         var path = Utils.GetSettingsFilePath(inHouse);
+        if (!Engine.Require().DataFolder.MayWrite()) return;
         try { AtomicFile.WriteAllText(path, responseJson); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -28,8 +28,13 @@ public sealed class ClockState
     public float UnscaledDelta { get; internal set; }
     /// <summary>Game seconds since the engine started; advances only while <see cref="Scale"/> is above 0.</summary>
     public double Time { get; internal set; }
-    /// <summary>Real seconds since the engine started.</summary>
+    /// <summary>Real seconds since the engine started, as the frames count them (each frame at most 1/3 s).</summary>
     public double RealTime { get; internal set; }
+    /// <summary>
+    /// Seconds since the engine started on the machine's monotonic clock, read at the start of each
+    /// frame: unlike <see cref="RealTime"/>, a slow frame rate does not stretch it.
+    /// </summary>
+    public double WallTime { get; internal set; }
     public float FixedDelta => FixedStep;
     public long FrameCount { get; internal set; }
     internal float FixedAccumulator;

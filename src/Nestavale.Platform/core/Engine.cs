@@ -17,6 +17,17 @@ public sealed class EngineOptions
     public string? Language { get; init; }
     /// <summary>The session D-Bus that shows reminders; null: DBUS_SESSION_BUS_ADDRESS; empty: none, reminders are only logged.</summary>
     public string? SessionBus { get; init; }
+    /// <summary>
+    /// Seconds on the machine's monotonic clock, read at the start of every frame into
+    /// <see cref="ClockState.WallTime"/>; see <see cref="MonotonicClock"/>. Null: the frame times the host steps,
+    /// added up as given, so the tests' and scripted runs' hours stay the same from run to run.
+    /// </summary>
+    public Func<double>? WallClock { get; init; }
+    /// <summary>
+    /// Whether the data folder is still the one the host took for this run; asked before anything is
+    /// written there. Null: nobody holds the folder, and it is taken to stay.
+    /// </summary>
+    public Func<bool>? DataFolderHeld { get; init; }
 
     /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
     public static string DefaultDataDir()
@@ -49,6 +60,9 @@ public sealed class Engine : IDisposable
         if (data != null) Directory.CreateDirectory(data);
         Logger = new Logger(data is null ? null : Path.Combine(data, "log.txt"), options.LogToConsole);
         Time = new ClockState();
+        wallClock = options.WallClock;
+        wallStart = wallClock?.Invoke() ?? 0;
+        DataFolder = new DataFolderWatch(data, options.DataFolderHeld, Logger);
         Scheduler = new Scheduler(this);
         Ui = new UiSystem();
         Input = new InputState();
@@ -57,14 +71,14 @@ public sealed class Engine : IDisposable
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
-        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime);
+        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime, DataFolder.MayWrite);
         KeyBindings = new KeyBindings(Settings);
         Input.Bindings = KeyBindings;
         Window = new WindowRequests(Settings);
         Http = new HttpService(options.HttpTimeout);
         Network = options.Network ?? new SystemNetwork();
         InstalledApps = options.InstalledApps ?? new DesktopInstalledApps();
-        Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger);
+        Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger, DataFolder.MayWrite);
         if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
             Logger.Warning($"no language \"{LogText.Outside(options.Language)}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
         Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
@@ -83,6 +97,8 @@ public sealed class Engine : IDisposable
 
     public EngineOptions Options { get; }
     public Logger Logger { get; }
+    /// <summary>Whether this run may still write in its data folder.</summary>
+    public DataFolderWatch DataFolder { get; }
     public ClockState Time { get; }
     public Scheduler Scheduler { get; }
     public SceneManager Scenes { get; }
@@ -130,6 +146,8 @@ public sealed class Engine : IDisposable
     public Action<Camera>? CameraDrawer { get; set; }
 
     int lastInstanceId;
+    readonly Func<double>? wallClock;
+    readonly double wallStart;
 
     /// <summary>A number no other component of this run has, for names that must be told apart.</summary>
     internal int NextInstanceId() => ++lastInstanceId;
@@ -157,6 +175,8 @@ public sealed class Engine : IDisposable
     public void Step(float realSeconds)
     {
         var t = Time;
+        // the wall clock is not clamped: hours away are hours, however few frames they took
+        t.WallTime = wallClock is { } wall ? wall() - wallStart : t.WallTime + Math.Max(0f, realSeconds);
         realSeconds = Math.Clamp(realSeconds, 0f, 1f / 3f);
         t.FrameCount++;
         t.UnscaledDelta = realSeconds;
@@ -347,7 +367,7 @@ public sealed class Engine : IDisposable
     public void Quit()
     {
         if (disposed) return;
-        Settings.Save();
+        Closing("saving the settings", Settings.Save);
     }
 
     /// <summary>
@@ -357,18 +377,33 @@ public sealed class Engine : IDisposable
     /// </summary>
     public static readonly TimeSpan RequestsGraceOnExit = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// Ends the run: the final save, then every service closes. Each step stands alone, so a full
+    /// disk or a service that fails as it closes is logged and the rest still closes: a quit never
+    /// ends in a crash, and the host still lets go of the data folder after it.
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
         Quit();
-        Http.WaitForAll(RequestsGraceOnExit);
-        Scenes.Active.DestroyAll();
-        Scenes.Persistent.DestroyAll();
-        Scheduler.Clear();
-        Notifications.Dispose();
-        Http.Dispose();
-        Logger.Dispose();
+        Closing("waiting for requests under way", () => Http.WaitForAll(RequestsGraceOnExit));
+        Closing("the scene", Scenes.Active.DestroyAll);
+        Closing("the objects kept across scenes", Scenes.Persistent.DestroyAll);
+        Closing("delayed calls", Scheduler.Clear);
+        Closing("the reminders", Notifications.Dispose);
+        Closing("the internet requests", Http.Dispose);
+        Closing("the log", Logger.Dispose);
         disposed = true;
         if (current == this) current = null;
+    }
+
+    void Closing(string what, Action step)
+    {
+        try { step(); }
+        catch (Exception e)
+        {
+            try { Logger.Error($"closing the game: {what} failed ({e.GetType().Name}: {e.Message})"); }
+            catch (Exception) { } // the log itself may be what fails; the quit goes on
+        }
     }
 }

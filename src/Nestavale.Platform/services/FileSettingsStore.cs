@@ -27,6 +27,7 @@ public sealed class FileSettingsStore : ISettingsStore
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly Logger log;
     readonly Func<double> realTime;
+    readonly Func<bool>? mayWrite;
     // the file on disk holds progress this run could not take in: writing over it would lose that progress
     bool fileHeld;
     double retryWait;
@@ -35,11 +36,13 @@ public sealed class FileSettingsStore : ISettingsStore
     /// <param name="path">The settings file.</param>
     /// <param name="logger">Where troubles with the file are reported.</param>
     /// <param name="realSeconds">Real seconds since start; paces the retries of a failing save, also while the game is paused.</param>
-    public FileSettingsStore(string path, Logger logger, Func<double> realSeconds)
+    /// <param name="mayWrite">Asked before each save: false once the file's folder is no longer this run's (it says why itself); null: always.</param>
+    public FileSettingsStore(string path, Logger logger, Func<double> realSeconds, Func<bool>? mayWrite = null)
     {
         FilePath = path;
         log = logger;
         realTime = realSeconds;
+        this.mayWrite = mayWrite;
         // a crash between writing the temporary file and the rename leaves it behind; the store itself is whole
         TryDelete(TempPath);
         Load();
@@ -83,6 +86,13 @@ public sealed class FileSettingsStore : ISettingsStore
     public void Save()
     {
         if (fileHeld) return;
+        if (mayWrite?.Invoke() == false)
+        {
+            // whatever is there now belongs to someone else: the values stay in memory, and no save is tried again
+            fileHeld = true;
+            Trouble = SettingsTrouble.CannotSave;
+            return;
+        }
         try
         {
             Write();

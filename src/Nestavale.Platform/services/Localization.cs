@@ -15,12 +15,15 @@ public sealed class LocalizationTable
     readonly List<Language> languages = new();
     readonly string? choiceFile;
     readonly Logger log;
+    readonly Func<bool>? mayWrite;
     Dictionary<string, string>? current;
 
-    public LocalizationTable(string? tablePath, string? choiceFile, Logger log)
+    /// <param name="mayWrite">Asked before the choice is written: false once the data folder is no longer this run's; null: always.</param>
+    public LocalizationTable(string? tablePath, string? choiceFile, Logger log, Func<bool>? mayWrite = null)
     {
         this.choiceFile = choiceFile;
         this.log = log;
+        this.mayWrite = mayWrite;
         languages.Add(new Language("en", "English"));
         if (tablePath != null && File.Exists(tablePath))
         {
@@ -87,7 +90,7 @@ public sealed class LocalizationTable
         CurrentCode = code;
         current = code == "en" ? null : byLanguage[code];
         Revision++;
-        if (!persist || choiceFile is null) return true;
+        if (!persist || choiceFile is null || mayWrite?.Invoke() == false) return true;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(choiceFile)!);

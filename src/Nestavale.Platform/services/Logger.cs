@@ -15,17 +15,22 @@ public sealed class Logger : IDisposable
     readonly List<LogLine> lines = new();
     readonly HashSet<(string, string)> seen = new();
     readonly ExceptionRepeats repeats = new();
-    readonly StreamWriter? file;
+    readonly string? filePath;
+    StreamWriter? file;
     readonly bool console;
+    bool fileRefused;
 
     public Logger(string? filePath, bool console)
     {
         this.console = console;
+        this.filePath = filePath;
         if (filePath is null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            // no buffer under the writer: a line the disk refuses is dropped at once, instead of
+            // waiting in a buffer for the close, which would then fail in its turn
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -95,16 +100,44 @@ public sealed class Logger : IDisposable
             if (level == LogLevel.Error) Console.Error.WriteLine(prefix + text);
             else Console.WriteLine(prefix + text);
         }
-        try { file?.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}"); }
-        catch (IOException) { }
+        if (file is not null)
+        {
+            try { file.WriteLine($"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {prefix}{text}"); }
+            catch (IOException e)
+            {
+                // a full disk refuses every line; the player hears of it once, the console still gets them all
+                if (!fileRefused)
+                {
+                    fileRefused = true;
+                    Console.Error.WriteLine($"log file {LogText.Outside(filePath ?? "", LogText.PathLength)} cannot be written: {LogText.Outside(e.Message)}");
+                }
+            }
+        }
         Written?.Invoke(line);
     }
 
-    /// <summary>Writes what the recurring exceptions still owe, then closes the file.</summary>
+    /// <summary>
+    /// Stops writing the log file: its folder is no longer this run's, so lines go only to the
+    /// console and to <see cref="Lines"/> from now on.
+    /// </summary>
+    public void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        Close(closing);
+    }
+
+    static void Close(StreamWriter? writer)
+    {
+        try { writer?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Writes what the recurring exceptions still owe, then closes the file; a disk that refuses the last lines does not stop it.</summary>
     public void Dispose()
     {
         repeats.Flush(this);
-        file?.Dispose();
+        CloseFile();
     }
 }
 

@@ -32,8 +32,10 @@ public sealed class PromoRig : IDisposable
     readonly Dictionary<string, int> settings;
 
     /// <param name="httpTimeout">how long a request may take (5 s unless given)</param>
-    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true, TimeSpan? httpTimeout = null)
+    /// <param name="folderHeld">the host's answer to whether the data folder is still this run's; null: it stays so</param>
+    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true, TimeSpan? httpTimeout = null, Func<bool>? folderHeld = null)
     {
+        FolderHeld = folderHeld;
         Root = Path.Combine(Path.GetTempPath(), "nestavale-promo-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
         Directory.CreateDirectory(DataDir);
@@ -50,6 +52,7 @@ public sealed class PromoRig : IDisposable
     }
 
     TimeSpan HttpTimeout { get; }
+    Func<bool>? FolderHeld { get; }
 
     IInstalledApps? Installed { get; }
     bool Analytics { get; }
@@ -74,6 +77,7 @@ public sealed class PromoRig : IDisposable
             Network = new FixedNetwork(true),
             InstalledApps = Installed,
             HttpTimeout = HttpTimeout,
+            DataFolderHeld = FolderHeld,
         });
         var built = new CrossPromoController[placements.Length];
         Engine.Scenes.Register(CodeScene.SceneName, () => new CodeScene(() =>

@@ -38,6 +38,21 @@ public class StoredFilesTests
     }
 
     [Fact]
+    public void A_data_folder_lost_while_the_catalogue_loads_is_not_made_again()
+    {
+        bool lost = false;
+        using var rig = new PromoRig(folderHeld: () => !lost);
+        var url = rig.ServeGames(A, B);
+        rig.Start(new PlacementSetup(InHouse.Icon, url) { Name = "Tile", ShowAdOnStart = true });
+        Directory.Delete(rig.DataDir, recursive: true);
+        lost = true;
+        rig.Settle();
+
+        Assert.False(Directory.Exists(rig.DataDir), "the lost data folder was made again");
+        Assert.Equal(1, rig.Engine.Logger.Lines.Count(l => l.Text.Contains("was removed or replaced", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Images_of_games_the_next_catalogue_no_longer_lists_are_removed_and_nothing_else()
     {
         using var rig = new PromoRig();

@@ -73,6 +73,10 @@ public static class DesktopProcess
         return Process.Start(StartInfo(xvfb!, ["-a", "-s", "-screen 0 1280x720x24", Dotnet(), Dll(), .. args], env))!;
     }
 
+    /// <summary>Starts <paramref name="file"/> with the game's arguments after its own, leaving it running, its output redirected; the caller ends it.</summary>
+    public static Process StartGameUnder(string file, IEnumerable<string> before, IReadOnlyDictionary<string, string?>? env, params string[] args) =>
+        Process.Start(StartInfo(file, [.. before, Dotnet(), Dll(), .. args], env))!;
+
     public static (int ExitCode, string Stdout, string Stderr) Run(string file, IEnumerable<string> args, IReadOnlyDictionary<string, string?>? env)
     {
         using var process = Process.Start(StartInfo(file, args, env))!;

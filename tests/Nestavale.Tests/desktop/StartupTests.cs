@@ -179,6 +179,30 @@ public sealed class StartupTests : IDisposable
         Assert.False(Directory.Exists(dir));
     }
 
+    [Fact]
+    public async Task A_display_that_takes_the_connection_and_never_answers_stops_the_window_run_with_advice()
+    {
+        var dir = Path.Combine(root, "never-made");
+        // an X display n listens on TCP port 6000 + n: this one takes every connection and says nothing
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        Assert.True(port > 6000, $"the system gave port {port}, below the X displays' range");
+        var accepted = listener.AcceptTcpClientAsync();
+        var display = $"127.0.0.1:{port - 6000}";
+
+        var (code, _, stderr) = DesktopProcess.RunGame(new Dictionary<string, string?> { ["DISPLAY"] = display },
+            "--scene", "Main Menu", "--data-dir", dir);
+
+        Assert.True(accepted.IsCompleted, "the game never connected to the display");
+        (await accepted).Dispose();
+        Assert.Equal(NoDisplayExitCode, code);
+        Assert.Contains($"the display \"{display}\" named by DISPLAY cannot be opened: it did not answer", stderr);
+        Assert.Contains("xvfb-run", stderr);
+        NoCrash(stderr);
+        Assert.False(Directory.Exists(dir));
+    }
+
     static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     static void NoCrash(string stderr)

@@ -73,6 +73,31 @@ public class ReturnReminderTests
         Assert.Contains(game.Log, l => l.Text == $"reminder due: \"Nestavale: {reminder.Text}\"; no session bus to show it on");
     }
 
+    [Theory]
+    [InlineData(179, false)]
+    [InlineData(180, true)]
+    public void The_three_hours_are_counted_on_the_wall_clock_however_slowly_the_frames_come(int minutesAway, bool reminded)
+    {
+        // a machine so loaded (or so often stopped) that a frame comes every two seconds: the engine
+        // steps each one as a third of a second, while the wall clock moves on two
+        const double SecondsPerFrame = 2;
+        double wall = 1000;
+        using var game = new GameHarness(wallClock: () => wall).WithSettings((Keys.CheckLanguage, 1)).Boot(SceneNames.MainMenu);
+        game.Engine.SetFocus(false);
+        var reminder = Assert.Single(game.Engine.Notifications.Pending);
+
+        int frames = (int)(minutesAway * 60 / SecondsPerFrame);
+        for (int i = 0; i < frames; i++)
+        {
+            wall += SecondsPerFrame;
+            game.Engine.Step((float)SecondsPerFrame);
+        }
+
+        Assert.True(game.Engine.Time.RealTime < TimeSpan.FromMinutes(minutesAway).TotalSeconds / 5, "the frames' own clock ran as fast as the wall clock");
+        Assert.Equal(reminded, ReminderLogged(game));
+        Assert.Equal(reminded ? NotificationState.Logged : NotificationState.Pending, reminder.State);
+    }
+
     [Fact]
     public void Every_reminder_text_reads_in_every_language()
     {

@@ -19,12 +19,15 @@ public sealed class GameHarness : IDisposable
     readonly Action<SceneManager>? extraScenes;
     readonly bool ownsNetwork;
     readonly string sessionBus;
+    readonly Func<double>? wallClock;
     INetwork network;
 
     /// <param name="sessionBus">the D-Bus that shows reminders; none unless a test brings its own, so no test reaches the desktop's</param>
-    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null, string? sessionBus = null)
+    /// <param name="wallClock">the machine's monotonic clock as the test sets it; null: the frames' own times</param>
+    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null, string? sessionBus = null, Func<double>? wallClock = null)
     {
         this.sessionBus = sessionBus ?? "";
+        this.wallClock = wallClock;
         ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "nestavale-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
@@ -76,6 +79,7 @@ public sealed class GameHarness : IDisposable
             Network = network,
             HttpTimeout = TimeSpan.FromSeconds(2),
             SessionBus = sessionBus,
+            WallClock = wallClock,
         });
         extraScenes?.Invoke(engine.Scenes);
         return engine;

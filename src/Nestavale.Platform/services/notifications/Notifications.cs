@@ -2,7 +2,9 @@ namespace Nestavale.Platform;
 
 /// <summary>
 /// Reminders shown by the desktop after a delay, while the game runs in the background. The
-/// schedule lives in the running game, on the engine's real time: a reminder that falls due is
+/// schedule lives in the running game, on the engine's wall clock (<see cref="ClockState.WallTime"/>):
+/// a game in the background may get few frames, or none for a while, and the hours still count as
+/// hours. A reminder that falls due is
 /// handed to the desktop's notification service at the start of a frame, and what the desktop
 /// answers is logged on the main thread a later frame. With no desktop to show it on, a due
 /// reminder is only logged. Reminders still pending when the game quits are dropped.
@@ -63,10 +65,10 @@ public sealed class Notifications : IDisposable
         shown.Clear();
     }
 
-    /// <summary>Schedules a reminder for <paramref name="delay"/> from now, in real time.</summary>
+    /// <summary>Schedules a reminder for <paramref name="delay"/> from now, on the wall clock.</summary>
     public ScheduledNotification Schedule(string title, string text, TimeSpan delay, string? smallIcon = null, string? largeIcon = null, string customData = "")
     {
-        var reminder = new ScheduledNotification(title, text, clock.RealTime + Math.Max(0, delay.TotalSeconds), smallIcon, largeIcon, customData ?? "");
+        var reminder = new ScheduledNotification(title, text, clock.WallTime + Math.Max(0, delay.TotalSeconds), smallIcon, largeIcon, customData ?? "");
         int at = pending.FindLastIndex(p => p.DueAt <= reminder.DueAt) + 1;
         pending.Insert(at, reminder);
         return reminder;
@@ -77,7 +79,7 @@ public sealed class Notifications : IDisposable
     {
         if (sending.Count > 0) ReadAnswers();
         if (closing.Count > 0) ReadCloses();
-        while (pending.Count > 0 && pending[0].DueAt <= clock.RealTime)
+        while (pending.Count > 0 && pending[0].DueAt <= clock.WallTime)
         {
             var reminder = pending[0];
             pending.RemoveAt(0);

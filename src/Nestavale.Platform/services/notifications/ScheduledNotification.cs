@@ -15,7 +15,7 @@ public sealed class ScheduledNotification
 
     public string Title { get; }
     public string Text { get; }
-    /// <summary>The engine's real time, in seconds, at which the reminder falls due.</summary>
+    /// <summary>The engine's wall time (<see cref="ClockState.WallTime"/>), in seconds, at which the reminder falls due.</summary>
     public double DueAt { get; }
     public string? SmallIcon { get; }
     public string? LargeIcon { get; }

@@ -21,6 +21,13 @@ if (Environment.GetEnvironmentVariable(CountingDelay) != "0" && Environment.Proc
     return run.ExitCode;
 }
 
+if (Array.IndexOf(args, "--world-trace") is var at and >= 0 && at + 1 < args.Length)
+{
+    var dump = Array.IndexOf(args, "--world-dump") is var d and >= 0 && d + 1 < args.Length ? args[d + 1] : null;
+    WorldTrace.Run(args[at + 1], dump);
+    return 0;
+}
+
 var window = args.Contains("--window");
 ShellBench.Run();
 GamePlayBench.Run();

@@ -178,8 +178,15 @@ public sealed class DriveCheckScene : SceneBuilder
 
     static void Mission(Transform canvas)
     {
-        var card = UiKit.Card(canvas, "MissionBrief", UiKit.TopLeft, new Vector2(230, 70), new Vector2(400, 84));
-        UiKit.Icon(card.Transform, "Icon", "car", UiKit.CenterLeft(), new Vector2(42, 0), 40, Palette.Coral);
-        UiKit.Text(card.Transform, "Text", "Drive to the shop and park", UiKit.Center, new Vector2(28, 0), new Vector2(320, 70), 27f, Palette.Plum, localize: false);
+        var card = UiKit.Card(canvas, new CardSpec("MissionBrief") { At = UiKit.TopLeft, Offset = new(230, 70), Size = new(400, 84) });
+        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        {
+            At = UiKit.CenterLeft(), Offset = new(42, 0), Size = 40, Sprite = "car", Color = Palette.Coral,
+        });
+        UiKit.Text(card.Transform, new TextSpec("Text")
+        {
+            Offset = new(28, 0), Size = new(320, 70),
+            Term = "Drive to the shop and park", Color = Palette.Plum, FontSize = 27f, Localize = false,
+        });
     }
 }

@@ -25,24 +25,33 @@ public sealed class HudIndicator
 
         Marker = UiKit.FillGroup(t, "Marker");
         // the pin hangs over the point, its distance under it
-        Pin = UiKit.Icon(Marker.Transform, "Pin", "circle", UiKit.Center, new Vector2(0, -PinSize / 2 - 18), PinSize, element.Color);
+        Pin = UiKit.Icon(Marker.Transform, new IconSpec("Pin")
+        {
+            Offset = new(0, -PinSize / 2 - 18), Size = PinSize, Sprite = "circle", Color = element.Color,
+        });
         Pin.Shadow = true;
-        UiKit.Icon(Pin.Transform, "Ring", "circle", UiKit.Center, Vector2.Zero, PinSize * 0.84f, Rgba.White.WithAlpha(0.95f));
-        UiKit.Icon(Pin.Transform, "Face", "circle", UiKit.Center, Vector2.Zero, PinSize * 0.7f, element.Color);
-        UiKit.Icon(Pin.Transform, "Sign", element.Icon, UiKit.Center, Vector2.Zero, PinSize * 0.42f, Rgba.White);
-        UiKit.Icon(Marker.Transform, "Dot", "circle", UiKit.Center, Vector2.Zero, 12f, element.Color).Shadow = true;
+        UiKit.Icon(Pin.Transform, new IconSpec("Ring") { Size = PinSize * 0.84f, Sprite = "circle", Color = Rgba.White.WithAlpha(0.95f) });
+        UiKit.Icon(Pin.Transform, new IconSpec("Face") { Size = PinSize * 0.7f, Sprite = "circle", Color = element.Color });
+        UiKit.Icon(Pin.Transform, new IconSpec("Sign") { Size = PinSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
+        UiKit.Icon(Marker.Transform, new IconSpec("Dot") { Size = 12f, Sprite = "circle", Color = element.Color }).Shadow = true;
         MarkerDistance = DistanceLabel(Marker.Transform, new Vector2(0, -PinSize - 34));
 
         Edge = UiKit.FillGroup(t, "Edge");
         // a white arrow a little larger behind the coloured one rims it, so it reads on any ground
-        ArrowRim = UiKit.Icon(Edge.Transform, "ArrowRim", "arrow_right", UiKit.Center, Vector2.Zero, ArrowSize + 12f, Rgba.White);
+        ArrowRim = UiKit.Icon(Edge.Transform, new IconSpec("ArrowRim")
+        {
+            Size = ArrowSize + 12f, Sprite = "arrow_right", Color = Rgba.White,
+        });
         ArrowRim.Shadow = true;
-        Arrow = UiKit.Icon(Edge.Transform, "Arrow", "arrow_right", UiKit.Center, Vector2.Zero, ArrowSize, element.Color);
-        Badge = UiKit.Icon(Edge.Transform, "Badge", "circle", UiKit.Center, Vector2.Zero, BadgeSize, element.Color);
+        Arrow = UiKit.Icon(Edge.Transform, new IconSpec("Arrow") { Size = ArrowSize, Sprite = "arrow_right", Color = element.Color });
+        Badge = UiKit.Icon(Edge.Transform, new IconSpec("Badge") { Size = BadgeSize, Sprite = "circle", Color = element.Color });
         Badge.Shadow = true;
-        UiKit.Icon(Badge.Transform, "Ring", "circle", UiKit.Center, Vector2.Zero, BadgeSize * 0.84f, Rgba.White.WithAlpha(0.95f));
-        UiKit.Icon(Badge.Transform, "Face", "circle", UiKit.Center, Vector2.Zero, BadgeSize * 0.7f, element.Color);
-        UiKit.Icon(Badge.Transform, "Sign", element.Icon, UiKit.Center, Vector2.Zero, BadgeSize * 0.42f, Rgba.White);
+        UiKit.Icon(Badge.Transform, new IconSpec("Ring")
+        {
+            Size = BadgeSize * 0.84f, Sprite = "circle", Color = Rgba.White.WithAlpha(0.95f),
+        });
+        UiKit.Icon(Badge.Transform, new IconSpec("Face") { Size = BadgeSize * 0.7f, Sprite = "circle", Color = element.Color });
+        UiKit.Icon(Badge.Transform, new IconSpec("Sign") { Size = BadgeSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
         EdgeDistance = DistanceLabel(Edge.Transform, Vector2.Zero);
         Edge.SetActive(false);
     }
@@ -69,7 +78,10 @@ public sealed class HudIndicator
 
     static Label DistanceLabel(Transform parent, Vector2 at)
     {
-        var label = UiKit.Text(parent, "Distance", "", UiKit.Center, at, new Vector2(120, 30), 22f, Rgba.White, localize: false);
+        var label = UiKit.Text(parent, new TextSpec("Distance")
+        {
+            Offset = at, Size = new(120, 30), Term = "", Color = Rgba.White, FontSize = 22f, Localize = false,
+        });
         label.ShadowColor = Palette.Ink.WithAlpha(0.8f);
         return label;
     }

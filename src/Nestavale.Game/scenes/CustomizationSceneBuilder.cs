@@ -52,8 +52,11 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
         var canvas = ScreenFrame.Canvas("Wardrobe", screen.BackBtnFun, screen.RateUs);
         var t = canvas.Transform;
-        UiKit.Button(t, "Next", "Next", UiKit.BottomLeft, new Vector2(150, -62), new Vector2(240, 86), ButtonStyle.Primary,
-            screen.NextBtnFun, "arrow_right", 36f, Key.Enter);
+        UiKit.Button(t, new ButtonSpec("Next")
+        {
+            At = UiKit.BottomLeft, Offset = new(150, -62), Size = new(240, 86),
+            Icon = "arrow_right", Style = ButtonStyle.Primary, OnClick = screen.NextBtnFun, FontSize = 36f, Key = Key.Enter,
+        });
 
         screen.MainPanel = MainPanel(t, screen);
         var others = UiKit.FillGroup(UiKit.Canvas("ItemCanvas", 10).Transform, "OtherPanels");
@@ -173,61 +176,87 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
     static SceneObject MainPanel(Transform canvas, CharacterCustomization screen)
     {
-        var card = UiKit.Card(canvas, "MainPanel", UiKit.Center, PanelOffset, PanelSize);
+        var card = UiKit.Card(canvas, new CardSpec("MainPanel") { Offset = PanelOffset, Size = PanelSize });
         var c = card.Transform;
-        UiKit.Text(c, "Heading", "Dress up", UiKit.TopCenter, new Vector2(0, 46), new Vector2(380, 50), 38f, Palette.Plum);
+        UiKit.Text(c, new TextSpec("Heading")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 46), Size = new(380, 50), Term = "Dress up", Color = Palette.Plum, FontSize = 38f,
+        });
         for (int i = 0; i < WardrobeCategory.All.Length; i++)
         {
             int panel = i;
-            UiKit.Button(c, "Category_" + WardrobeCategory.All[i].Name, WardrobeCategory.All[i].Name, UiKit.TopCenter,
-                new Vector2(0, 118 + i * 70), new Vector2(340, 60), i % 2 == 0 ? ButtonStyle.Secondary : ButtonStyle.Warm,
-                () => screen.MainPanelFunction(panel), CategoryIcons[i], 28f);
+            UiKit.Button(c, new ButtonSpec("Category_" + WardrobeCategory.All[i].Name)
+            {
+                At = UiKit.TopCenter, Offset = new(0, 118 + i * 70), Size = new(340, 60),
+                Term = WardrobeCategory.All[i].Name, Icon = CategoryIcons[i], Style = i % 2 == 0 ? ButtonStyle.Secondary : ButtonStyle.Warm,
+                OnClick = () => screen.MainPanelFunction(panel), FontSize = 28f,
+            });
         }
         return card.Object;
     }
 
     static void ItemPanel(Transform parent, CharacterCustomization screen, WardrobeCategory category, MotherParts mother)
     {
-        var card = UiKit.Card(parent, category.Name + "Panel", UiKit.Center, ItemPanelOffset, ItemPanelSize);
+        var card = UiKit.Card(parent, new CardSpec(category.Name + "Panel") { Offset = ItemPanelOffset, Size = ItemPanelSize });
         var c = card.Transform;
-        UiKit.Icon(c, "Icon", CategoryIcons[category.Panel], UiKit.TopLeft, new Vector2(60, 46), 40, Palette.Teal);
-        UiKit.Text(c, "Heading", category.Name, UiKit.TopCenter, new Vector2(20, 46), new Vector2(300, 50), 38f, Palette.Plum);
+        UiKit.Icon(c, new IconSpec("Icon")
+        {
+            At = UiKit.TopLeft, Offset = new(60, 46), Size = 40, Sprite = CategoryIcons[category.Panel], Color = Palette.Teal,
+        });
+        UiKit.Text(c, new TextSpec("Heading")
+        {
+            At = UiKit.TopCenter, Offset = new(20, 46), Size = new(300, 50), Term = category.Name, Color = Palette.Plum, FontSize = 38f,
+        });
         var holder = HolderOf(category, mother);
         for (int i = 0; i < WardrobeCategory.ItemCount; i++)
         {
             int item = i;
             var at = i < 3 ? new Vector2(-125 + i * 125, 150) : new Vector2(-62 + (i - 3) * 125, 270);
-            var b = UiKit.Button(c, category.Name + "Item" + i, "", UiKit.TopCenter, at, new Vector2(108, 108), ButtonStyle.Plain,
-                () => Tap(screen, category, item), CategoryIcons[category.Panel]);
+            var b = UiKit.Button(c, new ButtonSpec(category.Name + "Item" + i)
+            {
+                At = UiKit.TopCenter, Offset = at, Size = new(108, 108),
+                Term = "", Icon = CategoryIcons[category.Panel], Style = ButtonStyle.Plain, OnClick = () => Tap(screen, category, item),
+            });
             var face = b.Require<Image>();
             face.Radius = 22;
             // a tile a shade deeper than the card, and a dark rim round the picture, so that white and
             // cream items stand out as clearly as dark ones
             face.Color = TileColour;
             // the rim is drawn first and the picture on it, a little higher, so that it shows most below
-            var rim = UiKit.Icon(b.Transform, "Rim", CategoryIcons[category.Panel], UiKit.Center, new Vector2(0, 2), SwatchSize * 1.14f, RimColour);
+            var rim = UiKit.Icon(b.Transform, new IconSpec("Rim")
+            {
+                Offset = new(0, 2), Size = SwatchSize * 1.14f, Sprite = CategoryIcons[category.Panel], Color = RimColour,
+            });
             rim.Transform.SiblingIndex = 0;
             var swatch = b.Transform.GetChild(1).Object.Require<Image>();
             swatch.Transform.SetParent(rim.Transform, keepWorld: false);
             swatch.Color = ItemColour(holder.Transform.GetChild(i));
             swatch.Object.Require<UiRect>().Place(UiKit.Center, new Vector2(0, -2), new Vector2(SwatchSize, SwatchSize));
-            var padlock = UiKit.Box(b.Transform, "Padlock", UiKit.TopRight, new Vector2(-10, 10), new Vector2(30, 30), Palette.Plum, 15);
+            var padlock = UiKit.Box(b.Transform, new BoxSpec("Padlock")
+            {
+                At = UiKit.TopRight, Offset = new(-10, 10), Size = new(30, 30), Color = Palette.Plum, Radius = 15,
+            });
             padlock.RaycastTarget = false;
-            UiKit.Icon(padlock.Transform, "Icon", "lock", UiKit.Center, Vector2.Zero, 18, Rgba.White);
+            UiKit.Icon(padlock.Transform, new IconSpec("Icon") { Size = 18, Sprite = "lock", Color = Rgba.White });
             var badge = b.Object.Add<WardrobeItemBadge>();
             badge.Category = category;
             badge.Index = i;
             badge.Padlock = padlock.Object;
             badge.Face = face;
         }
-        UiKit.Button(c, category.Name + "Back", "Back", UiKit.BottomCenter, new Vector2(0, -50), new Vector2(220, 66), ButtonStyle.Plain,
-            () =>
+        UiKit.Button(c, new ButtonSpec(category.Name + "Back")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66),
+            Term = "Back", Icon = "arrow_left", Style = ButtonStyle.Plain,
+            OnClick = () =>
             {
                 screen.BackToMainFun();
                 screen.UnlockPanel.SetActive(false);
                 card.Object.SetActive(false);
                 screen.MainPanel.SetActive(true);
-            }, "arrow_left", 28f, Key.Escape);
+            },
+            FontSize = 28f, Key = Key.Escape,
+        });
         card.Object.SetActive(false);
     }
 
@@ -264,16 +293,29 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     {
         var canvas = UiKit.Canvas("UnlockCanvas", 30);
         float below = ItemPanelOffset.Y + ItemPanelSize.Y / 2 + 12 + UnlockHeight / 2;
-        var card = UiKit.Card(canvas.Transform, "UnlockPanel", UiKit.Center, new Vector2(PanelOffset.X, below), new Vector2(PanelSize.X, UnlockHeight));
+        var card = UiKit.Card(canvas.Transform, new CardSpec("UnlockPanel")
+        {
+            Offset = new(PanelOffset.X, below), Size = new(PanelSize.X, UnlockHeight),
+        });
         var c = card.Transform;
         card.Color = Rgba.Hex(0xfff0c2);
         // the question has no shade, so the items stay clickable; the keyboard answers it first
         card.Object.Add<MenuPanel>();
-        UiKit.Text(c, "Question", "Watch a video to unlock it?", UiKit.TopCenter, new Vector2(0, 46), new Vector2(400, 64), 28f, Palette.Plum);
-        UiKit.Button(c, "Yes", "Yes", UiKit.BottomCenter, new Vector2(-100, -42), new Vector2(180, 62), ButtonStyle.Primary,
-            screen.UnlockYesFunction, "video", 28f, Key.Enter);
-        UiKit.Button(c, "No", "No", UiKit.BottomCenter, new Vector2(100, -42), new Vector2(180, 62), ButtonStyle.Plain,
-            () => { screen.UnlockNoBtnFun(); screen.UnlockPanel.SetActive(false); }, "", 28f, Key.Escape);
+        UiKit.Text(c, new TextSpec("Question")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 46), Size = new(400, 64), Term = "Watch a video to unlock it?", Color = Palette.Plum,
+        });
+        UiKit.Button(c, new ButtonSpec("Yes")
+        {
+            At = UiKit.BottomCenter, Offset = new(-100, -42), Size = new(180, 62),
+            Icon = "video", Style = ButtonStyle.Primary, OnClick = screen.UnlockYesFunction, FontSize = 28f, Key = Key.Enter,
+        });
+        UiKit.Button(c, new ButtonSpec("No")
+        {
+            At = UiKit.BottomCenter, Offset = new(100, -42), Size = new(180, 62),
+            Style = ButtonStyle.Plain, OnClick = () => { screen.UnlockNoBtnFun(); screen.UnlockPanel.SetActive(false); }, FontSize = 28f,
+            Key = Key.Escape,
+        });
         card.Object.SetActive(false);
         return card.Object;
     }

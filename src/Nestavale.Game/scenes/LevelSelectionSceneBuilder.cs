@@ -34,9 +34,11 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
 
         var canvas = ScreenFrame.Canvas(episode.Number == 1 ? "Episode 1" : "Episode 2", screen.BackButton, screen.Rate);
         var t = canvas.Transform;
-        UiKit.Text(t, "Subtitle", "Choose a level", UiKit.TopCenter, new Vector2(0, 132), new Vector2(700, 44), 32f, Rgba.White)
-            .ShadowColor = Palette.Plum.WithAlpha(0.6f);
-        var card = UiKit.Card(t, "Card", UiKit.Center, new Vector2(0, 60), new Vector2(1060, 470));
+        UiKit.Text(t, new TextSpec("Subtitle")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 132), Size = new(700, 44), Term = "Choose a level", Color = Rgba.White, FontSize = 32f,
+        }).ShadowColor = Palette.Plum.WithAlpha(0.6f);
+        var card = UiKit.Card(t, new CardSpec("Card") { Offset = new(0, 60), Size = new(1060, 470) });
         card.Color = Palette.Cream.WithAlpha(0.93f);
 
         // two rows fill the card; a joined tile makes a third, reached by scrolling
@@ -93,20 +95,32 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         button.OnClick.AddPersistent(() => screen.PlayLevel(index));
 
         // the marker sits on the tile's top edge, clear of the padlock in its corner
-        var marker = UiKit.Box(o.Transform, "NextMarker", UiKit.TopCenter, new Vector2(0, -12), new Vector2(120, 36), Palette.Sun, 18);
+        var marker = UiKit.Box(o.Transform, new BoxSpec("NextMarker")
+        {
+            At = UiKit.TopCenter, Offset = new(0, -12), Size = new(120, 36), Color = Palette.Sun, Radius = 18,
+        });
         marker.Outline = Palette.SunDark;
         marker.OutlineWidth = 3;
         marker.RaycastTarget = false;
-        UiKit.Text(marker.Transform, "Text", "Next", UiKit.Center, Vector2.Zero, new Vector2(110, 32), 22f, Palette.Ink);
+        UiKit.Text(marker.Transform, new TextSpec("Text") { Size = new(110, 32), Term = "Next", Color = Palette.Ink, FontSize = 22f });
         marker.Object.Add<Bounce>().Pulse = 0.08f;
         marker.Object.SetActive(false);
 
-        var number = UiKit.Text(o.Transform, "Number", (index + 1).ToString(CultureInfo.InvariantCulture), UiKit.Center, new Vector2(0, -10),
-            new Vector2(140, 90), 72f, Rgba.White, localize: false);
+        var number = UiKit.Text(o.Transform, new TextSpec("Number")
+        {
+            Offset = new(0, -10), Size = new(140, 90),
+            Term = (index + 1).ToString(CultureInfo.InvariantCulture), Color = Rgba.White, FontSize = 72f, Localize = false,
+        });
         number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
-        var padlock = UiKit.Icon(o.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-22, 26), 32, Rgba.White);
-        var offer = UiKit.Button(o.Transform, "Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture), "Unlock",
-            UiKit.BottomCenter, new Vector2(0, -26), new Vector2(160, 46), ButtonStyle.Warm, () => screen.UnlockLvlOnWatch(index), "video", 22f);
+        var padlock = UiKit.Icon(o.Transform, new IconSpec("Padlock")
+        {
+            At = UiKit.TopRight, Offset = new(-22, 26), Size = 32, Sprite = "lock", Color = Rgba.White,
+        });
+        var offer = UiKit.Button(o.Transform, new ButtonSpec("Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture))
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -26), Size = new(160, 46),
+            Term = "Unlock", Icon = "video", Style = ButtonStyle.Warm, OnClick = () => screen.UnlockLvlOnWatch(index), FontSize = 22f,
+        });
 
         var look = o.Add<LevelButtonLook>();
         look.button = button;

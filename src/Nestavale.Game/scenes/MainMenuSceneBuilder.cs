@@ -27,19 +27,34 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
 
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
-        var title = UiKit.Title(t, "Title", "Nestavale", UiKit.TopCenter, new Vector2(0, 120), 110f);
+        var title = UiKit.Title(t, new TitleSpec("Title")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 120), Term = "Nestavale", FontSize = 110f,
+        });
         title.Localize = false;
         title.Object.Add<Bounce>().Pulse = 0.025f;
-        UiKit.Text(t, "Tagline", "A busy day for a loving mum", UiKit.TopCenter, new Vector2(0, 205), new Vector2(900, 46), 32f, Rgba.White)
-            .ShadowColor = Palette.Plum.WithAlpha(0.6f);
+        UiKit.Text(t, new TextSpec("Tagline")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 205), Size = new(900, 46),
+            Term = "A busy day for a loving mum", Color = Rgba.White, FontSize = 32f,
+        }).ShadowColor = Palette.Plum.WithAlpha(0.6f);
 
-        var play = UiKit.Button(t, "Play", "Play", UiKit.Center, new Vector2(0, 90), new Vector2(360, 116), ButtonStyle.Primary,
-            menu.Play, "play", 52f, Key.Enter);
+        var play = UiKit.Button(t, new ButtonSpec("Play")
+        {
+            Offset = new(0, 90), Size = new(360, 116),
+            Icon = "play", Style = ButtonStyle.Primary, OnClick = menu.Play, FontSize = 52f, Key = Key.Enter,
+        });
         play.Require<Image>().Radius = 58;
         play.Object.Add<Bounce>().Pulse = 0.035f;
 
-        var soundOff = UiKit.RoundButton(t, "SoundOff", "sound_on", UiKit.BottomLeft, new Vector2(80, -80), 92, ButtonStyle.Secondary, null);
-        var soundOn = UiKit.RoundButton(t, "SoundOn", "sound_off", UiKit.BottomLeft, new Vector2(80, -80), 92, ButtonStyle.Locked, null);
+        var soundOff = UiKit.RoundButton(t, new RoundButtonSpec("SoundOff")
+        {
+            At = UiKit.BottomLeft, Offset = new(80, -80), Size = 92, Icon = "sound_on", Style = ButtonStyle.Secondary,
+        });
+        var soundOn = UiKit.RoundButton(t, new RoundButtonSpec("SoundOn")
+        {
+            At = UiKit.BottomLeft, Offset = new(80, -80), Size = 92, Icon = "sound_off", Style = ButtonStyle.Locked,
+        });
         soundOff.OnClick.AddPersistent(() => { menu.ListnerVolume(false); soundOff.Object.SetActive(false); soundOn.Object.SetActive(true); });
         soundOn.OnClick.AddPersistent(() => { menu.ListnerVolume(true); soundOn.Object.SetActive(false); soundOff.Object.SetActive(true); });
         menu.soundOffBtn = soundOff.Object;
@@ -48,13 +63,33 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         // wide enough for "Конфиденциальность", a word that cannot wrap, beside its icon
         var row = new Vector2(0, -70);
         var rowButton = new Vector2(296, 78);
-        UiKit.Button(t, "MoreGames", "More Games", UiKit.BottomCenter, row + new Vector2(-310, 0), rowButton, ButtonStyle.Warm, menu.MoreGames, "gamepad", 28f);
-        UiKit.Button(t, "RateUs", "Rate Us", UiKit.BottomCenter, row, rowButton, ButtonStyle.Warm, menu.RateUs, "star", 28f);
-        UiKit.Button(t, "PrivacyPolicy", "Privacy Policy", UiKit.BottomCenter, row + new Vector2(310, 0), rowButton, ButtonStyle.Plain, menu.PrivacyPolicy, "shield", 26f);
+        UiKit.Button(t, new ButtonSpec("MoreGames")
+        {
+            At = UiKit.BottomCenter, Offset = row + new Vector2(-310, 0), Size = rowButton,
+            Term = "More Games", Icon = "gamepad", Style = ButtonStyle.Warm, OnClick = menu.MoreGames, FontSize = 28f,
+        });
+        UiKit.Button(t, new ButtonSpec("RateUs")
+        {
+            At = UiKit.BottomCenter, Offset = row, Size = rowButton,
+            Term = "Rate Us", Icon = "star", Style = ButtonStyle.Warm, OnClick = menu.RateUs, FontSize = 28f,
+        });
+        UiKit.Button(t, new ButtonSpec("PrivacyPolicy")
+        {
+            At = UiKit.BottomCenter, Offset = row + new Vector2(310, 0), Size = rowButton,
+            Term = "Privacy Policy", Icon = "shield", Style = ButtonStyle.Plain, OnClick = menu.PrivacyPolicy, FontSize = 26f,
+        });
 
-        UiKit.RoundButton(t, "Settings", "gear", UiKit.BottomRight, new Vector2(-80, -80), 92, ButtonStyle.Secondary, menu.OpenSettings);
+        UiKit.RoundButton(t, new RoundButtonSpec("Settings")
+        {
+            At = UiKit.BottomRight, Offset = new(-80, -80), Size = 92,
+            Icon = "gear", Style = ButtonStyle.Secondary, OnClick = menu.OpenSettings,
+        });
         // below Play, so the first Tab never lands on Quit, and clear of the column above the privacy button
-        UiKit.Button(t, "Quit", "Quit", UiKit.BottomRight, new Vector2(-80, -180), new Vector2(140, 58), ButtonStyle.Plain, menu.Quit, fontSize: 26f);
+        UiKit.Button(t, new ButtonSpec("Quit")
+        {
+            At = UiKit.BottomRight, Offset = new(-80, -180), Size = new(140, 58),
+            Style = ButtonStyle.Plain, OnClick = menu.Quit, FontSize = 26f,
+        });
 
         menu.languagePanel = LanguagePanel(menu);
         menu.settings = SettingsPanel.Build();
@@ -71,23 +106,36 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
         panel.Add<UiRect>().Fill();
         panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(760, 548));
+        var card = UiKit.Card(panel.Transform, new CardSpec("Card") { Size = new(760, 548) });
         var c = card.Transform;
-        UiKit.Icon(c, "Globe", "globe", UiKit.TopCenter, new Vector2(0, 62), 64, Palette.Teal);
-        UiKit.Text(c, "Heading", "Choose your language", UiKit.TopCenter, new Vector2(0, 128), new Vector2(680, 52), 40f, Palette.Plum);
+        UiKit.Icon(c, new IconSpec("Globe")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 62), Size = 64, Sprite = "globe", Color = Palette.Teal,
+        });
+        UiKit.Text(c, new TextSpec("Heading")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 128), Size = new(680, 52),
+            Term = "Choose your language", Color = Palette.Plum, FontSize = 40f,
+        });
         for (int i = 0; i < Languages.Length; i++)
         {
             var (code, name) = Languages[i];
             int col = i % 2, rowIndex = i / 2;
-            var b = UiKit.Button(c, "Lang_" + code, name, UiKit.TopCenter, new Vector2(-170 + col * 340, 210 + rowIndex * 86),
-                new Vector2(310, 70), ButtonStyle.Plain, () => { Localization.SetLanguage(code); menu.SetLanguage_Pref(name); }, fontSize: 30f);
+            var b = UiKit.Button(c, new ButtonSpec("Lang_" + code)
+            {
+                At = UiKit.TopCenter, Offset = new(-170 + col * 340, 210 + rowIndex * 86), Size = new(310, 70),
+                Term = name, Style = ButtonStyle.Plain, OnClick = () => { Localization.SetLanguage(code); menu.SetLanguage_Pref(name); },
+            });
             b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
             choice.face = b.Get<Image>();
         }
-        UiKit.Button(c, "Confirm", "OK", UiKit.BottomCenter, new Vector2(0, -56), new Vector2(240, 76), ButtonStyle.Primary,
-            menu.CheckLanguage, "check", 34f, Key.Enter);
+        UiKit.Button(c, new ButtonSpec("Confirm")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -56), Size = new(240, 76),
+            Term = "OK", Icon = "check", Style = ButtonStyle.Primary, OnClick = menu.CheckLanguage, FontSize = 34f, Key = Key.Enter,
+        });
         panel.SetActive(false);
         return panel;
     }

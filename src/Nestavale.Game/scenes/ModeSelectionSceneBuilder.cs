@@ -24,11 +24,17 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
         var ep1 = EpisodeCard(t, "Episode1", "Episode 1", "Home Sweet Home", "home", Palette.Coral, Palette.CoralDark, new Vector2(-250, 50));
         ep1.OnClick.AddPersistent(screen.LoadEpisode1);
-        var badge = UiKit.Box(ep1.Object.Transform.GetChild(0), "PlayBadge", UiKit.BottomCenter, new Vector2(0, -50), new Vector2(220, 66), Palette.Cream, 28);
+        var badge = UiKit.Box(ep1.Object.Transform.GetChild(0), new BoxSpec("PlayBadge")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66), Color = Palette.Cream, Radius = 28,
+        });
         badge.Outline = Palette.PlumSoft;
         badge.OutlineWidth = 4;
-        UiKit.Icon(badge.Transform, "Icon", "play", UiKit.Center, new Vector2(-70, 0), 36, Palette.Plum);
-        UiKit.Text(badge.Transform, "Text", "Play", UiKit.Center, new Vector2(22, 0), new Vector2(150, 56), 30f, Palette.Plum);
+        UiKit.Icon(badge.Transform, new IconSpec("Icon") { Offset = new(-70, 0), Size = 36, Sprite = "play", Color = Palette.Plum });
+        UiKit.Text(badge.Transform, new TextSpec("Text")
+        {
+            Offset = new(22, 0), Size = new(150, 56), Term = "Play", Color = Palette.Plum, FontSize = 30f,
+        });
 
         var ep2 = EpisodeCard(t, "Episode2", "Episode 2", "A Growing Family", "baby", Palette.Teal, Palette.TealDark, new Vector2(250, 50));
         ep2.OnClick.AddPersistent(screen.LoadEpisode2);
@@ -46,13 +52,22 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
         // child 1 (the caption) was made by EpisodeCard; child 2: the padlock and the watch-to-unlock offer
         var lockGroup = UiKit.FillGroup(e, "Locked");
-        UiKit.Icon(lockGroup.Transform, "Padlock", "lock", UiKit.TopRight, new Vector2(-44, 44), 52, Rgba.White);
-        UiKit.Button(lockGroup.Transform, "UnlockEpisode2", "Watch to unlock", UiKit.BottomCenter, new Vector2(0, -128),
-            new Vector2(350, 66), ButtonStyle.Warm, screen.UnlockEpisodeTwo, "video", 26f);
+        UiKit.Icon(lockGroup.Transform, new IconSpec("Padlock")
+        {
+            At = UiKit.TopRight, Offset = new(-44, 44), Size = 52, Sprite = "lock", Color = Rgba.White,
+        });
+        UiKit.Button(lockGroup.Transform, new ButtonSpec("UnlockEpisode2")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -128), Size = new(350, 66),
+            Term = "Watch to unlock", Icon = "video", Style = ButtonStyle.Warm, OnClick = screen.UnlockEpisodeTwo, FontSize = 26f,
+        });
 
         // child 3: the play badge, pressable once the episode is open
-        var playBadge = UiKit.Button(e, "PlayEpisode2", "Play", UiKit.BottomCenter, new Vector2(0, -50), new Vector2(220, 66),
-            ButtonStyle.Plain, screen.LoadEpisode2, "play", 30f);
+        var playBadge = UiKit.Button(e, new ButtonSpec("PlayEpisode2")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66),
+            Term = "Play", Icon = "play", Style = ButtonStyle.Plain, OnClick = screen.LoadEpisode2,
+        });
         playBadge.Interactable = false;
 
         screen.episode2Btn = ep2.Object;
@@ -76,11 +91,23 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var b = o.Add<Button>();
         var caption = UiKit.FillGroup(o.Transform, "Caption");
         var c = caption.Transform;
-        UiKit.Box(c, "Halo", UiKit.TopCenter, new Vector2(0, 105), new Vector2(150, 150), Rgba.White.WithAlpha(0.25f), 75).RaycastTarget = false;
-        UiKit.Icon(c, "Picture", icon, UiKit.TopCenter, new Vector2(0, 105), 100, Rgba.White);
-        var label = UiKit.Text(c, "Name", title, UiKit.TopCenter, new Vector2(0, 212), new Vector2(400, 60), 48f, Rgba.White);
+        UiKit.Box(c, new BoxSpec("Halo")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 105), Size = new(150, 150), Color = Rgba.White.WithAlpha(0.25f), Radius = 75,
+        }).RaycastTarget = false;
+        UiKit.Icon(c, new IconSpec("Picture")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 105), Size = 100, Sprite = icon, Color = Rgba.White,
+        });
+        var label = UiKit.Text(c, new TextSpec("Name")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 212), Size = new(400, 60), Term = title, Color = Rgba.White, FontSize = 48f,
+        });
         label.ShadowColor = edge;
-        UiKit.Text(c, "Subtitle", subtitle, UiKit.TopCenter, new Vector2(0, 258), new Vector2(400, 40), 28f, Rgba.White.WithAlpha(0.92f));
+        UiKit.Text(c, new TextSpec("Subtitle")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 258), Size = new(400, 40), Term = subtitle, Color = Rgba.White.WithAlpha(0.92f),
+        });
         return b;
     }
 }

@@ -14,21 +14,26 @@ public sealed class SplashSceneBuilder : SceneBuilder
         Backdrop.Build(orbitSpeed: 10f, distance: 12f);
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
-        var wash = UiKit.Box(t, "Wash", UiKit.TopLeft, Vector2.Zero, Vector2.Zero, Rgba.Hex(0xffb199, 0.0f));
+        var wash = UiKit.Box(t, new BoxSpec("Wash") { At = UiKit.TopLeft, Size = Vector2.Zero, Color = Rgba.Hex(0xffb199, 0.0f) });
         wash.Require<UiRect>().Fill();
         wash.GradientTo = Rgba.Hex(0xf47c9a, 0.55f);
-        var title = UiKit.Title(t, "Name", "Nestavale", UiKit.Center, new Vector2(0, -90), 120f);
+        var title = UiKit.Title(t, new TitleSpec("Name") { Offset = new(0, -90), Term = "Nestavale", FontSize = 120f });
         title.Localize = false;
         title.Object.Add<Bounce>().Pulse = 0.03f;
-        UiKit.Text(t, "Tagline", "A busy day for a loving mum", UiKit.Center, new Vector2(0, 10), new Vector2(900, 50), 36f, Rgba.White)
-            .ShadowColor = Palette.Plum.WithAlpha(0.5f);
-        var heart = UiKit.Icon(t, "Heart", "heart", UiKit.Center, new Vector2(0, 110), 80, Rgba.White);
+        UiKit.Text(t, new TextSpec("Tagline")
+        {
+            Offset = new(0, 10), Size = new(900, 50), Term = "A busy day for a loving mum", Color = Rgba.White, FontSize = 36f,
+        }).ShadowColor = Palette.Plum.WithAlpha(0.5f);
+        var heart = UiKit.Icon(t, new IconSpec("Heart") { Offset = new(0, 110), Size = 80, Sprite = "heart", Color = Rgba.White });
         var beat = heart.Object.Add<Bounce>();
         beat.Speed = 1.6f;
         beat.Pulse = 0.15f;
         for (int i = 0; i < 3; i++)
         {
-            var dot = UiKit.Box(t, "Dot" + i, UiKit.Center, new Vector2(-40 + i * 40, 200), new Vector2(18, 18), Rgba.White, 9);
+            var dot = UiKit.Box(t, new BoxSpec("Dot" + i)
+            {
+                Offset = new(-40 + i * 40, 200), Size = new(18, 18), Color = Rgba.White, Radius = 9,
+            });
             var hop = dot.Object.Add<Bounce>();
             hop.Pulse = 0f;
             hop.Hop = 14f;

@@ -40,7 +40,10 @@ public static class CarControlsPanel
     static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style, Key key)
     {
         // hold controls: the car reads whether they are held, so there is no click to listen to
-        var b = UiKit.RoundButton(parent, name, icon, anchor, offset, size, style, null, key);
+        var b = UiKit.RoundButton(parent, new RoundButtonSpec(name)
+        {
+            At = anchor, Offset = offset, Size = size, Icon = icon, Style = style, Key = key,
+        });
         var img = b.Transform.Find("Icon")?.Object.Get<Image>();
         if (img != null)
         {

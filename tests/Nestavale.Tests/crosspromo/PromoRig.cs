@@ -104,13 +104,25 @@ public sealed class PromoRig : IDisposable
         c.LogOn = setup.LogOn;
         c.RefreshTime = setup.RefreshTime;
         c.GAString = setup.GAString;
-        var window = UiKit.Group(root.Transform, setup.Name + "Window", UiKit.Center, Vector2.Zero, new Vector2(600, 400));
+        var window = UiKit.Group(root.Transform, new GroupSpec(setup.Name + "Window") { Size = new(600, 400) });
         c.PromoWindow = window;
-        c.PromoImage = UiKit.Box(window.Transform, setup.Name + "Image", UiKit.TopCenter, new Vector2(0, 10), new Vector2(500, 200), Rgba.White);
-        c.AppName = UiKit.Text(window.Transform, setup.Name + "Name", "Placeholder", UiKit.Center, new Vector2(0, 40), new Vector2(500, 50));
-        c.PlayBtn = UiKit.Button(window.Transform, setup.Name + "Play", "Play", UiKit.BottomLeft, new Vector2(160, -40), new Vector2(220, 60), ButtonStyle.Primary, null);
-        c.OkBtn = UiKit.Button(window.Transform, setup.Name + "Ok", "OK", UiKit.BottomRight, new Vector2(-160, -40), new Vector2(220, 60), ButtonStyle.Secondary,
-            () => SceneListenerRuns++);
+        c.PromoImage = UiKit.Box(window.Transform, new BoxSpec(setup.Name + "Image")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 10), Size = new(500, 200), Color = Rgba.White,
+        });
+        c.AppName = UiKit.Text(window.Transform, new TextSpec(setup.Name + "Name")
+        {
+            Offset = new(0, 40), Size = new(500, 50), Term = "Placeholder",
+        });
+        c.PlayBtn = UiKit.Button(window.Transform, new ButtonSpec(setup.Name + "Play")
+        {
+            At = UiKit.BottomLeft, Offset = new(160, -40), Size = new(220, 60), Term = "Play", Style = ButtonStyle.Primary,
+        });
+        c.OkBtn = UiKit.Button(window.Transform, new ButtonSpec(setup.Name + "Ok")
+        {
+            At = UiKit.BottomRight, Offset = new(-160, -40), Size = new(220, 60),
+            Term = "OK", Style = ButtonStyle.Secondary, OnClick = () => SceneListenerRuns++,
+        });
         return c;
     }
 

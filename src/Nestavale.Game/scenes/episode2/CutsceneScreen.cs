@@ -30,11 +30,21 @@ public static class CutsceneScreen
         Stripe(t, "LetterboxTop", UiKit.TopCenter, new Vector2(0, Bar / 2), film);
         Stripe(t, "LetterboxBottom", UiKit.BottomCenter, new Vector2(0, -Bar / 2), film);
 
-        var panel = UiKit.Box(t, "Subtitle", UiKit.BottomCenter, new Vector2(0, -Bar - 58), new Vector2(900, 92), Rgba.Hex(0x2b1830, 0.72f), 22f);
+        var panel = UiKit.Box(t, new BoxSpec("Subtitle")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -Bar - 58), Size = new(900, 92), Color = Rgba.Hex(0x2b1830, 0.72f), Radius = 22f,
+        });
         panel.RaycastTarget = false;
         // the view writes each cue's translated text, so these carry no term of their own
-        var speaker = UiKit.Text(panel.Object.Transform, "Speaker", "", UiKit.TopCenter, new Vector2(0, 18), new Vector2(860, 30), 24f, Palette.Sun, localize: false);
-        var line = UiKit.Text(panel.Object.Transform, "Line", "", UiKit.Center, new Vector2(0, 12), new Vector2(860, 50), 30f, Rgba.White, localize: false);
+        var speaker = UiKit.Text(panel.Object.Transform, new TextSpec("Speaker")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 18), Size = new(860, 30),
+            Term = "", Color = Palette.Sun, FontSize = 24f, Localize = false,
+        });
+        var line = UiKit.Text(panel.Object.Transform, new TextSpec("Line")
+        {
+            Offset = new(0, 12), Size = new(860, 50), Term = "", Color = Rgba.White, FontSize = 30f, Localize = false,
+        });
         line.ShadowColor = Palette.Plum.WithAlpha(0.8f);
         var view = root.Add<SubtitleView>();
         view.Panel = panel.Object;
@@ -44,7 +54,11 @@ public static class CutsceneScreen
         player.SubtitleChanged.AddPersistent(view.Show);
 
         // Tab, because Esc pauses and Enter and Space speak in the dialogue box
-        var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-120, Bar + 46), new Vector2(200, 60), ButtonStyle.Warm, null, "arrow_right", 26f, Key.Tab);
+        var skip = UiKit.Button(t, new ButtonSpec(SkipButton)
+        {
+            At = UiKit.TopRight, Offset = new(-120, Bar + 46), Size = new(200, 60),
+            Term = "Skip", Icon = "arrow_right", Style = ButtonStyle.Warm, FontSize = 26f, Key = Key.Tab,
+        });
         return (root, skip);
     }
 
@@ -57,7 +71,11 @@ public static class CutsceneScreen
     {
         var root = UiKit.Canvas(PauseCanvas, sortOrder: PauseOrder, hud: true);
         // level with the skip button, in the opposite corner, clear of the top bar
-        UiKit.RoundButton(root.Transform, PauseButton, "pause", UiKit.TopLeft, new Vector2(70, Bar + 46), 64, ButtonStyle.Plain, pause, Key.Pause);
+        UiKit.RoundButton(root.Transform, new RoundButtonSpec(PauseButton)
+        {
+            At = UiKit.TopLeft, Offset = new(70, Bar + 46), Size = 64,
+            Icon = "pause", Style = ButtonStyle.Plain, OnClick = pause, Key = Key.Pause,
+        });
         root.SetActive(false);
         return root;
     }

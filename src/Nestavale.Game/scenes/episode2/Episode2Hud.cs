@@ -32,8 +32,16 @@ public static class Episode2Hud
         Timer(m, t);
         Brief(m, t);
 
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, m.Pause, Key.Pause);
-        var skip = UiKit.Button(t, SkipButton, "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain, m.SkipOpen, "video", 24f);
+        UiKit.RoundButton(t, new RoundButtonSpec("Pause")
+        {
+            At = UiKit.TopLeft, Offset = new(64, 56), Size = 78,
+            Icon = "pause", Style = ButtonStyle.Plain, OnClick = m.Pause, Key = Key.Pause,
+        });
+        var skip = UiKit.Button(t, new ButtonSpec(SkipButton)
+        {
+            At = UiKit.TopRight, Offset = new(-110, 196), Size = new(200, 56),
+            Term = "Skip", Icon = "video", Style = ButtonStyle.Plain, OnClick = m.SkipOpen, FontSize = 24f,
+        });
         m.skipBtn = skip.Object;
 
         var onFoot = UiKit.FillGroup(t, "OnFoot");
@@ -62,48 +70,79 @@ public static class Episode2Hud
     static void MainTask(Episode2_Manager m, Transform t)
     {
         // the text sits on the panel's first child's first child
-        var panel = UiKit.Box(t, "MainTaskPanel", UiKit.TopCenter, new Vector2(0, 44), new Vector2(620, 64), Palette.Plum.WithAlpha(0.82f), 30);
+        var panel = UiKit.Box(t, new BoxSpec("MainTaskPanel")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 44), Size = new(620, 64), Color = Palette.Plum.WithAlpha(0.82f), Radius = 30,
+        });
         panel.RaycastTarget = false;
-        var inner = UiKit.Group(panel.Transform, "Title", UiKit.Center, Vector2.Zero, new Vector2(580, 56));
-        UiKit.Text(inner.Transform, "MainTask", "", UiKit.Center, Vector2.Zero, new Vector2(580, 56), 32f, Rgba.White, localize: false);
+        var inner = UiKit.Group(panel.Transform, new GroupSpec("Title") { Size = new(580, 56) });
+        UiKit.Text(inner.Transform, new TextSpec("MainTask")
+        {
+            Size = new(580, 56), Term = "", Color = Rgba.White, FontSize = 32f, Localize = false,
+        });
         m.MainTaskPanel = panel.Object;
     }
 
     static void Timer(Episode2_Manager m, Transform t)
     {
         // the extra-time button's parent holds, as its third child, the sign that the time was taken
-        var group = UiKit.Group(t, "TimerGroup", UiKit.TopRight, new Vector2(-110, 90), new Vector2(200, 150));
-        var clock = UiKit.Box(group.Transform, "TimerBox", UiKit.TopCenter, new Vector2(0, 42), new Vector2(180, 70), Palette.Cream, 30);
+        var group = UiKit.Group(t, new GroupSpec("TimerGroup") { At = UiKit.TopRight, Offset = new(-110, 90), Size = new(200, 150) });
+        var clock = UiKit.Box(group.Transform, new BoxSpec("TimerBox")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 42), Size = new(180, 70), Color = Palette.Cream, Radius = 30,
+        });
         clock.Shadow = true;
         clock.RaycastTarget = false;
-        UiKit.Icon(clock.Transform, "Icon", "clock", UiKit.Center, new Vector2(-54, 0), 40, Palette.Coral);
-        m.timerText = UiKit.Text(clock.Transform, "timerText", "", UiKit.Center, new Vector2(22, 0), new Vector2(110, 60), 38f, Rgba.White, localize: false);
+        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(-54, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
+        m.timerText = UiKit.Text(clock.Transform, new TextSpec("timerText")
+        {
+            Offset = new(22, 0), Size = new(110, 60), Term = "", Color = Rgba.White, FontSize = 38f, Localize = false,
+        });
         m.timerText.ShadowColor = Palette.Plum;
 
         // under the clock: the video sign at its left, the time it brings beside it
-        var more = UiKit.Button(group.Transform, MoreTimeButton, "", UiKit.TopCenter, new Vector2(0, 116), new Vector2(190, 62), ButtonStyle.Warm, m.AddMoreTime);
-        UiKit.Icon(more.Transform, "Icon", "video", UiKit.Center, new Vector2(-58, 0), 34, Palette.Ink);
-        UiKit.Text(more.Transform, "Text", "+60 s", UiKit.Center, new Vector2(22, 0), new Vector2(120, 50), 28f, Palette.Ink, localize: false);
+        var more = UiKit.Button(group.Transform, new ButtonSpec(MoreTimeButton)
+        {
+            At = UiKit.TopCenter, Offset = new(0, 116), Size = new(190, 62), Term = "", Style = ButtonStyle.Warm, OnClick = m.AddMoreTime,
+        });
+        UiKit.Icon(more.Transform, new IconSpec("Icon") { Offset = new(-58, 0), Size = 34, Sprite = "video", Color = Palette.Ink });
+        UiKit.Text(more.Transform, new TextSpec("Text")
+        {
+            Offset = new(22, 0), Size = new(120, 50), Term = "+60 s", Color = Palette.Ink, Localize = false,
+        });
         more.Object.Add<Bounce>().Pulse = 0.06f;
         more.Object.SetActive(false);
         m.moretime = more.Object;
 
-        var taken = UiKit.Box(group.Transform, "TimeTaken", UiKit.TopCenter, new Vector2(0, 112), new Vector2(120, 44), Palette.Teal, 22);
+        var taken = UiKit.Box(group.Transform, new BoxSpec("TimeTaken")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 112), Size = new(120, 44), Color = Palette.Teal, Radius = 22,
+        });
         taken.RaycastTarget = false;
-        UiKit.Text(taken.Transform, "Text", "+60 s", UiKit.Center, Vector2.Zero, new Vector2(110, 40), 24f, Rgba.White, localize: false);
+        UiKit.Text(taken.Transform, new TextSpec("Text")
+        {
+            Size = new(110, 40), Term = "+60 s", Color = Rgba.White, FontSize = 24f, Localize = false,
+        });
         taken.Object.SetActive(false);
     }
 
     static void Brief(Episode2_Manager m, Transform t)
     {
         // the brief panel slides away to the left, leaving its tab on screen to bring it back
-        var panel = UiKit.Card(t, "BriefPanel", UiKit.TopLeft, new Vector2(250, 190), new Vector2(420, 110));
+        var panel = UiKit.Card(t, new CardSpec("BriefPanel") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
         panel.RaycastTarget = false;
-        m.MissionBrief = UiKit.Text(panel.Transform, "MissionBrief", "", UiKit.Center, new Vector2(-6, 0), new Vector2(360, 96), 26f, Palette.Plum, localize: false);
+        m.MissionBrief = UiKit.Text(panel.Transform, new TextSpec("MissionBrief")
+        {
+            Offset = new(-6, 0), Size = new(360, 96), Term = "", Color = Palette.Plum, FontSize = 26f, Localize = false,
+        });
         var anim = panel.Object.Add<Animator>();
         anim.SetBool(AnimParams.MissionAnim, true);
         panel.Object.Add<SlideIn>().Distance = 400f;
-        UiKit.RoundButton(panel.Transform, BriefToggle, "sparkle", new Vector2(1f, 0.5f), new Vector2(6, 0), 52, ButtonStyle.Warm, m.BriefInfoAnim, Key.Q);
+        UiKit.RoundButton(panel.Transform, new RoundButtonSpec(BriefToggle)
+        {
+            At = new(1f, 0.5f), Offset = new(6, 0), Size = 52,
+            Icon = "sparkle", Style = ButtonStyle.Warm, OnClick = m.BriefInfoAnim, Key = Key.Q,
+        });
     }
 
     static void OnFootControls(Episode2_Manager m, Transform t)
@@ -111,7 +150,10 @@ public static class Episode2Hud
         var player = m.player;
         var walk = GamePlayHud.HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
             () => player.Get<Move>()?.PlayerWalk(1f), () => player.Get<Move>()?.PlayerWalk(0f));
-        var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
+        var pad = UiKit.Box(t, new BoxSpec("TurnPad")
+        {
+            At = UiKit.BottomLeft, Offset = new(200, -74), Size = new(340, 100), Color = Rgba.Clear,
+        });
         pad.RaycastTarget = false;
         GamePlayHud.HoldButton(pad.Transform, "TurnLeft", "arrow_left", UiKit.CenterLeft(), new Vector2(54, 0), 96, ButtonStyle.Secondary, Key.A,
             () => Turn(player, -1), () => Turn(player, 0));
@@ -126,8 +168,11 @@ public static class Episode2Hud
             () => Run(m, true), () => Run(m, false));
         m.runBtn = run.Object;
 
-        var action = UiKit.Button(t, ActionButton, "Action", UiKit.BottomRight, new Vector2(-140, -340), new Vector2(220, 100), ButtonStyle.Primary,
-            m.ActionBtnFunc, "hand", 34f, Key.E);
+        var action = UiKit.Button(t, new ButtonSpec(ActionButton)
+        {
+            At = UiKit.BottomRight, Offset = new(-140, -340), Size = new(220, 100),
+            Term = "Action", Icon = "hand", Style = ButtonStyle.Primary, OnClick = m.ActionBtnFunc, FontSize = 34f, Key = Key.E,
+        });
         action.Require<Image>().Radius = 50;
         action.Object.Add<Bounce>().Pulse = 0.04f;
         action.Object.SetActive(false);
@@ -159,9 +204,12 @@ public static class Episode2Hud
     static void After3Months(Episode2_Manager m)
     {
         var canvas = UiKit.Canvas(CaptionCanvas, CaptionOrder, hud: true);
-        var card = UiKit.Card(canvas.Transform, "After3Months_Img", UiKit.Center, new Vector2(0, -212), new Vector2(520, 120));
+        var card = UiKit.Card(canvas.Transform, new CardSpec("After3Months_Img") { Offset = new(0, -212), Size = new(520, 120) });
         card.RaycastTarget = false;
-        UiKit.Text(card.Transform, "Text", Episode2Texts.After3Months, UiKit.Center, Vector2.Zero, new Vector2(480, 100), 50f, Palette.Plum);
+        UiKit.Text(card.Transform, new TextSpec("Text")
+        {
+            Size = new(480, 100), Term = Episode2Texts.After3Months, Color = Palette.Plum, FontSize = 50f,
+        });
         // up for the film's first three seconds, beside its first line
         card.Object.Add<LoadGifAnim>();
         card.Object.Add<HideWhenShown>();
@@ -180,7 +228,10 @@ public static class Episode2Hud
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");
-        var points = UiKit.Text(win.Transform.Child("Card"), "Points", WonPoints.Term, UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        var points = UiKit.Text(win.Transform.Child("Card"), new TextSpec("Points")
+        {
+            Offset = new(0, -10), Size = new(400, 50), Term = WonPoints.Term, Color = Palette.Coral, FontSize = 34f,
+        });
         points.Object.Add<WonPoints>().Added = () => m.IsAlive() ? m.PointsAdded : null;
         m.GamePlayEarnings = points;
         GamePlayHud.DialogButton(win, "WinNext", "Next", "arrow_right", -three, ButtonStyle.Primary, m.Next, Key.Enter);
@@ -192,7 +243,10 @@ public static class Episode2Hud
         m.gameWinDailog = win;
 
         var lost = GamePlayHud.Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(lost.Transform.Child("Card"), new TextSpec("Why")
+        {
+            Offset = new(0, -10), Size = new(560, 44), Term = "Never mind, try it once more!", Color = Palette.PlumSoft, FontSize = 26f,
+        });
         GamePlayHud.DialogButton(lost, "LostRestart", "Restart", "refresh", -two, ButtonStyle.Primary, m.Restart, Key.Enter);
         GamePlayHud.DialogButton(lost, "LostMenu", "Menu", "home", two, ButtonStyle.Plain, m.Menu);
         lost.Add<addsonthis>();
@@ -206,7 +260,10 @@ public static class Episode2Hud
         m.skipSureDailog = noVideo;
 
         var skip = GamePlayHud.Dialog(t, "SkipDialog", "Skip this level?", "video");
-        UiKit.Text(skip.Transform.Child("Card"), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -8), new Vector2(580, 64), 26f, Palette.PlumSoft);
+        UiKit.Text(skip.Transform.Child("Card"), new TextSpec("Why")
+        {
+            Offset = new(0, -8), Size = new(580, 64), Term = "Watch a short video to skip it.", Color = Palette.PlumSoft, FontSize = 26f,
+        });
         GamePlayHud.DialogButton(skip, "SkipYes", "Yes", "video", -two, ButtonStyle.Primary, () =>
         {
             if (!Network.IsReachable) noVideo.SetActive(true);

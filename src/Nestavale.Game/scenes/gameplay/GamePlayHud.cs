@@ -19,22 +19,37 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         // task title and timer
-        var title = UiKit.Box(t, "TitleBar", UiKit.TopCenter, new Vector2(0, 44), new Vector2(620, 64), Palette.Plum.WithAlpha(0.82f), 30);
+        var title = UiKit.Box(t, new BoxSpec("TitleBar")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 44), Size = new(620, 64), Color = Palette.Plum.WithAlpha(0.82f), Radius = 30,
+        });
         title.RaycastTarget = false;
-        gm.MissionBrief = UiKit.Text(title.Transform, "MissionBrief", "", UiKit.Center, Vector2.Zero, new Vector2(580, 56), 32f, Rgba.White, localize: false);
+        gm.MissionBrief = UiKit.Text(title.Transform, new TextSpec("MissionBrief")
+        {
+            Size = new(580, 56), Term = "", Color = Rgba.White, FontSize = 32f, Localize = false,
+        });
         // the title types itself in once the level has set it
         gm.MissionBrief.Object.Add<Story.Typing>();
 
-        var clock = UiKit.Box(t, "TimerBox", UiKit.TopRight, new Vector2(-110, 48), new Vector2(180, 70), Palette.Cream, 30);
+        var clock = UiKit.Box(t, new BoxSpec("TimerBox")
+        {
+            At = UiKit.TopRight, Offset = new(-110, 48), Size = new(180, 70), Color = Palette.Cream, Radius = 30,
+        });
         clock.Shadow = true;
         clock.RaycastTarget = false;
-        UiKit.Icon(clock.Transform, "Icon", "clock", UiKit.Center, new Vector2(-50, 0), 40, Palette.Coral);
-        gm.timerText = UiKit.Text(clock.Transform, "timerText", "150", UiKit.Center, new Vector2(22, 0), new Vector2(100, 60), 40f, Palette.Plum, localize: false);
+        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(-50, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
+        gm.timerText = UiKit.Text(clock.Transform, new TextSpec("timerText")
+        {
+            Offset = new(22, 0), Size = new(100, 60), Term = "150", Color = Palette.Plum, FontSize = 40f, Localize = false,
+        });
         gm.timerText.Color = Rgba.White;
         gm.timerText.ShadowColor = Palette.Plum;
 
         // a gentle "time left" under the clock, which gives way to the more-time offer near the end
-        var timeLeft = UiKit.Text(t, "animatedtext", "Time left", UiKit.TopRight, new Vector2(-110, 100), new Vector2(180, 30), 22f, Rgba.White);
+        var timeLeft = UiKit.Text(t, new TextSpec("animatedtext")
+        {
+            At = UiKit.TopRight, Offset = new(-110, 100), Size = new(180, 30), Term = "Time left", Color = Rgba.White, FontSize = 22f,
+        });
         timeLeft.ShadowColor = Palette.Plum.WithAlpha(0.8f);
         timeLeft.Object.Add<Bounce>().Pulse = 0.05f;
         gm.animatedtext = timeLeft.Object;
@@ -45,27 +60,47 @@ public static class GamePlayHud
         var moreButton = moreButtonObj.Add<Button>();
         moreButton.Interactable = false;
         moreButton.OnClick.AddPersistent(gm.extratime);
-        var more = UiKit.Box(moreButtonObj.Transform, "moretime", UiKit.Center, Vector2.Zero, new Vector2(190, 62), Palette.Sun, 30);
+        var more = UiKit.Box(moreButtonObj.Transform, new BoxSpec("moretime") { Size = new(190, 62), Color = Palette.Sun, Radius = 30 });
         more.Outline = Palette.SunDark;
         more.OutlineWidth = 4;
         more.RaycastTarget = false;
-        UiKit.Icon(more.Transform, "Icon", "video", UiKit.Center, new Vector2(-60, 0), 32, Palette.Ink);
-        UiKit.Text(more.Transform, "Text", "+60 s", UiKit.Center, new Vector2(22, 0), new Vector2(120, 50), 28f, Palette.Ink, localize: false);
+        UiKit.Icon(more.Transform, new IconSpec("Icon") { Offset = new(-60, 0), Size = 32, Sprite = "video", Color = Palette.Ink });
+        UiKit.Text(more.Transform, new TextSpec("Text")
+        {
+            Offset = new(22, 0), Size = new(120, 50), Term = "+60 s", Color = Palette.Ink, Localize = false,
+        });
         more.Object.Add<Bounce>().Pulse = 0.06f;
         more.Object.SetActive(false);
         gm.moretime = more.Object;
 
         // corners: pause, controls help, skip
-        UiKit.RoundButton(t, "Pause", "pause", UiKit.TopLeft, new Vector2(64, 56), 78, ButtonStyle.Plain, gm.Pause, Key.Pause);
-        UiKit.RoundButton(t, "Help", "question", UiKit.TopLeft, new Vector2(156, 56), 78, ButtonStyle.Plain, gm.ControllsOn, Key.H);
-        UiKit.Button(t, "Skip", "Skip", UiKit.TopRight, new Vector2(-110, 196), new Vector2(200, 56), ButtonStyle.Plain,
-            () => gm.skipSureDailog.SetActive(true), "video", 24f);
+        UiKit.RoundButton(t, new RoundButtonSpec("Pause")
+        {
+            At = UiKit.TopLeft, Offset = new(64, 56), Size = 78,
+            Icon = "pause", Style = ButtonStyle.Plain, OnClick = gm.Pause, Key = Key.Pause,
+        });
+        UiKit.RoundButton(t, new RoundButtonSpec("Help")
+        {
+            At = UiKit.TopLeft, Offset = new(156, 56), Size = 78,
+            Icon = "question", Style = ButtonStyle.Plain, OnClick = gm.ControllsOn, Key = Key.H,
+        });
+        UiKit.Button(t, new ButtonSpec("Skip")
+        {
+            At = UiKit.TopRight, Offset = new(-110, 196), Size = new(200, 56),
+            Icon = "video", Style = ButtonStyle.Plain, OnClick = () => gm.skipSureDailog.SetActive(true), FontSize = 24f,
+        });
 
         // the instruction panel slides in from the left
-        var brief = UiKit.Card(t, "MissionBrief2", UiKit.TopLeft, new Vector2(250, 190), new Vector2(420, 110));
+        var brief = UiKit.Card(t, new CardSpec("MissionBrief2") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
         brief.RaycastTarget = false;
-        UiKit.Text(brief.Transform, "Instruction", "", UiKit.Center, new Vector2(18, 0), new Vector2(360, 96), 26f, Palette.Plum, localize: false);
-        UiKit.Icon(brief.Transform, "Icon", "sparkle", UiKit.CenterLeft(), new Vector2(30, 0), 30, Palette.Coral);
+        UiKit.Text(brief.Transform, new TextSpec("Instruction")
+        {
+            Offset = new(18, 0), Size = new(360, 96), Term = "", Color = Palette.Plum, FontSize = 26f, Localize = false,
+        });
+        UiKit.Icon(brief.Transform, new IconSpec("Icon")
+        {
+            At = UiKit.CenterLeft(), Offset = new(30, 0), Size = 30, Sprite = "sparkle", Color = Palette.Coral,
+        });
         brief.Object.Add<Animator>();
         brief.Object.Add<SlideIn>();
         gm.MissionBrief2 = brief.Object;
@@ -74,7 +109,10 @@ public static class GamePlayHud
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
             () => move()?.PlayerWalk(1f), () => move()?.PlayerWalk(0f));
         // the two turn buttons sit on one pad, which goes away with its picture while driving
-        var pad = UiKit.Box(t, "TurnPad", UiKit.BottomLeft, new Vector2(200, -74), new Vector2(340, 100), Rgba.Clear);
+        var pad = UiKit.Box(t, new BoxSpec("TurnPad")
+        {
+            At = UiKit.BottomLeft, Offset = new(200, -74), Size = new(340, 100), Color = Rgba.Clear,
+        });
         pad.RaycastTarget = false;
         var left = HoldButton(pad.Transform, "TurnLeft", "arrow_left", UiKit.CenterLeft(), new Vector2(54, 0), 96, ButtonStyle.Secondary, Key.A,
             () => turn().Turn = -1, () => turn().Turn = 0);
@@ -117,7 +155,10 @@ public static class GamePlayHud
     internal static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
         Action down, Action up)
     {
-        var b = UiKit.RoundButton(parent, name, icon, anchor, at, size, style, null, key);
+        var b = UiKit.RoundButton(parent, new RoundButtonSpec(name)
+        {
+            At = anchor, Offset = at, Size = size, Icon = icon, Style = style, Key = key,
+        });
         b.OnDown.AddPersistent(down);
         b.OnUp.AddPersistent(up);
         return b;
@@ -128,8 +169,11 @@ public static class GamePlayHud
 
     static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
-        var b = UiKit.Button(parent, name, caption, UiKit.BottomRight, SpotButtonAt, new Vector2(220, 100), style,
-            click, icon, 34f, Key.E);
+        var b = UiKit.Button(parent, new ButtonSpec(name)
+        {
+            At = UiKit.BottomRight, Offset = SpotButtonAt, Size = new(220, 100),
+            Term = caption, Icon = icon, Style = style, OnClick = click, FontSize = 34f, Key = Key.E,
+        });
         b.Require<Image>().Radius = 50;
         b.Object.Add<Bounce>().Pulse = 0.04f;
         b.Object.SetActive(false);
@@ -138,9 +182,12 @@ public static class GamePlayHud
 
     static Image Gauge(Transform parent, string name, Vector2 anchor, Vector2 at, Rgba color)
     {
-        var back = UiKit.Box(parent, name + "Back", anchor, at, new Vector2(260, 30), Palette.Plum.WithAlpha(0.5f), 15);
+        var back = UiKit.Box(parent, new BoxSpec(name + "Back")
+        {
+            At = anchor, Offset = at, Size = new(260, 30), Color = Palette.Plum.WithAlpha(0.5f), Radius = 15,
+        });
         back.RaycastTarget = false;
-        var fill = UiKit.Box(back.Transform, name, UiKit.Center, Vector2.Zero, new Vector2(252, 22), color, 11);
+        var fill = UiKit.Box(back.Transform, new BoxSpec(name) { Size = new(252, 22), Color = color, Radius = 11 });
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         back.Object.Add<GaugeFrame>().Fill = fill;
@@ -151,12 +198,12 @@ public static class GamePlayHud
 
     static SceneObject Balloon(Transform parent, string name, string term, Vector2 anchor, Vector2 at, float width = 360)
     {
-        var b = UiKit.Box(parent, name, anchor, at, new Vector2(width, 64), Rgba.White, 24);
+        var b = UiKit.Box(parent, new BoxSpec(name) { At = anchor, Offset = at, Size = new(width, 64), Color = Rgba.White, Radius = 24 });
         b.Shadow = true;
         b.Outline = Palette.Coral;
         b.OutlineWidth = 3;
         b.RaycastTarget = false;
-        UiKit.Text(b.Transform, "Text", term, UiKit.Center, Vector2.Zero, new Vector2(width - 24, 58), 24f, Palette.Plum);
+        UiKit.Text(b.Transform, new TextSpec("Text") { Size = new(width - 24, 58), Term = term, Color = Palette.Plum, FontSize = 24f });
         b.Object.Add<Bounce>().Pulse = 0.03f;
         return b.Object;
     }
@@ -171,7 +218,10 @@ public static class GamePlayHud
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        var points = UiKit.Text(win.Transform.Child("Card"), "Points", WonPoints.Term, UiKit.Center, new Vector2(0, -10), new Vector2(400, 50), 34f, Palette.Coral);
+        var points = UiKit.Text(win.Transform.Child("Card"), new TextSpec("Points")
+        {
+            Offset = new(0, -10), Size = new(400, 50), Term = WonPoints.Term, Color = Palette.Coral, FontSize = 34f,
+        });
         points.Object.Add<WonPoints>();
         DialogButton(win, "WinNext", "Next", "arrow_right", -ThreeButtons, ButtonStyle.Primary, gm.Next, Key.Enter);
         DialogButton(win, "WinRestart", "Restart", "refresh", 0, ButtonStyle.Warm, gm.Restart);
@@ -182,7 +232,10 @@ public static class GamePlayHud
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Child("Card"), "Why", "Never mind, try it once more!", UiKit.Center, new Vector2(0, -10), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(lost.Transform.Child("Card"), new TextSpec("Why")
+        {
+            Offset = new(0, -10), Size = new(560, 44), Term = "Never mind, try it once more!", Color = Palette.PlumSoft, FontSize = 26f,
+        });
         // the level asks for no advertisement when time runs out: the dialog's way out does, once
         // the way is taken, so an advertisement that stops time holds the load until it closes
         var lostHook = lost.Add<addsonthis>();
@@ -197,7 +250,10 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.Child("Card"), "Why", "Watch a short video to skip it.", UiKit.Center, new Vector2(0, -8), new Vector2(580, 64), 26f, Palette.PlumSoft);
+        UiKit.Text(sure.Transform.Child("Card"), new TextSpec("Why")
+        {
+            Offset = new(0, -8), Size = new(580, 64), Term = "Watch a short video to skip it.", Color = Palette.PlumSoft, FontSize = 26f,
+        });
         DialogButton(sure, "SkipYes", "Yes", "video", -TwoButtons, ButtonStyle.Primary, () =>
         {
             gm.skipSureDailog.SetActive(false);
@@ -216,7 +272,11 @@ public static class GamePlayHud
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.Child("Card"), "Line" + i, lines[i], UiKit.TopCenter, new Vector2(0, HeadingBelow + 24 + i * 42), new Vector2(620, 40), 24f, Palette.Plum);
+            UiKit.Text(help.Transform.Child("Card"), new TextSpec("Line" + i)
+            {
+                At = UiKit.TopCenter, Offset = new(0, HeadingBelow + 24 + i * 42), Size = new(620, 40),
+                Term = lines[i], Color = Palette.Plum, FontSize = 24f,
+            });
         DialogButton(help, "HelpOk", "OK", "check", 0, ButtonStyle.Primary, gm.ControllsOff, Key.Escape);
         gm.controllsDailog = help;
 
@@ -240,19 +300,29 @@ public static class GamePlayHud
         var root = new SceneObject(name, parent);
         root.Add<UiRect>().Fill();
         root.Add<MenuPanel>();
-        var card = UiKit.Card(root.Transform, "Card", UiKit.Center, Vector2.Zero, new Vector2(DialogWidth, height));
+        var card = UiKit.Card(root.Transform, new CardSpec("Card") { Size = new(DialogWidth, height) });
         // the shade goes under the card
         var shade = UiKit.Shade(root.Transform, "Shade");
         shade.Transform.SiblingIndex = 0;
-        UiKit.Icon(card.Transform, "Icon", icon, UiKit.TopCenter, new Vector2(0, 56), 58, Palette.Coral);
-        UiKit.Text(card.Transform, "Heading", heading, UiKit.TopCenter, new Vector2(0, HeadingBelow - 28), new Vector2(640, 56), 44f, Palette.Plum);
+        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 56), Size = 58, Sprite = icon, Color = Palette.Coral,
+        });
+        UiKit.Text(card.Transform, new TextSpec("Heading")
+        {
+            At = UiKit.TopCenter, Offset = new(0, HeadingBelow - 28), Size = new(640, 56),
+            Term = heading, Color = Palette.Plum, FontSize = 44f,
+        });
         root.SetActive(false);
         return root;
     }
 
     /// <summary>The star in the card's top right corner that opens the game's store page for rating.</summary>
     internal static void RateCorner(SceneObject dialog, string name, Action rate) =>
-        UiKit.RoundButton(dialog.Transform.Child("Card"), name, "star", UiKit.TopRight, new Vector2(-56, 56), 68, ButtonStyle.Warm, rate);
+        UiKit.RoundButton(dialog.Transform.Child("Card"), new RoundButtonSpec(name)
+        {
+            At = UiKit.TopRight, Offset = new(-56, 56), Size = 68, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
+        });
 
     /// <summary>
     /// The pause dialog of both episodes: resume, restart and menu in a row, and under them the
@@ -264,15 +334,25 @@ public static class GamePlayHud
         const float rowAbove = 140;
         var pause = Dialog(parent, "PauseDialog", "Paused", "pause", 440);
         var card = pause.Transform.Child("Card");
-        UiKit.Text(card, "Why", "Take a breath, the family will wait.", UiKit.Center, new Vector2(0, -30), new Vector2(560, 44), 26f, Palette.PlumSoft);
+        UiKit.Text(card, new TextSpec("Why")
+        {
+            Offset = new(0, -30), Size = new(560, 44),
+            Term = "Take a breath, the family will wait.", Color = Palette.PlumSoft, FontSize = 26f,
+        });
         DialogButton(pause, "Resume", "Resume", "play", -ThreeButtons, ButtonStyle.Primary, resume, Key.Escape, rowAbove);
         DialogButton(pause, "PauseRestart", "Restart", "refresh", 0, ButtonStyle.Warm, restart, fromBottom: rowAbove);
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, menu, fromBottom: rowAbove);
         // the settings and the rate star share the lower row, centred as a pair
         var settings = SettingsPanel.Build();
-        UiKit.Button(card, "PauseSettings", "Settings", UiKit.BottomCenter, new Vector2(-40, -54), new Vector2(300, 60), ButtonStyle.Secondary,
-            settings.Open, "gear", 24f);
-        UiKit.RoundButton(card, "PauseRate", "star", UiKit.BottomCenter, new Vector2(160, -54), 60, ButtonStyle.Warm, rate);
+        UiKit.Button(card, new ButtonSpec("PauseSettings")
+        {
+            At = UiKit.BottomCenter, Offset = new(-40, -54), Size = new(300, 60),
+            Term = "Settings", Icon = "gear", Style = ButtonStyle.Secondary, OnClick = settings.Open, FontSize = 24f,
+        });
+        UiKit.RoundButton(card, new RoundButtonSpec("PauseRate")
+        {
+            At = UiKit.BottomCenter, Offset = new(160, -54), Size = 60, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
+        });
         return pause;
     }
 
@@ -281,6 +361,10 @@ public static class GamePlayHud
     {
         var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons
-        UiKit.Button(card, name, caption, UiKit.BottomCenter, new Vector2(x, -fromBottom), new Vector2(210, 72), style, click, icon, 26f, key);
+        UiKit.Button(card, new ButtonSpec(name)
+        {
+            At = UiKit.BottomCenter, Offset = new(x, -fromBottom), Size = new(210, 72),
+            Term = caption, Icon = icon, Style = style, OnClick = click, FontSize = 26f, Key = key,
+        });
     }
 }

@@ -28,25 +28,44 @@ public static class DialogueBox
         var canvas = UiKit.Canvas(CanvasName, sortOrder);
         var manager = canvas.Add<DialogueManager>();
 
-        var card = UiKit.Card(canvas.Transform, "DialogueBox", UiKit.BottomCenter, new Vector2(0, -CardSize.Y / 2 - 22), CardSize);
+        var card = UiKit.Card(canvas.Transform, new CardSpec("DialogueBox")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -CardSize.Y / 2 - 22), Size = CardSize,
+        });
         card.Object.Add<MenuPanel>();
 
-        var tag = UiKit.Box(card.Transform, "NameTag", UiKit.TopLeft, new Vector2(190, 0), new Vector2(300, 54), Palette.Coral, 27f);
+        var tag = UiKit.Box(card.Transform, new BoxSpec("NameTag")
+        {
+            At = UiKit.TopLeft, Offset = new(190, 0), Size = new(300, 54), Color = Palette.Coral, Radius = 27f,
+        });
         tag.Outline = Palette.CoralDark;
         tag.OutlineWidth = 3f;
         tag.Shadow = true;
-        var name = UiKit.Text(tag.Transform, "Name", "", UiKit.Center, Vector2.Zero, new Vector2(270, 46), 28f, Rgba.White);
+        var name = UiKit.Text(tag.Transform, new TextSpec("Name") { Size = new(270, 46), Term = "", Color = Rgba.White });
         name.ShadowColor = Palette.CoralDark.WithAlpha(0.9f);
 
         // the typed sentence is already in the player's language: it is not looked up again
-        var text = UiKit.Text(card.Transform, "DialogueText", "", UiKit.CenterLeft(), new Vector2(40 + TextSize.X / 2, 12), TextSize,
-            30f, Palette.Ink, TextAlign.Left, localize: false);
+        var text = UiKit.Text(card.Transform, new TextSpec("DialogueText")
+        {
+            At = UiKit.CenterLeft(), Offset = new(40 + TextSize.X / 2, 12), Size = TextSize,
+            Term = "", Color = Palette.Ink, FontSize = 30f, Align = TextAlign.Left, Localize = false,
+        });
 
-        UiKit.RoundButton(card.Transform, CloseButton, "close", UiKit.TopRight, new Vector2(-32, 32), 46, ButtonStyle.Plain, manager.EndDialogue);
-        UiKit.Button(card.Transform, SkipButton, "Skip", CenterRight, new Vector2(-ControlsFromRight, -20), new Vector2(200, 50),
-            ButtonStyle.Plain, manager.SkipDialogue, fontSize: 24f, shortcut: Key.Escape);
-        UiKit.Button(card.Transform, NextButton, "Next", CenterRight, new Vector2(-ControlsFromRight, 52), new Vector2(200, 70),
-            ButtonStyle.Primary, () => manager.DisplayNextSentence(true), "arrow_right", 28f, Key.Enter);
+        UiKit.RoundButton(card.Transform, new RoundButtonSpec(CloseButton)
+        {
+            At = UiKit.TopRight, Offset = new(-32, 32), Size = 46, Icon = "close", Style = ButtonStyle.Plain, OnClick = manager.EndDialogue,
+        });
+        UiKit.Button(card.Transform, new ButtonSpec(SkipButton)
+        {
+            At = CenterRight, Offset = new(-ControlsFromRight, -20), Size = new(200, 50),
+            Term = "Skip", Style = ButtonStyle.Plain, OnClick = manager.SkipDialogue, FontSize = 24f, Key = Key.Escape,
+        });
+        UiKit.Button(card.Transform, new ButtonSpec(NextButton)
+        {
+            At = CenterRight, Offset = new(-ControlsFromRight, 52), Size = new(200, 70),
+            Term = "Next", Icon = "arrow_right", Style = ButtonStyle.Primary, OnClick = () => manager.DisplayNextSentence(true),
+            FontSize = 28f, Key = Key.Enter,
+        });
 
         var animator = canvas.Add<Animator>();
         var motion = canvas.Add<DialogueBoxMotion>();

@@ -53,17 +53,23 @@ public static class PopupScreen
         panel.Add<UiRect>().Fill();
         panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, CardSize);
+        var card = UiKit.Card(panel.Transform, new CardSpec("Card") { Size = CardSize });
         var c = card.Transform;
 
         // a group without a face: the pictures that take turns over the title never sit side by side
-        var art = UiKit.Group(c, "Art", UiKit.TopCenter, new Vector2(0, 72), new Vector2(300, 88)).Transform;
+        var art = UiKit.Group(c, new GroupSpec("Art") { At = UiKit.TopCenter, Offset = new(0, 72), Size = new(300, 88) }).Transform;
         view.RateArt = Stars(art);
         view.MessageArt = Badge(art, "MessageArt", "globe", Palette.Teal);
         view.DialogArt = Badge(art, "DialogArt", "question", Palette.Lilac);
-        view.Title = UiKit.Text(c, TitleName, "Like this game?", UiKit.TopCenter, new Vector2(0, 146), new Vector2(680, 60), 44f, Palette.Plum);
-        view.Message = UiKit.Text(c, MessageName, "Please take a moment to rate it. Thanks for your support!", UiKit.TopCenter,
-            new Vector2(0, 236), new Vector2(640, 100), 28f, Palette.Ink);
+        view.Title = UiKit.Text(c, new TextSpec(TitleName)
+        {
+            At = UiKit.TopCenter, Offset = new(0, 146), Size = new(680, 60), Term = "Like this game?", Color = Palette.Plum, FontSize = 44f,
+        });
+        view.Message = UiKit.Text(c, new TextSpec(MessageName)
+        {
+            At = UiKit.TopCenter, Offset = new(0, 236), Size = new(640, 100),
+            Term = "Please take a moment to rate it. Thanks for your support!", Color = Palette.Ink,
+        });
 
         var rate = Row(c, "RateButtons");
         var rateNow = Answer(rate, RateName, "Rate Now", new Vector2(-170, -108), ButtonStyle.Primary, view, PopupState.Rated, "star", Key.None);
@@ -81,8 +87,11 @@ public static class PopupScreen
         view.Captions = [[Caption(rateNow), Caption(later), Caption(noThanks)], [Caption(yes), Caption(no)], [Caption(ok)]];
         view.FirstButtons = [rateNow, yes, ok];
 
-        view.Close = UiKit.RoundButton(c, CloseName, "close", UiKit.TopRight, new Vector2(-44, 44), 56, ButtonStyle.Plain,
-            () => view.Answer(PopupState.Closed), Key.Escape);
+        view.Close = UiKit.RoundButton(c, new RoundButtonSpec(CloseName)
+        {
+            At = UiKit.TopRight, Offset = new(-44, 44), Size = 56,
+            Icon = "close", Style = ButtonStyle.Plain, OnClick = () => view.Answer(PopupState.Closed), Key = Key.Escape,
+        });
 
         canvas.SetActive(false);
         return view;
@@ -91,7 +100,11 @@ public static class PopupScreen
     static Transform Row(Transform card, string name) => UiKit.FillGroup(card, name).Transform;
 
     static Button Answer(Transform row, string name, string term, Vector2 offset, ButtonStyle style, PopupCard view, PopupState state, string icon, Key shortcut) =>
-        UiKit.Button(row, name, term, UiKit.BottomCenter, offset, new Vector2(320, 76), style, () => view.Answer(state), icon, 30f, shortcut);
+        UiKit.Button(row, new ButtonSpec(name)
+        {
+            At = UiKit.BottomCenter, Offset = offset, Size = new(320, 76),
+            Term = term, Icon = icon, Style = style, OnClick = () => view.Answer(state), Key = shortcut,
+        });
 
     /// <summary>The quiet way out of the rate-us popup: a small underlined-looking text, not a third big button.</summary>
     static Button NoThanksLink(Transform row, PopupCard view)
@@ -103,7 +116,7 @@ public static class PopupScreen
         face.Radius = 20f;
         var b = o.Add<Button>();
         b.OnClick.AddPersistent(() => view.Answer(PopupState.Declined));
-        UiKit.Text(o.Transform, "Text", NoThanks, UiKit.Center, Vector2.Zero, new Vector2(230, 36), 22f, Palette.PlumSoft);
+        UiKit.Text(o.Transform, new TextSpec("Text") { Size = new(230, 36), Term = NoThanks, Color = Palette.PlumSoft, FontSize = 22f });
         return b;
     }
 
@@ -111,20 +124,23 @@ public static class PopupScreen
 
     static SceneObject Stars(Transform art)
     {
-        var stars = UiKit.Group(art, "RateArt", UiKit.Center, Vector2.Zero, new Vector2(300, 64));
+        var stars = UiKit.Group(art, new GroupSpec("RateArt") { Size = new(300, 64) });
         for (int i = 0; i < 5; i++)
         {
             bool middle = i == 2;
-            UiKit.Icon(stars.Transform, "Star" + i, "star", UiKit.Center, new Vector2(-120 + i * 60, middle ? -6 : 4), middle ? 62 : 48, Palette.Sun);
+            UiKit.Icon(stars.Transform, new IconSpec("Star" + i)
+            {
+                Offset = new(-120 + i * 60, middle ? -6 : 4), Size = middle ? 62 : 48, Sprite = "star", Color = Palette.Sun,
+            });
         }
         return stars;
     }
 
     static SceneObject Badge(Transform art, string name, string icon, Rgba color)
     {
-        var halo = UiKit.Box(art, name, UiKit.Center, Vector2.Zero, new Vector2(88, 88), color.WithAlpha(0.2f), 44f);
+        var halo = UiKit.Box(art, new BoxSpec(name) { Size = new(88, 88), Color = color.WithAlpha(0.2f), Radius = 44f });
         halo.RaycastTarget = false;
-        UiKit.Icon(halo.Transform, "Icon", icon, UiKit.Center, Vector2.Zero, 56, color);
+        UiKit.Icon(halo.Transform, new IconSpec("Icon") { Size = 56, Sprite = icon, Color = color });
         return halo.Object;
     }
 }

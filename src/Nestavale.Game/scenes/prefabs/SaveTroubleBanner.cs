@@ -29,11 +29,17 @@ public static class SaveTroubleBanner
         root.Add<SaveTroubleNotice>();
         var canvas = UiKit.Canvas(BannerName, SortOrder);
         canvas.Transform.SetParent(root.Transform);
-        var card = UiKit.Card(canvas.Transform, "Card", UiKit.TopCenter, new Vector2(0, 46), new Vector2(840, 64));
+        var card = UiKit.Card(canvas.Transform, new CardSpec("Card") { At = UiKit.TopCenter, Offset = new(0, 46), Size = new(840, 64) });
         card.RaycastTarget = false;
         card.Outline = Palette.Sun;
-        UiKit.Icon(card.Transform, "Icon", "heart", UiKit.CenterLeft(), new Vector2(40, 0), 34, Palette.Coral);
-        UiKit.Text(card.Transform, "Text", SaveTroubleNotice.Message, UiKit.Center, new Vector2(30, 0), new Vector2(740, 56), 24f);
+        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        {
+            At = UiKit.CenterLeft(), Offset = new(40, 0), Size = 34, Sprite = "heart", Color = Palette.Coral,
+        });
+        UiKit.Text(card.Transform, new TextSpec("Text")
+        {
+            Offset = new(30, 0), Size = new(740, 56), Term = SaveTroubleNotice.Message, FontSize = 24f,
+        });
         canvas.SetActive(false);
         return root;
     }

@@ -10,11 +10,21 @@ public static class ScreenFrame
     {
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
-        if (title.Length > 0) UiKit.Title(t, "Title", title, UiKit.TopCenter, new Vector2(0, 70), titleSize);
+        if (title.Length > 0) UiKit.Title(t, new TitleSpec("Title")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 70), Term = title, FontSize = titleSize,
+        });
         if (back != null)
-            UiKit.RoundButton(t, "Back", "back", UiKit.TopLeft, new Vector2(70, 70), 84, ButtonStyle.Plain, back, Key.Escape);
+            UiKit.RoundButton(t, new RoundButtonSpec("Back")
+            {
+                At = UiKit.TopLeft, Offset = new(70, 70), Size = 84,
+                Icon = "back", Style = ButtonStyle.Plain, OnClick = back, Key = Key.Escape,
+            });
         if (rate != null)
-            UiKit.RoundButton(t, "Rate", "star", UiKit.TopRight, new Vector2(-70, 70), 84, ButtonStyle.Warm, rate);
+            UiKit.RoundButton(t, new RoundButtonSpec("Rate")
+            {
+                At = UiKit.TopRight, Offset = new(-70, 70), Size = 84, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
+            });
         return canvas;
     }
 

@@ -47,10 +47,13 @@ public static class SettingsPanel
         panel.Add<UiRect>().Fill();
         panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, "Card", UiKit.Center, Vector2.Zero, CardSize).Transform;
+        var card = UiKit.Card(panel.Transform, new CardSpec("Card") { Size = CardSize }).Transform;
         screen.panel = panel;
 
-        UiKit.Text(card, "Heading", "Settings", UiKit.TopCenter, new Vector2(0, 44), new Vector2(700, 54), 40f, Palette.Plum);
+        UiKit.Text(card, new TextSpec("Heading")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 44), Size = new(700, 54), Term = "Settings", Color = Palette.Plum, FontSize = 40f,
+        });
         Left(card, screen);
         Right(card, screen);
         panel.SetActive(false);
@@ -65,8 +68,11 @@ public static class SettingsPanel
         {
             var (code, name) = languages[i];
             var at = At(LeftColumn + 115 + i % 2 * 230, 138 + i / 2 * 52);
-            var b = UiKit.Button(card, "SettingsLang_" + code, name, UiKit.TopLeft, at, new Vector2(218, 44), ButtonStyle.Plain,
-                () => screen.SetLanguage(code), fontSize: 22f);
+            var b = UiKit.Button(card, new ButtonSpec("SettingsLang_" + code)
+            {
+                At = UiKit.TopLeft, Offset = at, Size = new(218, 44),
+                Term = name, Style = ButtonStyle.Plain, OnClick = () => screen.SetLanguage(code), FontSize = 22f,
+            });
             b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
@@ -76,8 +82,11 @@ public static class SettingsPanel
 
         float y = 300;
         RowLabel(card, "SoundLabel", "Sound", y);
-        var sound = UiKit.Button(card, "SoundToggle", "On", UiKit.TopLeft, At(LeftColumn + 345, y), new Vector2(210, RowHeight), ButtonStyle.Secondary,
-            screen.ToggleSound, "sound_on", 24f);
+        var sound = UiKit.Button(card, new ButtonSpec("SoundToggle")
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight),
+            Term = "On", Icon = "sound_on", Style = ButtonStyle.Secondary, OnClick = screen.ToggleSound, FontSize = 24f,
+        });
         screen.soundText = sound.Object.Transform.Child("Text").Object.Require<Label>();
         screen.soundIcon = sound.Object.Transform.Child("Icon").Object.Require<Image>();
 
@@ -90,15 +99,30 @@ public static class SettingsPanel
 
         y += 54;
         RowLabel(card, "FullscreenLabel", "Full screen", y);
-        var full = UiKit.Button(card, "FullscreenToggle", "Off", UiKit.TopLeft, At(LeftColumn + 345, y), new Vector2(210, RowHeight), ButtonStyle.Secondary,
-            screen.ToggleFullscreen, fontSize: 24f);
+        var full = UiKit.Button(card, new ButtonSpec("FullscreenToggle")
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight),
+            Term = "Off", Style = ButtonStyle.Secondary, OnClick = screen.ToggleFullscreen, FontSize = 24f,
+        });
         screen.fullscreenText = full.Object.Transform.Child("Text").Object.Require<Label>();
 
         y += 54;
         RowLabel(card, "UiScaleLabel", "Screen size", y);
-        UiKit.RoundButton(card, "UiScaleDown", "arrow_left", UiKit.TopLeft, At(LeftColumn + 263, y), RowHeight, ButtonStyle.Plain, () => screen.UiScaleStep(-1));
-        screen.uiScaleText = UiKit.Text(card, "UiScale", "100%", UiKit.TopLeft, At(LeftColumn + 345, y), new Vector2(110, RowHeight), 26f, Palette.Plum, localize: false);
-        UiKit.RoundButton(card, "UiScaleUp", "arrow_right", UiKit.TopLeft, At(LeftColumn + 427, y), RowHeight, ButtonStyle.Plain, () => screen.UiScaleStep(1));
+        UiKit.RoundButton(card, new RoundButtonSpec("UiScaleDown")
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 263, y), Size = RowHeight,
+            Icon = "arrow_left", Style = ButtonStyle.Plain, OnClick = () => screen.UiScaleStep(-1),
+        });
+        screen.uiScaleText = UiKit.Text(card, new TextSpec("UiScale")
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(110, RowHeight),
+            Term = "100%", Color = Palette.Plum, FontSize = 26f, Localize = false,
+        });
+        UiKit.RoundButton(card, new RoundButtonSpec("UiScaleUp")
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 427, y), Size = RowHeight,
+            Icon = "arrow_right", Style = ButtonStyle.Plain, OnClick = () => screen.UiScaleStep(1),
+        });
     }
 
     static void Right(Transform card, SettingsScreen screen)
@@ -110,32 +134,60 @@ public static class SettingsPanel
         {
             var key = bindable[i];
             float y = 136 + i * 48;
-            UiKit.Text(card, "Action_" + key, ActionOf(key), UiKit.TopLeft, At(RightColumn + 125, y), new Vector2(250, 42), 24f, Palette.Plum, TextAlign.Left);
-            var row = UiKit.Button(card, RowOf(key), "W", UiKit.TopLeft, At(RightColumn + 360, y), new Vector2(200, 42), ButtonStyle.Plain,
-                () => screen.Rebind(key), fontSize: 24f);
+            UiKit.Text(card, new TextSpec("Action_" + key)
+            {
+                At = UiKit.TopLeft, Offset = At(RightColumn + 125, y), Size = new(250, 42),
+                Term = ActionOf(key), Color = Palette.Plum, FontSize = 24f, Align = TextAlign.Left,
+            });
+            var row = UiKit.Button(card, new ButtonSpec(RowOf(key))
+            {
+                At = UiKit.TopLeft, Offset = At(RightColumn + 360, y), Size = new(200, 42),
+                Term = "W", Style = ButtonStyle.Plain, OnClick = () => screen.Rebind(key), FontSize = 24f,
+            });
             var text = row.Object.Transform.Child("Text").Object.Require<Label>();
             text.Localize = false;
             screen.keyTexts[i] = text;
         }
-        screen.message = UiKit.Text(card, "Message", "", UiKit.TopLeft, At(RightColumn + ColumnWidth / 2, 522), new Vector2(ColumnWidth, 30), 20f, Palette.Coral, localize: false);
-        UiKit.Button(card, "KeysDefaults", "Defaults", UiKit.TopLeft, At(RightColumn + 110, 562), new Vector2(210, 54), ButtonStyle.Warm,
-            screen.Defaults, "refresh", 24f);
-        UiKit.Button(card, "SettingsBack", "Back", UiKit.TopLeft, At(RightColumn + 350, 562), new Vector2(210, 54), ButtonStyle.Primary,
-            screen.Close, "back", 24f, Key.Escape);
+        screen.message = UiKit.Text(card, new TextSpec("Message")
+        {
+            At = UiKit.TopLeft, Offset = At(RightColumn + ColumnWidth / 2, 522), Size = new(ColumnWidth, 30),
+            Term = "", Color = Palette.Coral, FontSize = 20f, Localize = false,
+        });
+        UiKit.Button(card, new ButtonSpec("KeysDefaults")
+        {
+            At = UiKit.TopLeft, Offset = At(RightColumn + 110, 562), Size = new(210, 54),
+            Term = "Defaults", Icon = "refresh", Style = ButtonStyle.Warm, OnClick = screen.Defaults, FontSize = 24f,
+        });
+        UiKit.Button(card, new ButtonSpec("SettingsBack")
+        {
+            At = UiKit.TopLeft, Offset = At(RightColumn + 350, 562), Size = new(210, 54),
+            Term = "Back", Icon = "back", Style = ButtonStyle.Primary, OnClick = screen.Close, FontSize = 24f, Key = Key.Escape,
+        });
     }
 
     static Vector2 At(float x, float y) => new(x, y);
 
     static void Section(Transform card, string name, string term, float x, float y) =>
-        UiKit.Text(card, name, term, UiKit.TopLeft, At(x + ColumnWidth / 2, y), new Vector2(ColumnWidth, 36), 26f, Palette.Coral, TextAlign.Left);
+        UiKit.Text(card, new TextSpec(name)
+        {
+            At = UiKit.TopLeft, Offset = At(x + ColumnWidth / 2, y), Size = new(ColumnWidth, 36),
+            Term = term, Color = Palette.Coral, FontSize = 26f, Align = TextAlign.Left,
+        });
 
     static void RowLabel(Transform card, string name, string term, float y) =>
-        UiKit.Text(card, name, term, UiKit.TopLeft, At(LeftColumn + 110, y), new Vector2(220, RowHeight), 24f, Palette.Plum, TextAlign.Left);
+        UiKit.Text(card, new TextSpec(name)
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 110, y), Size = new(220, RowHeight),
+            Term = term, Color = Palette.Plum, FontSize = 24f, Align = TextAlign.Left,
+        });
 
     /// <summary>A volume, 0 to 100 % in steps of 10: a row the pointer can grab, a bar and its knob.</summary>
     static Slider VolumeSlider(Transform card, string name, float y, Action<float> changed)
     {
-        var row = UiKit.Button(card, name, "", UiKit.TopLeft, At(LeftColumn + 345, y), new Vector2(210, RowHeight), ButtonStyle.Plain, null);
+        var row = UiKit.Button(card, new ButtonSpec(name)
+        {
+            At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight), Term = "", Style = ButtonStyle.Plain,
+        });
         var barObject = new SceneObject("Bar", row.Transform);
         barObject.Add<UiRect>().Place(UiKit.Center, Vector2.Zero, new Vector2(170, 14));
         var bar = barObject.Add<Slider>();
@@ -145,7 +197,10 @@ public static class SettingsPanel
         bar.Step = PlayerSettings.VolumeStep;
         bar.Background = Palette.Lilac.WithAlpha(0.6f);
         bar.Fill = Palette.Teal;
-        var knob = UiKit.Box(barObject.Transform, "Knob", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(26, 26), Palette.Coral, 13);
+        var knob = UiKit.Box(barObject.Transform, new BoxSpec("Knob")
+        {
+            At = new(0f, 0.5f), Size = new(26, 26), Color = Palette.Coral, Radius = 13,
+        });
         knob.Outline = Rgba.White;
         knob.OutlineWidth = 3f;
         knob.RaycastTarget = false;

@@ -63,13 +63,16 @@ public static class TestAdScreen
     static void TopBar(Transform parent, TestAdView view)
     {
         // a group without a face: the texts that take turns in one place never sit side by side
-        var bar = UiKit.Group(parent, "TopBar", UiKit.TopCenter, new Vector2(0, 50), new Vector2(1280, 100));
+        var bar = UiKit.Group(parent, new GroupSpec("TopBar") { At = UiKit.TopCenter, Offset = new(0, 50), Size = new(1280, 100) });
 
-        var badge = UiKit.Box(bar.Transform, "Badge", UiKit.CenterLeft(), new Vector2(150, 0), new Vector2(240, 48), Palette.Sun, 24f);
+        var badge = UiKit.Box(bar.Transform, new BoxSpec("Badge")
+        {
+            At = UiKit.CenterLeft(), Offset = new(150, 0), Size = new(240, 48), Color = Palette.Sun, Radius = 24f,
+        });
         badge.RaycastTarget = false;
         badge.Outline = Palette.SunDark;
         badge.OutlineWidth = 3f;
-        UiKit.Text(badge.Transform, "Text", "Test ad", UiKit.Center, Vector2.Zero, new Vector2(216, 40), 26f);
+        UiKit.Text(badge.Transform, new TextSpec("Text") { Size = new(216, 40), Term = "Test ad", FontSize = 26f });
 
         view.InterstitialKind = KindLabel(bar.Transform, "InterstitialKind", "Interstitial");
         view.RewardedKind = KindLabel(bar.Transform, "RewardedKind", "Rewarded video");
@@ -77,30 +80,50 @@ public static class TestAdScreen
         view.RewardPending = Note(bar.Transform, "RewardPending", "Watch to the end to earn your reward", Rgba.Hex(0xffffff, 0.14f), Palette.Cream, "video");
         view.RewardEarned = Note(bar.Transform, "RewardEarned", "Reward earned!", Palette.Teal, Rgba.White, "star");
 
-        var ring = UiKit.Box(bar.Transform, "Countdown", UiKit.TopRight, new Vector2(-64, 50), new Vector2(64, 64), Rgba.Hex(0xffffff, 0.12f), 32f);
+        var ring = UiKit.Box(bar.Transform, new BoxSpec("Countdown")
+        {
+            At = UiKit.TopRight, Offset = new(-64, 50), Size = new(64, 64), Color = Rgba.Hex(0xffffff, 0.12f), Radius = 32f,
+        });
         ring.RaycastTarget = false;
         ring.Outline = Palette.Cream;
         ring.OutlineWidth = 4f;
         view.Countdown = ring.Object;
-        view.CountdownText = UiKit.Text(ring.Transform, "Seconds", "3", UiKit.Center, Vector2.Zero, new Vector2(48, 44), 30f, Palette.Cream, localize: false);
+        view.CountdownText = UiKit.Text(ring.Transform, new TextSpec("Seconds")
+        {
+            Size = new(48, 44), Term = "3", Color = Palette.Cream, FontSize = 30f, Localize = false,
+        });
 
-        view.Close = UiKit.RoundButton(bar.Transform, CloseName, "close", UiKit.TopRight, new Vector2(-64, 50), 64, ButtonStyle.Plain, view.CloseAd, Key.Escape);
+        view.Close = UiKit.RoundButton(bar.Transform, new RoundButtonSpec(CloseName)
+        {
+            At = UiKit.TopRight, Offset = new(-64, 50), Size = 64,
+            Icon = "close", Style = ButtonStyle.Plain, OnClick = view.CloseAd, Key = Key.Escape,
+        });
         view.Close.Object.SetActive(false);
     }
 
     static SceneObject KindLabel(Transform parent, string name, string term)
     {
-        var label = UiKit.Text(parent, name, term, UiKit.CenterLeft(), new Vector2(435, 0), new Vector2(290, 44), 24f, Palette.Cream, TextAlign.Left);
+        var label = UiKit.Text(parent, new TextSpec(name)
+        {
+            At = UiKit.CenterLeft(), Offset = new(435, 0), Size = new(290, 44),
+            Term = term, Color = Palette.Cream, FontSize = 24f, Align = TextAlign.Left,
+        });
         label.Object.SetActive(false);
         return label.Object;
     }
 
     static SceneObject Note(Transform parent, string name, string term, Rgba face, Rgba text, string icon)
     {
-        var pill = UiKit.Box(parent, name, UiKit.Center, new Vector2(235, 0), new Vector2(550, 52), face, 26f);
+        var pill = UiKit.Box(parent, new BoxSpec(name) { Offset = new(235, 0), Size = new(550, 52), Color = face, Radius = 26f });
         pill.RaycastTarget = false;
-        UiKit.Icon(pill.Transform, "Icon", icon, UiKit.CenterLeft(), new Vector2(34, 0), 28, text);
-        UiKit.Text(pill.Transform, "Text", term, UiKit.Center, new Vector2(24, 0), new Vector2(470, 46), 22f, text);
+        UiKit.Icon(pill.Transform, new IconSpec("Icon")
+        {
+            At = UiKit.CenterLeft(), Offset = new(34, 0), Size = 28, Sprite = icon, Color = text,
+        });
+        UiKit.Text(pill.Transform, new TextSpec("Text")
+        {
+            Offset = new(24, 0), Size = new(470, 46), Term = term, Color = text, FontSize = 22f,
+        });
         pill.Object.SetActive(false);
         return pill.Object;
     }
@@ -108,38 +131,65 @@ public static class TestAdScreen
     /// <summary>The advertisement's content: one of "our other games" on a card, its picture drawn from shapes.</summary>
     static void ProductCard(Transform parent)
     {
-        var card = UiKit.Card(parent, "Card", UiKit.Center, new Vector2(0, 18), new Vector2(820, 480));
+        var card = UiKit.Card(parent, new CardSpec("Card") { Offset = new(0, 18), Size = new(820, 480) });
         card.RaycastTarget = false;
 
-        var art = UiKit.Box(card.Transform, "Art", UiKit.TopCenter, new Vector2(0, 130), new Vector2(784, 224), Palette.SkyTop, 22f);
+        var art = UiKit.Box(card.Transform, new BoxSpec("Art")
+        {
+            At = UiKit.TopCenter, Offset = new(0, 130), Size = new(784, 224), Color = Palette.SkyTop, Radius = 22f,
+        });
         art.GradientTo = Rgba.Hex(0xd8f1fb);
         art.RaycastTarget = false;
         GardenPicture(UiKit.FillGroup(art.Transform, "Picture").Transform);
 
-        var icon = UiKit.Box(card.Transform, "AppIcon", UiKit.TopLeft, new Vector2(98, 330), new Vector2(124, 124), Palette.Teal, 30f);
+        var icon = UiKit.Box(card.Transform, new BoxSpec("AppIcon")
+        {
+            At = UiKit.TopLeft, Offset = new(98, 330), Size = new(124, 124), Color = Palette.Teal, Radius = 30f,
+        });
         icon.GradientTo = Palette.TealDark;
         icon.Shadow = true;
         icon.RaycastTarget = false;
         IconFlower(UiKit.FillGroup(icon.Transform, "Flower").Transform);
 
-        var name = UiKit.Text(card.Transform, "Name", ProductName, UiKit.TopLeft, new Vector2(370, 294), new Vector2(380, 54), 40f, Palette.Plum, TextAlign.Left, localize: false);
+        var name = UiKit.Text(card.Transform, new TextSpec("Name")
+        {
+            At = UiKit.TopLeft, Offset = new(370, 294), Size = new(380, 54),
+            Term = ProductName, Color = Palette.Plum, FontSize = 40f, Align = TextAlign.Left, Localize = false,
+        });
         name.ShadowColor = Rgba.Clear;
 
-        var stars = UiKit.Group(card.Transform, "Stars", UiKit.TopLeft, new Vector2(296, 346), new Vector2(240, 36));
+        var stars = UiKit.Group(card.Transform, new GroupSpec("Stars") { At = UiKit.TopLeft, Offset = new(296, 346), Size = new(240, 36) });
         for (int i = 0; i < 5; i++)
-            UiKit.Icon(stars.Transform, "Star" + i, "star", UiKit.CenterLeft(), new Vector2(16 + i * 34, 0), 30, Palette.Sun);
-        UiKit.Text(stars.Transform, "Score", "4.8", UiKit.CenterLeft(), new Vector2(206, 0), new Vector2(60, 34), 24f, Palette.PlumSoft, localize: false);
+            UiKit.Icon(stars.Transform, new IconSpec("Star" + i)
+            {
+                At = UiKit.CenterLeft(), Offset = new(16 + i * 34, 0), Size = 30, Sprite = "star", Color = Palette.Sun,
+            });
+        UiKit.Text(stars.Transform, new TextSpec("Score")
+        {
+            At = UiKit.CenterLeft(), Offset = new(206, 0), Size = new(60, 34),
+            Term = "4.8", Color = Palette.PlumSoft, FontSize = 24f, Localize = false,
+        });
 
-        var cta = UiKit.Box(card.Transform, "PlayFree", UiKit.TopRight, new Vector2(-146, 322), new Vector2(240, 72), Palette.Coral, 36f);
+        var cta = UiKit.Box(card.Transform, new BoxSpec("PlayFree")
+        {
+            At = UiKit.TopRight, Offset = new(-146, 322), Size = new(240, 72), Color = Palette.Coral, Radius = 36f,
+        });
         cta.Outline = Palette.CoralDark;
         cta.OutlineWidth = 4f;
         cta.Shadow = true;
         cta.RaycastTarget = false;
-        var ctaText = UiKit.Text(cta.Transform, "Text", "Play free", UiKit.Center, Vector2.Zero, new Vector2(204, 60), 30f, Rgba.White);
+        var ctaText = UiKit.Text(cta.Transform, new TextSpec("Text")
+        {
+            Size = new(204, 60), Term = "Play free", Color = Rgba.White, FontSize = 30f,
+        });
         ctaText.ShadowColor = Palette.CoralDark.WithAlpha(0.9f);
         cta.Object.Add<Bounce>().Pulse = 0.04f;
 
-        UiKit.Text(card.Transform, "Tagline", "Grow a garden with your little ones and watch it bloom!", UiKit.BottomCenter, new Vector2(0, -44), new Vector2(760, 56), 24f, Palette.Ink);
+        UiKit.Text(card.Transform, new TextSpec("Tagline")
+        {
+            At = UiKit.BottomCenter, Offset = new(0, -44), Size = new(760, 56),
+            Term = "Grow a garden with your little ones and watch it bloom!", Color = Palette.Ink, FontSize = 24f,
+        });
     }
 
     /// <summary>A sunny garden: sun, clouds, hills, flowers and Pip, the little bird the game is named after.</summary>
@@ -193,7 +243,10 @@ public static class TestAdScreen
     /// <summary>One shape of a picture, placed by its centre in the picture's own 1:1 space; rounded to an ellipse unless told.</summary>
     static void Shape(Transform t, string name, Vector2 centre, Vector2 size, Rgba color, float? radius = null)
     {
-        var img = UiKit.Box(t, name, UiKit.TopLeft, centre, size, color, radius ?? Math.Min(size.X, size.Y) / 2f);
+        var img = UiKit.Box(t, new BoxSpec(name)
+        {
+            At = UiKit.TopLeft, Offset = centre, Size = size, Color = color, Radius = radius ?? Math.Min(size.X, size.Y) / 2f,
+        });
         img.RaycastTarget = false;
     }
 }

@@ -5,6 +5,92 @@ namespace Nestavale.Game.SceneBuilders;
 
 public enum ButtonStyle { Primary, Secondary, Warm, Locked, Plain }
 
+/// <summary>
+/// A piece of a screen declared by what it is: its object's name, the point of its parent it hangs
+/// from (the centre unless said) and its offset from that point, in reference pixels.
+/// </summary>
+public abstract record UiSpec(string Name)
+{
+    public Vector2 At { get; init; } = UiKit.Center;
+    public Vector2 Offset { get; init; }
+}
+
+/// <summary>An empty rectangle that holds other pieces.</summary>
+public sealed record GroupSpec(string Name) : UiSpec(Name)
+{
+    public required Vector2 Size { get; init; }
+}
+
+/// <summary>A coloured rectangle, its corners rounded by <see cref="Radius"/>.</summary>
+public sealed record BoxSpec(string Name) : UiSpec(Name)
+{
+    public required Vector2 Size { get; init; }
+    public required Rgba Color { get; init; }
+    public float Radius { get; init; }
+}
+
+/// <summary>The cream card most dialogs are laid on.</summary>
+public sealed record CardSpec(string Name) : UiSpec(Name)
+{
+    public required Vector2 Size { get; init; }
+}
+
+/// <summary>
+/// A text: a term looked up in the player's language (the object's name unless said), or, with
+/// <see cref="Localize"/> off, shown as it is.
+/// </summary>
+public sealed record TextSpec(string Name) : UiSpec(Name)
+{
+    public string Term { get; init; } = Name;
+    public required Vector2 Size { get; init; }
+    public float FontSize { get; init; } = 28f;
+    /// <summary>The ink of the game's texts unless said.</summary>
+    public Rgba? Color { get; init; }
+    public TextAlign Align { get; init; } = TextAlign.Center;
+    public bool Localize { get; init; } = true;
+}
+
+/// <summary>A big white title, as wide as a screen's middle.</summary>
+public sealed record TitleSpec(string Name) : UiSpec(Name)
+{
+    public string Term { get; init; } = Name;
+    public float FontSize { get; init; } = 64f;
+}
+
+/// <summary>A square sprite tinted with <see cref="Color"/>; it lets clicks through to what lies under it.</summary>
+public sealed record IconSpec(string Name) : UiSpec(Name)
+{
+    public required string Sprite { get; init; }
+    public required float Size { get; init; }
+    public required Rgba Color { get; init; }
+}
+
+/// <summary>
+/// A rounded button: its caption is a term (the object's name unless said; empty for an icon alone),
+/// an optional icon stands to its left, and <see cref="Key"/> presses it from the keyboard.
+/// </summary>
+public sealed record ButtonSpec(string Name) : UiSpec(Name)
+{
+    public string Term { get; init; } = Name;
+    public required Vector2 Size { get; init; }
+    public required ButtonStyle Style { get; init; }
+    /// <summary>None for a button wired after it is made, or a hold control.</summary>
+    public Action? OnClick { get; init; }
+    public string Icon { get; init; } = "";
+    public float FontSize { get; init; } = 30f;
+    public Key Key { get; init; } = Key.None;
+}
+
+/// <summary>A round button that shows an icon alone, <see cref="Size"/> pixels across.</summary>
+public sealed record RoundButtonSpec(string Name) : UiSpec(Name)
+{
+    public required string Icon { get; init; }
+    public required float Size { get; init; }
+    public required ButtonStyle Style { get; init; }
+    public Action? OnClick { get; init; }
+    public Key Key { get; init; } = Key.None;
+}
+
 /// <summary>The recurring pieces of the game's screens: canvases, panels, buttons, texts, the loading panel.</summary>
 public static class UiKit
 {
@@ -33,10 +119,10 @@ public static class UiKit
     }
 
     /// <summary>An empty rectangle to group elements.</summary>
-    public static SceneObject Group(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static SceneObject Group(Transform parent, GroupSpec spec)
     {
-        var o = new SceneObject(name, parent);
-        o.Add<UiRect>().Place(anchor, offset, size);
+        var o = new SceneObject(spec.Name, parent);
+        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
         return o;
     }
 
@@ -48,13 +134,13 @@ public static class UiKit
         return o;
     }
 
-    public static Image Box(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Rgba color, float radius = 0f)
+    public static Image Box(Transform parent, BoxSpec spec)
     {
-        var o = new SceneObject(name, parent);
-        o.Add<UiRect>().Place(anchor, offset, size);
+        var o = new SceneObject(spec.Name, parent);
+        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
         var img = o.Add<Image>();
-        img.Color = color;
-        img.Radius = radius;
+        img.Color = spec.Color;
+        img.Radius = spec.Radius;
         return img;
     }
 
@@ -69,41 +155,44 @@ public static class UiKit
     }
 
     /// <summary>A cream card with a soft shadow.</summary>
-    public static Image Card(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    public static Image Card(Transform parent, CardSpec spec)
     {
-        var img = Box(parent, name, anchor, offset, size, Palette.Cream, 30f);
+        var img = Box(parent, new BoxSpec(spec.Name) { At = spec.At, Offset = spec.Offset, Size = spec.Size, Color = Palette.Cream, Radius = 30f });
         img.Shadow = true;
         img.Outline = Rgba.Hex(0xffffff, 0.8f);
         img.OutlineWidth = 3f;
         return img;
     }
 
-    public static Label Text(Transform parent, string name, string term, Vector2 anchor, Vector2 offset, Vector2 size,
-        float fontSize = 28f, Rgba? color = null, TextAlign align = TextAlign.Center, bool localize = true)
+    public static Label Text(Transform parent, TextSpec spec)
     {
-        var o = new SceneObject(name, parent);
-        o.Add<UiRect>().Place(anchor, offset, size);
+        var o = new SceneObject(spec.Name, parent);
+        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
         var label = o.Add<Label>();
-        label.Text = term;
-        label.Size = fontSize;
-        label.Color = color ?? Palette.Ink;
-        label.Align = align;
-        label.Localize = localize;
+        label.Text = spec.Term;
+        label.Size = spec.FontSize;
+        label.Color = spec.Color ?? Palette.Ink;
+        label.Align = spec.Align;
+        label.Localize = spec.Localize;
         return label;
     }
 
     /// <summary>The big title with a soft shadow.</summary>
-    public static Label Title(Transform parent, string name, string term, Vector2 anchor, Vector2 offset, float fontSize = 64f)
+    public static Label Title(Transform parent, TitleSpec spec)
     {
-        var label = Text(parent, name, term, anchor, offset, new Vector2(1000, fontSize * 1.4f), fontSize, Rgba.White);
+        var label = Text(parent, new TextSpec(spec.Name)
+        {
+            At = spec.At, Offset = spec.Offset, Size = new Vector2(1000, spec.FontSize * 1.4f),
+            Term = spec.Term, FontSize = spec.FontSize, Color = Rgba.White,
+        });
         label.ShadowColor = Palette.Plum.WithAlpha(0.7f);
         return label;
     }
 
-    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 offset, float size, Rgba color)
+    public static Image Icon(Transform parent, IconSpec spec)
     {
-        var img = Box(parent, name, anchor, offset, new Vector2(size, size), color);
-        img.Sprite = sprite;
+        var img = Box(parent, new BoxSpec(spec.Name) { At = spec.At, Offset = spec.Offset, Size = new Vector2(spec.Size, spec.Size), Color = spec.Color });
+        img.Sprite = spec.Sprite;
         img.RaycastTarget = false;
         return img;
     }
@@ -118,12 +207,12 @@ public static class UiKit
     };
 
     /// <summary>A rounded button with a caption (a term) and an optional icon to its left.</summary>
-    public static Button Button(Transform parent, string name, string term, Vector2 anchor, Vector2 offset, Vector2 size,
-        ButtonStyle style, Action? onClick, string icon = "", float fontSize = 30f, Key shortcut = Key.None)
+    public static Button Button(Transform parent, ButtonSpec spec)
     {
-        var (face, edge, text) = Colors(style);
-        var o = new SceneObject(name, parent);
-        o.Add<UiRect>().Place(anchor, offset, size);
+        var (face, edge, text) = Colors(spec.Style);
+        var size = spec.Size;
+        var o = new SceneObject(spec.Name, parent);
+        o.Add<UiRect>().Place(spec.At, spec.Offset, size);
         var img = o.Add<Image>();
         img.Color = face;
         img.Radius = Math.Min(size.Y / 2, 28f);
@@ -132,30 +221,37 @@ public static class UiKit
         img.Shadow = true;
         var b = o.Add<Button>();
         // a button wired after it is made (or a hold control) has no click of its own to add
-        if (onClick != null) b.OnClick.AddPersistent(onClick);
-        b.Shortcut = shortcut;
+        if (spec.OnClick != null) b.OnClick.AddPersistent(spec.OnClick);
+        b.Shortcut = spec.Key;
         float iconSize = Math.Min(size.Y * 0.55f, 44f);
-        bool hasText = term.Length > 0;
-        if (icon.Length > 0)
+        bool hasText = spec.Term.Length > 0;
+        if (spec.Icon.Length > 0)
         {
             var iconOffset = hasText ? new Vector2(-size.X / 2 + iconSize * 0.5f + 18, 0) : Vector2.Zero;
-            Icon(o.Transform, "Icon", icon, Center, iconOffset, iconSize, text);
+            Icon(o.Transform, new IconSpec("Icon") { Sprite = spec.Icon, Offset = iconOffset, Size = iconSize, Color = text });
         }
         if (hasText)
         {
-            float left = icon.Length > 0 ? iconSize + 22 : 14;
-            var label = Text(o.Transform, "Text", term, Center, new Vector2((left - 14) / 2, 0), new Vector2(size.X - left - 14, size.Y - 8), fontSize, text);
-            label.ShadowColor = style == ButtonStyle.Plain || style == ButtonStyle.Warm ? Rgba.Clear : edge.WithAlpha(0.9f);
+            float left = spec.Icon.Length > 0 ? iconSize + 22 : 14;
+            var label = Text(o.Transform, new TextSpec("Text")
+            {
+                Offset = new Vector2((left - 14) / 2, 0), Size = new Vector2(size.X - left - 14, size.Y - 8),
+                Term = spec.Term, FontSize = spec.FontSize, Color = text,
+            });
+            label.ShadowColor = spec.Style == ButtonStyle.Plain || spec.Style == ButtonStyle.Warm ? Rgba.Clear : edge.WithAlpha(0.9f);
         }
         return b;
     }
 
     /// <summary>A round icon-only button.</summary>
-    public static Button RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 offset, float size,
-        ButtonStyle style, Action? onClick, Key shortcut = Key.None)
+    public static Button RoundButton(Transform parent, RoundButtonSpec spec)
     {
-        var b = Button(parent, name, "", anchor, offset, new Vector2(size, size), style, onClick, icon, shortcut: shortcut);
-        b.Require<Image>().Radius = size / 2;
+        var b = Button(parent, new ButtonSpec(spec.Name)
+        {
+            At = spec.At, Offset = spec.Offset, Size = new Vector2(spec.Size, spec.Size),
+            Term = "", Icon = spec.Icon, Style = spec.Style, OnClick = spec.OnClick, Key = spec.Key,
+        });
+        b.Require<Image>().Radius = spec.Size / 2;
         return b;
     }
 
@@ -171,26 +267,38 @@ public static class UiKit
         var back = panel.Add<Image>();
         back.Color = Rgba.Hex(0xffb199);
         back.GradientTo = Rgba.Hex(0xf47c9a);
-        Title(panel.Transform, "Name", "Nestavale", Center, new Vector2(0, -120), 84f).Localize = false;
-        var heart = Icon(panel.Transform, "Heart", "heart", Center, new Vector2(0, -10), 70, Rgba.White);
-        Text(panel.Transform, "Caption", "Loading...", Center, new Vector2(0, 70), new Vector2(600, 44), 32f, Rgba.White);
+        Title(panel.Transform, new TitleSpec("Name") { Offset = new(0, -120), Term = "Nestavale", FontSize = 84f }).Localize = false;
+        var heart = Icon(panel.Transform, new IconSpec("Heart")
+        {
+            Offset = new(0, -10), Size = 70, Sprite = "heart", Color = Rgba.White,
+        });
+        Text(panel.Transform, new TextSpec("Caption")
+        {
+            Offset = new(0, 70), Size = new(600, 44), Term = "Loading...", Color = Rgba.White, FontSize = 32f,
+        });
         var barObj = new SceneObject("LoadingBar", panel.Transform);
         barObj.Add<UiRect>().Place(Center, LoadingTrackAt, new Vector2(620, 34));
         var bar = barObj.Add<Slider>();
         bar.Background = Rgba.Hex(0x5b2a4e, 0.35f);
         bar.Fill = Rgba.White;
         barObj.SetActive(shows != LoadingShows.Busy);
-        Label percent = Text(panel.Transform, "LoadingText", "0%", Center, new Vector2(0, 180), new Vector2(300, 44), 32f, Rgba.White, localize: false);
+        Label percent = Text(panel.Transform, new TextSpec("LoadingText")
+        {
+            Offset = new(0, 180), Size = new(300, 44), Term = "0%", Color = Rgba.White, FontSize = 32f, Localize = false,
+        });
         percent.ShadowColor = Palette.Plum.WithAlpha(0.5f);
         percent.Object.SetActive(shows == LoadingShows.BarAndPercent);
         if (shows == LoadingShows.Busy)
         {
             // the heart beats and three dots hop in a wave, as on the splash
             heart.Object.Add<Bounce>().Pulse = 0.12f;
-            var dots = Group(panel.Transform, "LoadingDots", Center, LoadingTrackAt, new Vector2(160, 40));
+            var dots = Group(panel.Transform, new GroupSpec("LoadingDots") { Offset = LoadingTrackAt, Size = new(160, 40) });
             for (int i = 0; i < 3; i++)
             {
-                var dot = Box(dots.Transform, "Dot" + i, Center, new Vector2(-44 + i * 44, 6), new Vector2(22, 22), Rgba.White, 11);
+                var dot = Box(dots.Transform, new BoxSpec("Dot" + i)
+                {
+                    Offset = new(-44 + i * 44, 6), Size = new(22, 22), Color = Rgba.White, Radius = 11,
+                });
                 dot.RaycastTarget = false;
                 var hop = dot.Object.Add<Bounce>();
                 hop.Pulse = 0f;

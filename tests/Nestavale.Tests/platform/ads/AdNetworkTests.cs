@@ -132,8 +132,15 @@ public class AdNetworkTests
         using var rig = new AdRig(() =>
         {
             var canvas = UiKit.Canvas("GameCanvas");
-            UiKit.Button(canvas.Transform, "Back", "Back", UiKit.TopLeft, new Vector2(100, 60), new Vector2(160, 70), ButtonStyle.Plain, () => backs++, shortcut: Key.Escape);
-            var walk = UiKit.Button(canvas.Transform, "Walk", "", UiKit.BottomLeft, new Vector2(100, -100), new Vector2(120, 120), ButtonStyle.Primary, null);
+            UiKit.Button(canvas.Transform, new ButtonSpec("Back")
+            {
+                At = UiKit.TopLeft, Offset = new(100, 60), Size = new(160, 70),
+                Style = ButtonStyle.Plain, OnClick = () => backs++, Key = Key.Escape,
+            });
+            var walk = UiKit.Button(canvas.Transform, new ButtonSpec("Walk")
+            {
+                At = UiKit.BottomLeft, Offset = new(100, -100), Size = new(120, 120), Term = "", Style = ButtonStyle.Primary,
+            });
             walk.OnUp.AddPersistent(() => walkLetGo = true);
             probe = new SceneObject("Probe").Add<InputProbe>();
         });

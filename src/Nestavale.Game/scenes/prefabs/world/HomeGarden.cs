@@ -22,19 +22,22 @@ public static class HomeGarden
 
         // the back fence is a white picket run; hedges close the sides
         FenceAlongX(t, "BackFence", PlotBack, PlotWest, PlotEast, 2.5f);
-        Block(t, "HedgeWest", Hedge, PlotWest - 0.35f, PlotFront, PlotWest + 0.35f, PlotBack, 0, 1.1f, solid: true);
-        Block(t, "HedgeEast", Hedge, PlotEast - 0.35f, PlotFront, PlotEast + 0.35f, PlotBack, 0, 1.1f, solid: true);
+        Block(t, new BlockSpec("HedgeWest", Hedge) { X = (PlotWest - 0.35f, PlotWest + 0.35f), Z = (PlotFront, PlotBack), Y = (0, 1.1f), Solid = true });
+        Block(t, new BlockSpec("HedgeEast", Hedge) { X = (PlotEast - 0.35f, PlotEast + 0.35f), Z = (PlotFront, PlotBack), Y = (0, 1.1f), Solid = true });
 
         // the front: a low picket fence with the garden gate open onto the path and the driveway open to the street
         float gateHalf = 1.2f, driveWest = DrivewayX - DrivewayHalfWidth - 0.4f;
         FenceAlongX(t, "FrontFence", PlotFront, PlotWest + 0.35f, -gateHalf, 2.0f);
         FenceAlongX(t, "FrontFence", PlotFront, gateHalf, driveWest, 2.0f);
-        Block(t, "GatePath", Palette.Path, -0.7f, PlotFront - 1.0f, 0.7f, HouseSouth - 1.1f, -0.02f, 0.02f);
+        Block(t, new BlockSpec("GatePath", Palette.Path) { X = (-0.7f, 0.7f), Z = (PlotFront - 1.0f, HouseSouth - 1.1f), Y = (-0.02f, 0.02f) });
         Props.Shape(t, "MailboxPost", Shape.Cylinder, Palette.Wood, new Vector3(1.6f, 0.5f, PlotFront + 0.5f), new Vector3(0.1f, 1.0f, 0.1f));
         Box(t, "Mailbox", Palette.Coral, new Vector3(1.6f, 1.05f, PlotFront + 0.5f), new Vector3(0.3f, 0.25f, 0.45f));
 
         // the driveway, from the street to beside the house, where the family car waits
-        Block(t, "Driveway", Rgba.Hex(0xbdb6b0), DrivewayX - DrivewayHalfWidth, NorthPavementOuter, DrivewayX + DrivewayHalfWidth, 3.0f, -0.02f, 0.02f);
+        Block(t, new BlockSpec("Driveway", Rgba.Hex(0xbdb6b0))
+        {
+            X = (DrivewayX - DrivewayHalfWidth, DrivewayX + DrivewayHalfWidth), Z = (NorthPavementOuter, 3.0f), Y = (-0.02f, 0.02f),
+        });
         anchors.Add("DrivewayCar", DrivewayX, -2.0f, 180);
         // the driver sits on the left, which for a car facing the street is the east side
         anchors.Add("CarDoorSpot", DrivewayX + 1.9f, -2.4f, -90);
@@ -52,20 +55,20 @@ public static class HomeGarden
         Bed(t, -9.0f, -2.5f, HouseNorth + 0.25f, HouseNorth + 1.0f, 4, 1);
 
         // the swing, a garden path to it, a paddling pool, a table in the shade and a little shed
-        Block(t, "GardenPath", Palette.Path, -0.6f, HouseNorth + 0.2f, 0.6f, 10.5f, -0.02f, 0.02f);
+        Block(t, new BlockSpec("GardenPath", Palette.Path) { X = (-0.6f, 0.6f), Z = (HouseNorth + 0.2f, 10.5f), Y = (-0.02f, 0.02f) });
         Swing(t, new Vector3(-6.0f, 0, 13.0f));
         Props.Shape(t, "PaddlingPool", Shape.Cylinder, Palette.Coral, new Vector3(5.2f, 0.15f, 12.6f), new Vector3(2.6f, 0.3f, 2.6f));
         Props.Shape(t, "PoolWater", Shape.Cylinder, Rgba.Hex(0x7cc6e4), new Vector3(5.2f, 0.2f, 12.6f), new Vector3(2.3f, 0.22f, 2.3f));
-        Blocker(t, "Pool", 3.9f, 11.3f, 6.5f, 13.9f, 0.6f);
+        Blocker(t, new BlockerSpec("Pool") { X = (3.9f, 6.5f), Z = (11.3f, 13.9f), Height = 0.6f });
         Props.Shape(t, "GardenTable", Shape.Cylinder, Rgba.White, new Vector3(-10.6f, 0.72f, 10.2f), new Vector3(1.3f, 0.06f, 1.3f));
         Props.Shape(t, "ParasolPole", Shape.Cylinder, Rgba.White, new Vector3(-10.6f, 1.1f, 10.2f), new Vector3(0.06f, 2.2f, 0.06f));
         Props.Shape(t, "Parasol", Shape.Cone, Palette.Teal, new Vector3(-10.6f, 2.2f, 10.2f), new Vector3(2.6f, 0.5f, 2.6f));
-        Blocker(t, "GardenTableBody", -11.3f, 9.5f, -9.9f, 10.9f, 0.8f);
+        Blocker(t, new BlockerSpec("GardenTableBody") { X = (-11.3f, -9.9f), Z = (9.5f, 10.9f), Height = 0.8f });
         Props.Shape(t, "Bush", Shape.Sphere, Rgba.Hex(0x6fae63), new Vector3(-3.5f, 0.45f, PlotBack - 0.9f), new Vector3(1.6f, 1.0f, 1.1f));
         Props.Shape(t, "Bush", Shape.Sphere, Rgba.Hex(0x74c17b), new Vector3(7.8f, 0.4f, PlotBack - 0.9f), new Vector3(1.4f, 0.9f, 1.0f));
-        Block(t, "Shed", Rgba.Hex(0xa8c6a0), 12.6f, 13.6f, 16.2f, PlotBack - 0.5f, 0, 2.0f, solid: true);
+        Block(t, new BlockSpec("Shed", Rgba.Hex(0xa8c6a0)) { X = (12.6f, 16.2f), Z = (13.6f, PlotBack - 0.5f), Y = (0, 2.0f), Solid = true });
         Box(t, "ShedRoof", Palette.Roof, new Vector3(14.4f, 2.1f, 15.55f), new Vector3(4.1f, 0.2f, 4.3f), new Vector3(0, 0, -8));
-        Block(t, "ShedDoor", Palette.Wood, 12.55f, 14.6f, 12.6f, 15.8f, 0, 1.7f);
+        Block(t, new BlockSpec("ShedDoor", Palette.Wood) { X = (12.55f, 12.6f), Z = (14.6f, 15.8f), Y = (0, 1.7f) });
 
         anchors.Add("GardenSwing", -6.0f, 11.7f, 0);
         anchors.Add("PlayerStartGarden", 0f, 11.5f, 0);
@@ -88,12 +91,12 @@ public static class HomeGarden
             Box(f, "Post", Picket, new Vector3(x0 + i * step, 0.5f, z), new Vector3(0.14f, 1.0f, 0.14f));
         Box(f, "Rail", Picket, new Vector3((x0 + x1) / 2, 0.75f, z), new Vector3(x1 - x0, 0.09f, 0.06f));
         Box(f, "Rail", Picket, new Vector3((x0 + x1) / 2, 0.35f, z), new Vector3(x1 - x0, 0.09f, 0.06f));
-        Blocker(f, "FenceBody", x0, z - 0.1f, x1, z + 0.1f, 1.0f);
+        Blocker(f, new BlockerSpec("FenceBody") { X = (x0, x1), Z = (z - 0.1f, z + 0.1f), Height = 1.0f });
     }
 
     static void Bed(Transform parent, float x0, float x1, float z0, float z1, int flowers, int shift)
     {
-        Block(parent, "FlowerBed", Soil, x0, z0, x1, z1, -0.02f, 0.06f);
+        Block(parent, new BlockSpec("FlowerBed", Soil) { X = (x0, x1), Z = (z0, z1), Y = (-0.02f, 0.06f) });
         for (int i = 0; i < flowers; i++)
         {
             float x = x0 + (i + 0.5f) * (x1 - x0) / flowers;
@@ -116,7 +119,10 @@ public static class HomeGarden
             for (int side = -1; side <= 1; side += 2)
                 Props.Shape(s, "Leg", Shape.Cylinder, frame, new Vector3(end * halfSpan, height / 2, side * spread / 2),
                     new Vector3(0.09f, leg, 0.09f), new Vector3(side * -lean, 0, 0));
-            Blocker(s, "SwingFoot", end * halfSpan - 0.15f, -spread - 0.1f, end * halfSpan + 0.15f, spread + 0.1f, 1.2f);
+            Blocker(s, new BlockerSpec("SwingFoot")
+            {
+                X = (end * halfSpan - 0.15f, end * halfSpan + 0.15f), Z = (-spread - 0.1f, spread + 0.1f), Height = 1.2f,
+            });
         }
         Props.Shape(s, "TopBar", Shape.Cylinder, frame, new Vector3(0, height, 0), new Vector3(0.1f, 2 * halfSpan + 0.1f, 0.1f), new Vector3(0, 0, 90));
         for (int side = -1; side <= 1; side += 2)

@@ -46,11 +46,26 @@ public static class HomeHouse
     static void Shell(Transform t, AnchorSet anchors)
     {
         // floors: thin boards whose top sits just above the ground, one colour per room
-        anchors.Surface("KitchenFloor", Block(t, "KitchenFloor", Rgba.Hex(0xeadcc3), HouseWest, 0, HallWest, HouseNorth, -0.04f, 0.01f));
-        anchors.Surface("LivingFloor", Block(t, "LivingFloor", Rgba.Hex(0xd9a877), HouseWest, HouseSouth, HallWest, 0, -0.04f, 0.01f));
-        anchors.Surface("HallFloor", Block(t, "HallFloor", Rgba.Hex(0xc99568), HallWest, HouseSouth, HallEast, HouseNorth, -0.04f, 0.01f));
-        anchors.Surface("NurseryFloor", Block(t, "NurseryFloor", Rgba.Hex(0xf5d9dc), HallEast, HouseSouth, HouseEast, 0, -0.04f, 0.01f));
-        anchors.Surface("SonRoomFloor", Block(t, "SonRoomFloor", Rgba.Hex(0xcfe0ee), HallEast, 0, HouseEast, HouseNorth, -0.04f, 0.01f));
+        anchors.Surface("KitchenFloor", Block(t, new BlockSpec("KitchenFloor", Rgba.Hex(0xeadcc3))
+        {
+            X = (HouseWest, HallWest), Z = (0, HouseNorth), Y = (-0.04f, 0.01f),
+        }));
+        anchors.Surface("LivingFloor", Block(t, new BlockSpec("LivingFloor", Rgba.Hex(0xd9a877))
+        {
+            X = (HouseWest, HallWest), Z = (HouseSouth, 0), Y = (-0.04f, 0.01f),
+        }));
+        anchors.Surface("HallFloor", Block(t, new BlockSpec("HallFloor", Rgba.Hex(0xc99568))
+        {
+            X = (HallWest, HallEast), Z = (HouseSouth, HouseNorth), Y = (-0.04f, 0.01f),
+        }));
+        anchors.Surface("NurseryFloor", Block(t, new BlockSpec("NurseryFloor", Rgba.Hex(0xf5d9dc))
+        {
+            X = (HallEast, HouseEast), Z = (HouseSouth, 0), Y = (-0.04f, 0.01f),
+        }));
+        anchors.Surface("SonRoomFloor", Block(t, new BlockSpec("SonRoomFloor", Rgba.Hex(0xcfe0ee))
+        {
+            X = (HallEast, HouseEast), Z = (0, HouseNorth), Y = (-0.04f, 0.01f),
+        }));
 
         var walls = new SceneObject("Walls", t).Transform;
         float h = WallHeight, half = WallThickness / 2;
@@ -58,12 +73,21 @@ public static class HomeHouse
         OuterAlongX(walls, "BackWall", HouseNorth, HouseWest - half, HouseEast + half, (0f, RoomDoorWidth));
         OuterAlongZ(walls, "WestWall", HouseWest, HouseSouth + half, HouseNorth - half);
         OuterAlongZ(walls, "EastWall", HouseEast, HouseSouth + half, HouseNorth - half);
-        WallAlongZ(walls, "HallWallWest", WallColor, HallWest, HouseSouth + half, HouseNorth - half, h,
-            (FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth));
-        WallAlongZ(walls, "HallWallEast", WallColor, HallEast, HouseSouth + half, HouseNorth - half, h,
-            (FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth));
-        WallAlongX(walls, "KitchenLivingWall", WallColor, 0, HouseWest + half, HallWest - half, h, (KitchenLivingDoorX, RoomDoorWidth));
-        WallAlongX(walls, "NurserySonWall", WallColor, 0, HallEast + half, HouseEast - half, h);
+        WallAlongZ(walls, new WallSpec("HallWallWest", WallColor)
+        {
+            At = HallWest, From = HouseSouth + half, To = HouseNorth - half, Height = h,
+            Doorways = [(FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth)],
+        });
+        WallAlongZ(walls, new WallSpec("HallWallEast", WallColor)
+        {
+            At = HallEast, From = HouseSouth + half, To = HouseNorth - half, Height = h,
+            Doorways = [(FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth)],
+        });
+        WallAlongX(walls, new WallSpec("KitchenLivingWall", WallColor)
+        {
+            At = 0, From = HouseWest + half, To = HallWest - half, Height = h, Doorways = [(KitchenLivingDoorX, RoomDoorWidth)],
+        });
+        WallAlongX(walls, new WallSpec("NurserySonWall", WallColor) { At = 0, From = HallEast + half, To = HouseEast - half, Height = h });
         CameraFence(walls);
 
         // window panes stand a little proud of the wall on both faces
@@ -110,7 +134,7 @@ public static class HomeHouse
 
     static void OuterAlongX(Transform walls, string name, float z, float x0, float x1, params (float, float)[] doors)
     {
-        WallAlongX(walls, name, WallColor, z, x0, x1, WallHeight, doors);
+        WallAlongX(walls, new WallSpec(name, WallColor) { At = z, From = x0, To = x1, Height = WallHeight, Doorways = doors });
         // a warm coping along the top marks the outline of the house from above
         foreach (var (a, b) in Spans(x0 - 0.05f, x1 + 0.05f, doors))
             Box(walls, name + "Cap", WallCap, new Vector3((a + b) / 2, WallHeight + 0.04f, z), new Vector3(b - a, 0.08f, 0.3f));
@@ -118,7 +142,7 @@ public static class HomeHouse
 
     static void OuterAlongZ(Transform walls, string name, float x, float z0, float z1)
     {
-        WallAlongZ(walls, name, WallColor, x, z0, z1, WallHeight);
+        WallAlongZ(walls, new WallSpec(name, WallColor) { At = x, From = z0, To = z1, Height = WallHeight });
         Box(walls, name + "Cap", WallCap, new Vector3(x, WallHeight + 0.04f, (z0 + z1) / 2), new Vector3(0.3f, 0.08f, z1 - z0));
     }
 
@@ -141,39 +165,45 @@ public static class HomeHouse
         float back = HouseNorth - WallThickness / 2; // the inner face of the back wall
 
         // the run along the back wall, the hob set into it, the sink run under the side window
-        Block(t, "Counter", cupboard, HouseWest + 0.1f, back - 0.65f, -6.6f, back, 0, 0.86f, solid: true);
-        Block(t, "Stove", steel, -6.6f, back - 0.65f, -5.8f, back, 0, 0.86f, solid: true);
-        Block(t, "Counter", cupboard, -5.8f, back - 0.65f, -2.5f, back, 0, 0.86f, solid: true);
-        anchors.Surface("Worktop", Block(t, "Worktop", worktop, HouseWest + 0.1f, back - 0.7f, -2.5f, back, 0.86f, 0.92f));
-        Block(t, "OvenWindow", Rgba.Hex(0x3b3540), -6.45f, back - 0.67f, -5.95f, back - 0.64f, 0.25f, 0.62f);
+        Block(t, new BlockSpec("Counter", cupboard) { X = (HouseWest + 0.1f, -6.6f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockSpec("Stove", steel) { X = (-6.6f, -5.8f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockSpec("Counter", cupboard) { X = (-5.8f, -2.5f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        anchors.Surface("Worktop", Block(t, new BlockSpec("Worktop", worktop) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.7f, back), Y = (0.86f, 0.92f) }));
+        Block(t, new BlockSpec("OvenWindow", Rgba.Hex(0x3b3540)) { X = (-6.45f, -5.95f), Z = (back - 0.67f, back - 0.64f), Y = (0.25f, 0.62f) });
         // the hob: a dark glass plate set into the worktop over the oven, its burners on it
-        anchors.Surface("Hob", Block(t, "Hob", Rgba.Hex(0x3b3540), -6.6f, back - 0.66f, -5.8f, back - 0.04f, 0.92f, 0.925f));
+        anchors.Surface("Hob", Block(t, new BlockSpec("Hob", Rgba.Hex(0x3b3540))
+        {
+            X = (-6.6f, -5.8f), Z = (back - 0.66f, back - 0.04f), Y = (0.92f, 0.925f),
+        }));
         for (int i = 0; i < 4; i++)
             Props.Shape(t, "Burner", Shape.Cylinder, Rgba.Hex(0x2f2a33),
                 new Vector3(-6.4f + (i % 2) * 0.4f, 0.93f, back - 0.5f + (i / 2) * 0.3f), new Vector3(0.2f, 0.01f, 0.2f));
         Props.Shape(t, "Pot", Shape.Cylinder, Palette.Coral, new Vector3(-6.0f, 1.03f, back - 0.2f), new Vector3(0.3f, 0.2f, 0.3f));
-        Block(t, "Hood", steel, -6.7f, back - 0.45f, -5.7f, back, 1.55f, 1.85f);
-        Block(t, "WallCupboard", cupboard, HouseWest + 0.1f, back - 0.35f, -2.5f, back, 1.45f, 2.05f);
+        Block(t, new BlockSpec("Hood", steel) { X = (-6.7f, -5.7f), Z = (back - 0.45f, back), Y = (1.55f, 1.85f) });
+        Block(t, new BlockSpec("WallCupboard", cupboard) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.35f, back), Y = (1.45f, 2.05f) });
 
         float side = HouseWest + WallThickness / 2;
-        Block(t, "SinkCounter", cupboard, side, 2.6f, side + 0.65f, back - 0.65f, 0, 0.86f, solid: true);
-        Block(t, "SinkWorktop", worktop, side, 2.6f, side + 0.7f, back - 0.7f, 0.86f, 0.92f);
-        Block(t, "Sink", Rgba.Hex(0xb8c4cc), side + 0.12f, 3.9f, side + 0.55f, 4.8f, 0.9f, 0.93f);
+        Block(t, new BlockSpec("SinkCounter", cupboard) { X = (side, side + 0.65f), Z = (2.6f, back - 0.65f), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockSpec("SinkWorktop", worktop) { X = (side, side + 0.7f), Z = (2.6f, back - 0.7f), Y = (0.86f, 0.92f) });
+        Block(t, new BlockSpec("Sink", Rgba.Hex(0xb8c4cc)) { X = (side + 0.12f, side + 0.55f), Z = (3.9f, 4.8f), Y = (0.9f, 0.93f) });
         Props.Shape(t, "Tap", Shape.Cylinder, steel, new Vector3(side + 0.08f, 1.05f, 4.35f), new Vector3(0.06f, 0.26f, 0.06f));
 
         // a tall mint fridge by the hall door
-        Block(t, "Fridge", Rgba.Hex(0xa8dcc9), -2.4f, back - 0.85f, HallWest - WallThickness / 2, back, 0, 1.95f, solid: true);
-        Block(t, "FridgeSeam", Rgba.Hex(0x7fb9a6), -2.38f, back - 0.87f, -1.42f, back - 0.84f, 1.22f, 1.26f);
-        Block(t, "FridgeHandle", steel, -1.65f, back - 0.9f, -1.6f, back - 0.85f, 0.8f, 1.6f);
+        Block(t, new BlockSpec("Fridge", Rgba.Hex(0xa8dcc9))
+        {
+            X = (-2.4f, HallWest - WallThickness / 2), Z = (back - 0.85f, back), Y = (0, 1.95f), Solid = true,
+        });
+        Block(t, new BlockSpec("FridgeSeam", Rgba.Hex(0x7fb9a6)) { X = (-2.38f, -1.42f), Z = (back - 0.87f, back - 0.84f), Y = (1.22f, 1.26f) });
+        Block(t, new BlockSpec("FridgeHandle", steel) { X = (-1.65f, -1.6f), Z = (back - 0.9f, back - 0.85f), Y = (0.8f, 1.6f) });
 
         // the family table, chairs on the far side and the end by the fridge; the open south side
         // is where plates are served, and the west end stays free for the way to the living room
-        anchors.Surface("KitchenTable", Block(t, "TableTop", LightWood, -5.9f, 2.05f, -4.1f, 3.15f, 0.72f, 0.78f));
+        anchors.Surface("KitchenTable", Block(t, new BlockSpec("TableTop", LightWood) { X = (-5.9f, -4.1f), Z = (2.05f, 3.15f), Y = (0.72f, 0.78f) }));
         Props.Shape(t, "TableLeg", Shape.Cylinder, Wood, new Vector3(-5.0f, 0.36f, 2.6f), new Vector3(0.2f, 0.72f, 0.2f));
         Chair(t, new Vector3(-5.45f, 0, 3.6f), 180);
         Chair(t, new Vector3(-4.55f, 0, 3.6f), 180);
         Chair(t, new Vector3(-3.65f, 0, 2.6f), -90);
-        Blocker(t, "TableAndChairs", -6.0f, 2.0f, -3.35f, 3.95f, 0.9f);
+        Blocker(t, new BlockerSpec("TableAndChairs") { X = (-6.0f, -3.35f), Z = (2.0f, 3.95f), Height = 0.9f });
         Props.Shape(t, "FruitBowl", Shape.Sphere, Rgba.Hex(0xfff6ec), new Vector3(-5.0f, 0.82f, 2.6f), new Vector3(0.45f, 0.14f, 0.45f));
         Props.Shape(t, "Apple", Shape.Sphere, Rgba.Hex(0xe5534b), new Vector3(-5.08f, 0.9f, 2.55f), new Vector3(0.14f));
         Props.Shape(t, "Orange", Shape.Sphere, Palette.Sun, new Vector3(-4.92f, 0.9f, 2.66f), new Vector3(0.14f));
@@ -199,26 +229,26 @@ public static class HomeHouse
         float front = HouseSouth + WallThickness / 2, wall = HouseWest + WallThickness / 2;
 
         // the TV on a low stand against the kitchen wall
-        Block(t, "TvStand", DarkWood, -5.6f, -0.6f, -3.4f, -0.1f, 0, 0.5f, solid: true);
-        Block(t, "Tv", Rgba.Hex(0x2b2833), -5.3f, -0.42f, -3.7f, -0.3f, 0.55f, 1.5f);
-        var screen = Block(t, "TvScreen", Rgba.Hex(0x7fd1d8), -5.2f, -0.44f, -3.8f, -0.43f, 0.62f, 1.43f);
+        Block(t, new BlockSpec("TvStand", DarkWood) { X = (-5.6f, -3.4f), Z = (-0.6f, -0.1f), Y = (0, 0.5f), Solid = true });
+        Block(t, new BlockSpec("Tv", Rgba.Hex(0x2b2833)) { X = (-5.3f, -3.7f), Z = (-0.42f, -0.3f), Y = (0.55f, 1.5f) });
+        var screen = Block(t, new BlockSpec("TvScreen", Rgba.Hex(0x7fd1d8)) { X = (-5.2f, -3.8f), Z = (-0.44f, -0.43f), Y = (0.62f, 1.43f) });
         screen.Require<MeshRenderer>().Material.Unlit = true;
 
         // the sofa facing it, with the rug between
         var sofa = Rgba.Hex(0xe07a5f);
-        anchors.Surface("SofaSeat", Block(t, "SofaSeat", sofa, -6.1f, -5.0f, -2.9f, -4.1f, 0, 0.45f));
-        Block(t, "SofaBack", sofa, -6.1f, -5.0f, -2.9f, -4.7f, 0.45f, 0.95f);
-        Block(t, "SofaArm", Palette.CoralDark, -6.1f, -5.0f, -5.85f, -4.1f, 0.45f, 0.65f);
-        Block(t, "SofaArm", Palette.CoralDark, -3.15f, -5.0f, -2.9f, -4.1f, 0.45f, 0.65f);
-        Block(t, "Cushion", Rgba.Hex(0xffd6a5), -5.7f, -4.75f, -5.1f, -4.6f, 0.5f, 0.9f);
-        Block(t, "Cushion", Palette.Teal, -3.9f, -4.75f, -3.3f, -4.6f, 0.5f, 0.9f);
-        Blocker(t, "Sofa", -6.1f, -5.0f, -2.9f, -4.1f, 0.95f);
-        anchors.Surface("LivingRug", Block(t, "Rug", Rgba.Hex(0xf2cc8f), -6.4f, -3.9f, -2.6f, -0.95f, 0.01f, 0.025f));
+        anchors.Surface("SofaSeat", Block(t, new BlockSpec("SofaSeat", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Y = (0, 0.45f) }));
+        Block(t, new BlockSpec("SofaBack", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.7f), Y = (0.45f, 0.95f) });
+        Block(t, new BlockSpec("SofaArm", Palette.CoralDark) { X = (-6.1f, -5.85f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
+        Block(t, new BlockSpec("SofaArm", Palette.CoralDark) { X = (-3.15f, -2.9f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
+        Block(t, new BlockSpec("Cushion", Rgba.Hex(0xffd6a5)) { X = (-5.7f, -5.1f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
+        Block(t, new BlockSpec("Cushion", Palette.Teal) { X = (-3.9f, -3.3f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
+        Blocker(t, new BlockerSpec("Sofa") { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Height = 0.95f });
+        anchors.Surface("LivingRug", Block(t, new BlockSpec("Rug", Rgba.Hex(0xf2cc8f)) { X = (-6.4f, -2.6f), Z = (-3.9f, -0.95f), Y = (0.01f, 0.025f) }));
         // the baby's play mat on the rug, a soft square with a border and a few bright patches
-        anchors.Surface("PlayMat", Block(t, "PlayMat", Rgba.Hex(0xb8e0d2), -3.75f, -2.85f, -2.75f, -1.85f, 0.025f, 0.045f));
-        Block(t, "PlayMatPatch", Palette.Sun, -3.6f, -2.7f, -3.3f, -2.4f, 0.045f, 0.05f);
-        Block(t, "PlayMatPatch", Palette.Coral, -3.2f, -2.3f, -2.9f, -2.0f, 0.045f, 0.05f);
-        Block(t, "PlayMatPatch", Palette.Lilac, -3.6f, -2.3f, -3.3f, -2.0f, 0.045f, 0.05f);
+        anchors.Surface("PlayMat", Block(t, new BlockSpec("PlayMat", Rgba.Hex(0xb8e0d2)) { X = (-3.75f, -2.75f), Z = (-2.85f, -1.85f), Y = (0.025f, 0.045f) }));
+        Block(t, new BlockSpec("PlayMatPatch", Palette.Sun) { X = (-3.6f, -3.3f), Z = (-2.7f, -2.4f), Y = (0.045f, 0.05f) });
+        Block(t, new BlockSpec("PlayMatPatch", Palette.Coral) { X = (-3.2f, -2.9f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
+        Block(t, new BlockSpec("PlayMatPatch", Palette.Lilac) { X = (-3.6f, -3.3f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
 
         CeilingFan(t, new Vector3(-5.65f, 0, FrontRoomsDoorZ));
 
@@ -235,15 +265,15 @@ public static class HomeHouse
         Props.Shape(guitar, "Waist", Shape.Sphere, Rgba.Hex(0xc0563f), new Vector3(0, 0.66f, 0), new Vector3(0.36f, 0.36f, 0.13f));
         Box(guitar, "Neck", DarkWood, new Vector3(0, 1.05f, 0), new Vector3(0.07f, 0.6f, 0.04f));
         Box(guitar, "Head", Rgba.Hex(0x3b3540), new Vector3(0, 1.42f, 0), new Vector3(0.1f, 0.16f, 0.05f));
-        Block(t, "Amp", Rgba.Hex(0x3b3540), wall, -4.75f, wall + 0.55f, -4.1f, 0, 0.55f, solid: true);
-        Block(t, "AmpGrille", Rgba.Hex(0xcdb79e), wall + 0.55f, -4.68f, wall + 0.57f, -4.17f, 0.1f, 0.45f);
-        Blocker(t, "GuitarStand", wall, front, wall + 1.1f, front + 1.1f, 1.2f);
+        Block(t, new BlockSpec("Amp", Rgba.Hex(0x3b3540)) { X = (wall, wall + 0.55f), Z = (-4.75f, -4.1f), Y = (0, 0.55f), Solid = true });
+        Block(t, new BlockSpec("AmpGrille", Rgba.Hex(0xcdb79e)) { X = (wall + 0.55f, wall + 0.57f), Z = (-4.68f, -4.17f), Y = (0.1f, 0.45f) });
+        Blocker(t, new BlockerSpec("GuitarStand") { X = (wall, wall + 1.1f), Z = (front, front + 1.1f), Height = 1.2f });
 
         // shelves and a plant by the hall door; a floor lamp by the sofa
-        Block(t, "Bookshelf", Wood, wall, -2.6f, wall + 0.4f, -0.6f, 0, 1.8f, solid: true);
-        Block(t, "Books", Palette.Teal, wall + 0.05f, -2.5f, wall + 0.42f, -1.7f, 1.25f, 1.6f);
-        Block(t, "Books", Palette.Sun, wall + 0.05f, -1.6f, wall + 0.42f, -0.7f, 0.7f, 1.0f);
-        Block(t, "Books", Palette.Lilac, wall + 0.05f, -2.5f, wall + 0.42f, -1.5f, 0.2f, 0.5f);
+        Block(t, new BlockSpec("Bookshelf", Wood) { X = (wall, wall + 0.4f), Z = (-2.6f, -0.6f), Y = (0, 1.8f), Solid = true });
+        Block(t, new BlockSpec("Books", Palette.Teal) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.7f), Y = (1.25f, 1.6f) });
+        Block(t, new BlockSpec("Books", Palette.Sun) { X = (wall + 0.05f, wall + 0.42f), Z = (-1.6f, -0.7f), Y = (0.7f, 1.0f) });
+        Block(t, new BlockSpec("Books", Palette.Lilac) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.5f), Y = (0.2f, 0.5f) });
         Props.Shape(t, "LampPole", Shape.Cylinder, Rgba.Hex(0x3b3540), new Vector3(-2.4f, 0.7f, -4.6f), new Vector3(0.05f, 1.4f, 0.05f));
         Props.Shape(t, "LampShade", Shape.Cone, Rgba.Hex(0xfff3c4), new Vector3(-2.4f, 1.5f, -4.6f), new Vector3(0.45f, 0.35f, 0.45f));
         var pot = Props.Shape(t, "PlantPot", Shape.Cylinder, Rgba.Hex(0xc0563f), new Vector3(-2.0f, 0.25f, -0.65f), new Vector3(0.45f, 0.5f, 0.45f));
@@ -324,27 +354,30 @@ public static class HomeHouse
         // the cot against the side wall: solid ends, barred sides, a blanket and a mobile
         var cot = Cot(t, "Cot", new Vector3(east - 0.48f, 0, -3.8f), Rgba.Hex(0xf7b2bd));
         anchors.Surface("CotMattress", cot.Child("Mattress").Object);
-        Blocker(t, "CotBody", east - 0.94f, -4.63f, east, -2.97f, 1.1f);
+        Blocker(t, new BlockerSpec("CotBody") { X = (east - 0.94f, east), Z = (-4.63f, -2.97f), Height = 1.1f });
 
         // the changing table under the front window
-        Block(t, "ChangingTable", white, 5.4f, front, 6.8f, front + 0.65f, 0, 0.92f, solid: true);
-        anchors.Surface("ChangingPad", Block(t, "ChangingPad", Palette.Lilac, 5.45f, front + 0.05f, 6.75f, front + 0.62f, 0.92f, 1.0f));
-        Block(t, "Drawer", Rgba.Hex(0xf7b2bd), 5.5f, front + 0.64f, 6.7f, front + 0.67f, 0.5f, 0.8f);
-        Block(t, "Drawer", Rgba.Hex(0xb8e0d2), 5.5f, front + 0.64f, 6.7f, front + 0.67f, 0.1f, 0.4f);
-        Block(t, "Nappies", Rgba.White, 6.35f, front + 0.15f, 6.65f, front + 0.4f, 1.0f, 1.15f);
+        Block(t, new BlockSpec("ChangingTable", white) { X = (5.4f, 6.8f), Z = (front, front + 0.65f), Y = (0, 0.92f), Solid = true });
+        anchors.Surface("ChangingPad", Block(t, new BlockSpec("ChangingPad", Palette.Lilac)
+        {
+            X = (5.45f, 6.75f), Z = (front + 0.05f, front + 0.62f), Y = (0.92f, 1.0f),
+        }));
+        Block(t, new BlockSpec("Drawer", Rgba.Hex(0xf7b2bd)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.5f, 0.8f) });
+        Block(t, new BlockSpec("Drawer", Rgba.Hex(0xb8e0d2)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.1f, 0.4f) });
+        Block(t, new BlockSpec("Nappies", Rgba.White) { X = (6.35f, 6.65f), Z = (front + 0.15f, front + 0.4f), Y = (1.0f, 1.15f) });
 
         // the toy box against the partition, a teddy and a ball peeping out
-        Block(t, "ToyBox", Palette.Sun, 3.6f, north - 0.6f, 4.8f, north, 0, 0.5f, solid: true);
-        Block(t, "ToyBoxLid", Palette.SunDark, 3.55f, north - 0.32f, 4.85f, north, 0.5f, 0.56f);
+        Block(t, new BlockSpec("ToyBox", Palette.Sun) { X = (3.6f, 4.8f), Z = (north - 0.6f, north), Y = (0, 0.5f), Solid = true });
+        Block(t, new BlockSpec("ToyBoxLid", Palette.SunDark) { X = (3.55f, 4.85f), Z = (north - 0.32f, north), Y = (0.5f, 0.56f) });
         Props.Shape(t, "ToyBall", Shape.Sphere, Palette.Teal, new Vector3(3.95f, 0.58f, north - 0.45f), new Vector3(0.26f));
         Props.Shape(t, "TeddyHead", Shape.Sphere, Rgba.Hex(0xc99568), new Vector3(4.45f, 0.62f, north - 0.45f), new Vector3(0.26f));
 
         // a round rug, and the feeding chair in the corner
         Props.Shape(t, "Rug", Shape.Cylinder, Rgba.Hex(0xd8cdea), new Vector3(5.6f, 0.015f, -3.4f), new Vector3(2.6f, 0.012f, 2.6f));
-        Block(t, "ArmchairSeat", Palette.Teal, east - 1.1f, north - 1.1f, east, north, 0, 0.45f);
-        Block(t, "ArmchairBack", Palette.TealDark, east - 0.25f, north - 1.1f, east, north, 0.45f, 1.0f);
-        Block(t, "ArmchairArm", Palette.TealDark, east - 1.1f, north - 0.25f, east, north, 0.45f, 0.65f);
-        Blocker(t, "Armchair", east - 1.1f, north - 1.1f, east, north, 1.0f);
+        Block(t, new BlockSpec("ArmchairSeat", Palette.Teal) { X = (east - 1.1f, east), Z = (north - 1.1f, north), Y = (0, 0.45f) });
+        Block(t, new BlockSpec("ArmchairBack", Palette.TealDark) { X = (east - 0.25f, east), Z = (north - 1.1f, north), Y = (0.45f, 1.0f) });
+        Block(t, new BlockSpec("ArmchairArm", Palette.TealDark) { X = (east - 1.1f, east), Z = (north - 0.25f, north), Y = (0.45f, 0.65f) });
+        Blocker(t, new BlockerSpec("Armchair") { X = (east - 1.1f, east), Z = (north - 1.1f, north), Height = 1.0f });
         Props.Shape(t, "TeddyBody", Shape.Sphere, Rgba.Hex(0xc99568), new Vector3(east - 0.55f, 0.62f, north - 0.5f), new Vector3(0.3f, 0.34f, 0.28f));
 
         anchors.Add("NurseryCot", east - 1.65f, -3.8f, 90);
@@ -359,35 +392,35 @@ public static class HomeHouse
         var blue = Rgba.Hex(0x5b8fd6);
 
         // the bed along the side wall, head to the back
-        Block(t, "BedFrame", blue, east - 1.15f, back - 2.3f, east, back, 0, 0.35f);
-        Block(t, "Mattress", Rgba.White, east - 1.1f, back - 2.25f, east - 0.05f, back - 0.1f, 0.35f, 0.5f);
-        Block(t, "Duvet", Palette.Sun, east - 1.12f, back - 2.27f, east - 0.03f, back - 0.7f, 0.45f, 0.56f);
-        Block(t, "Pillow", Rgba.White, east - 0.95f, back - 0.65f, east - 0.2f, back - 0.2f, 0.5f, 0.62f);
-        Block(t, "Headboard", blue, east - 1.15f, back - 0.1f, east, back, 0, 0.95f);
-        Blocker(t, "Bed", east - 1.15f, back - 2.3f, east, back, 0.95f);
+        Block(t, new BlockSpec("BedFrame", blue) { X = (east - 1.15f, east), Z = (back - 2.3f, back), Y = (0, 0.35f) });
+        Block(t, new BlockSpec("Mattress", Rgba.White) { X = (east - 1.1f, east - 0.05f), Z = (back - 2.25f, back - 0.1f), Y = (0.35f, 0.5f) });
+        Block(t, new BlockSpec("Duvet", Palette.Sun) { X = (east - 1.12f, east - 0.03f), Z = (back - 2.27f, back - 0.7f), Y = (0.45f, 0.56f) });
+        Block(t, new BlockSpec("Pillow", Rgba.White) { X = (east - 0.95f, east - 0.2f), Z = (back - 0.65f, back - 0.2f), Y = (0.5f, 0.62f) });
+        Block(t, new BlockSpec("Headboard", blue) { X = (east - 1.15f, east), Z = (back - 0.1f, back), Y = (0, 0.95f) });
+        Blocker(t, new BlockerSpec("Bed") { X = (east - 1.15f, east), Z = (back - 2.3f, back), Height = 0.95f });
 
         // the desk under the back window, its chair pulled out
-        anchors.Surface("DeskTop", Block(t, "DeskTop", LightWood, 3.6f, back - 0.65f, 5.2f, back, 0.72f, 0.77f));
-        Block(t, "DeskSide", Wood, 3.6f, back - 0.65f, 3.66f, back, 0, 0.72f);
-        Block(t, "DeskSide", Wood, 5.14f, back - 0.65f, 5.2f, back, 0, 0.72f);
-        Block(t, "ChairSeat", Palette.Coral, 4.18f, back - 1.3f, 4.62f, back - 0.86f, 0.42f, 0.47f);
-        Block(t, "ChairBack", Palette.CoralDark, 4.18f, back - 1.34f, 4.62f, back - 1.28f, 0.47f, 0.9f);
+        anchors.Surface("DeskTop", Block(t, new BlockSpec("DeskTop", LightWood) { X = (3.6f, 5.2f), Z = (back - 0.65f, back), Y = (0.72f, 0.77f) }));
+        Block(t, new BlockSpec("DeskSide", Wood) { X = (3.6f, 3.66f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
+        Block(t, new BlockSpec("DeskSide", Wood) { X = (5.14f, 5.2f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
+        Block(t, new BlockSpec("ChairSeat", Palette.Coral) { X = (4.18f, 4.62f), Z = (back - 1.3f, back - 0.86f), Y = (0.42f, 0.47f) });
+        Block(t, new BlockSpec("ChairBack", Palette.CoralDark) { X = (4.18f, 4.62f), Z = (back - 1.34f, back - 1.28f), Y = (0.47f, 0.9f) });
         Props.Shape(t, "DeskLampBase", Shape.Cylinder, Palette.Teal, new Vector3(3.85f, 0.9f, back - 0.25f), new Vector3(0.05f, 0.26f, 0.05f));
         Props.Shape(t, "DeskLampShade", Shape.Cone, Palette.Teal, new Vector3(3.85f, 1.08f, back - 0.25f), new Vector3(0.24f, 0.18f, 0.24f));
-        Block(t, "Schoolbook", Palette.Coral, 4.4f, back - 0.5f, 4.85f, back - 0.15f, 0.77f, 0.8f);
-        Blocker(t, "Desk", 3.6f, back - 1.35f, 5.2f, back, 0.9f);
+        Block(t, new BlockSpec("Schoolbook", Palette.Coral) { X = (4.4f, 4.85f), Z = (back - 0.5f, back - 0.15f), Y = (0.77f, 0.8f) });
+        Blocker(t, new BlockerSpec("Desk") { X = (3.6f, 5.2f), Z = (back - 1.35f, back), Height = 0.9f });
 
         // toys: a shelf by the hall door, blocks, a ball and a toy car on the rug
-        Block(t, "ToyShelf", Wood, HallEast + 0.1f, south + 0.3f, HallEast + 0.5f, 2.2f, 0, 1.3f, solid: true);
-        Block(t, "ToyRobot", Rgba.Hex(0x9aa7b5), HallEast + 0.15f, 0.6f, HallEast + 0.45f, 0.9f, 1.3f, 1.65f);
-        Block(t, "ToyBlocks", Palette.Sun, HallEast + 0.15f, 1.4f, HallEast + 0.45f, 1.9f, 0.75f, 0.95f);
-        Block(t, "Rug", Rgba.Hex(0x8fb8de), 4.0f, 1.5f, 7.6f, 4.2f, 0.01f, 0.025f);
-        Block(t, "Block", Palette.Coral, 6.6f, 1.9f, 6.9f, 2.2f, 0.02f, 0.32f);
-        Block(t, "Block", Palette.Teal, 6.95f, 1.95f, 7.25f, 2.25f, 0.02f, 0.32f);
-        Block(t, "Block", Palette.Sun, 6.75f, 1.98f, 7.05f, 2.28f, 0.32f, 0.62f);
+        Block(t, new BlockSpec("ToyShelf", Wood) { X = (HallEast + 0.1f, HallEast + 0.5f), Z = (south + 0.3f, 2.2f), Y = (0, 1.3f), Solid = true });
+        Block(t, new BlockSpec("ToyRobot", Rgba.Hex(0x9aa7b5)) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (0.6f, 0.9f), Y = (1.3f, 1.65f) });
+        Block(t, new BlockSpec("ToyBlocks", Palette.Sun) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (1.4f, 1.9f), Y = (0.75f, 0.95f) });
+        Block(t, new BlockSpec("Rug", Rgba.Hex(0x8fb8de)) { X = (4.0f, 7.6f), Z = (1.5f, 4.2f), Y = (0.01f, 0.025f) });
+        Block(t, new BlockSpec("Block", Palette.Coral) { X = (6.6f, 6.9f), Z = (1.9f, 2.2f), Y = (0.02f, 0.32f) });
+        Block(t, new BlockSpec("Block", Palette.Teal) { X = (6.95f, 7.25f), Z = (1.95f, 2.25f), Y = (0.02f, 0.32f) });
+        Block(t, new BlockSpec("Block", Palette.Sun) { X = (6.75f, 7.05f), Z = (1.98f, 2.28f), Y = (0.32f, 0.62f) });
         Props.Shape(t, "Football", Shape.Sphere, Rgba.White, new Vector3(5.2f, 0.16f, 3.6f), new Vector3(0.3f));
-        Block(t, "ToyCar", Rgba.Hex(0xe5534b), 4.6f, 2.0f, 5.2f, 2.3f, 0.02f, 0.2f);
-        Block(t, "ToyCarCab", Palette.Window, 4.75f, 2.03f, 5.0f, 2.27f, 0.2f, 0.33f);
+        Block(t, new BlockSpec("ToyCar", Rgba.Hex(0xe5534b)) { X = (4.6f, 5.2f), Z = (2.0f, 2.3f), Y = (0.02f, 0.2f) });
+        Block(t, new BlockSpec("ToyCarCab", Palette.Window) { X = (4.75f, 5.0f), Z = (2.03f, 2.27f), Y = (0.2f, 0.33f) });
         Box(t, "Poster", Rgba.Hex(0xffb56b), new Vector3(east - 0.02f, 1.4f, 1.2f), new Vector3(0.03f, 0.8f, 0.6f));
 
         anchors.Add("SonDesk", 4.4f, back - 1.95f, 0);

@@ -4,6 +4,42 @@ using Nestavale.Platform;
 namespace Nestavale.Game.SceneBuilders;
 
 /// <summary>
+/// A footprint on the floor, its corners given per axis: <c>X = (from, to)</c>, <c>Z = (from, to)</c>,
+/// in the parent's space.
+/// </summary>
+public abstract record FootprintSpec(string Name)
+{
+    public required (float From, float To) X { get; init; }
+    public required (float From, float To) Z { get; init; }
+}
+
+/// <summary>A coloured box over a footprint, from <c>Y.From</c> up to <c>Y.To</c>; a solid one stops the mother and the car.</summary>
+public sealed record BlockSpec(string Name, Rgba Color) : FootprintSpec(Name)
+{
+    public required (float From, float To) Y { get; init; }
+    public bool Solid { get; init; }
+}
+
+/// <summary>An invisible solid over a footprint, standing from the floor to <see cref="Height"/>.</summary>
+public sealed record BlockerSpec(string Name) : FootprintSpec(Name)
+{
+    public required float Height { get; init; }
+}
+
+/// <summary>
+/// A straight wall run: the line it stands on across its run (<see cref="At"/>), the run from
+/// <see cref="From"/> to <see cref="To"/>, and the doorways (centre, width) left open in it.
+/// </summary>
+public sealed record WallSpec(string Name, Rgba Color)
+{
+    public required float At { get; init; }
+    public required float From { get; init; }
+    public required float To { get; init; }
+    public required float Height { get; init; }
+    public (float centre, float width)[] Doorways { get; init; } = [];
+}
+
+/// <summary>
 /// The small vocabulary the home world is built from: coloured boxes, solid pieces that stop the
 /// mother and the car, wall runs with doorways left open, and the empty spots missions use.
 /// </summary>
@@ -16,12 +52,13 @@ public static class WorldKit
     public static SceneObject Box(Transform parent, string name, Rgba color, Vector3 center, Vector3 size, Vector3? euler = null) =>
         Props.Shape(parent, name, Shape.Box, color, center, size, euler);
 
-    /// <summary>A box from its footprint corners (x0, z0)-(x1, z1) and its height range, for pieces that stand on the floor.</summary>
-    public static SceneObject Block(Transform parent, string name, Rgba color, float x0, float z0, float x1, float z1, float y0, float y1, bool solid = false)
+    /// <summary>A box over its footprint and height range, for pieces that stand on the floor.</summary>
+    public static SceneObject Block(Transform parent, BlockSpec spec)
     {
-        var o = Box(parent, name, color, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2),
+        var ((x0, x1), (z0, z1), (y0, y1)) = (spec.X, spec.Z, spec.Y);
+        var o = Box(parent, spec.Name, spec.Color, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2),
             new Vector3(MathF.Abs(x1 - x0), y1 - y0, MathF.Abs(z1 - z0)));
-        if (solid) o.Add<BoxCollider>();
+        if (spec.Solid) o.Add<BoxCollider>();
         return o;
     }
 
@@ -37,9 +74,10 @@ public static class WorldKit
     /// An invisible solid over a footprint, for furniture whose shapes leave gaps (a table and its
     /// chairs, a slide) so that nobody walks into the middle of it.
     /// </summary>
-    public static BoxCollider Blocker(Transform parent, string name, float x0, float z0, float x1, float z1, float height)
+    public static BoxCollider Blocker(Transform parent, BlockerSpec spec)
     {
-        var o = new SceneObject(name, parent);
+        var ((x0, x1), (z0, z1), height) = (spec.X, spec.Z, spec.Height);
+        var o = new SceneObject(spec.Name, parent);
         var c = o.Add<BoxCollider>();
         c.Center = new Vector3((x0 + x1) / 2, height / 2, (z0 + z1) / 2);
         c.Size = new Vector3(MathF.Abs(x1 - x0), height, MathF.Abs(z1 - z0));
@@ -54,20 +92,22 @@ public static class WorldKit
     }
 
     /// <summary>
-    /// A straight wall along X at <paramref name="z"/> from <paramref name="x0"/> to <paramref name="x1"/>,
-    /// left open over each doorway (centre, width). Every piece is solid.
+    /// A straight wall along X at z = <see cref="WallSpec.At"/>, from x = <see cref="WallSpec.From"/> to
+    /// <see cref="WallSpec.To"/>, left open over each doorway. Every piece is solid.
     /// </summary>
-    public static void WallAlongX(Transform parent, string name, Rgba color, float z, float x0, float x1, float height, params (float centre, float width)[] doorways)
+    public static void WallAlongX(Transform parent, WallSpec wall)
     {
-        foreach (var (a, b) in Spans(x0, x1, doorways))
-            Solid(parent, name, color, new Vector3((a + b) / 2, height / 2, z), new Vector3(b - a, height, WallThickness));
+        float z = wall.At, height = wall.Height;
+        foreach (var (a, b) in Spans(wall.From, wall.To, wall.Doorways))
+            Solid(parent, wall.Name, wall.Color, new Vector3((a + b) / 2, height / 2, z), new Vector3(b - a, height, WallThickness));
     }
 
-    /// <summary>A straight wall along Z at <paramref name="x"/>; see <see cref="WallAlongX"/>.</summary>
-    public static void WallAlongZ(Transform parent, string name, Rgba color, float x, float z0, float z1, float height, params (float centre, float width)[] doorways)
+    /// <summary>A straight wall along Z at x = <see cref="WallSpec.At"/>; see <see cref="WallAlongX"/>.</summary>
+    public static void WallAlongZ(Transform parent, WallSpec wall)
     {
-        foreach (var (a, b) in Spans(z0, z1, doorways))
-            Solid(parent, name, color, new Vector3(x, height / 2, (a + b) / 2), new Vector3(WallThickness, height, b - a));
+        float x = wall.At, height = wall.Height;
+        foreach (var (a, b) in Spans(wall.From, wall.To, wall.Doorways))
+            Solid(parent, wall.Name, wall.Color, new Vector3(x, height / 2, (a + b) / 2), new Vector3(WallThickness, height, b - a));
     }
 
     /// <summary>The stretches of a wall run from <paramref name="from"/> to <paramref name="to"/> that are not doorways.</summary>

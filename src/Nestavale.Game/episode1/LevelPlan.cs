@@ -3,7 +3,8 @@ namespace Nestavale.Game.Episode1;
 /// <summary>
 /// One Episode 1 level as content: its mission texts, where the mother starts and which way she
 /// faces, its children under the levels root from child 1 on, the son, the props set about the
-/// rooms, and the guide trail, one stretch per mission step.
+/// rooms, the guide trail, one stretch per mission step, and what the level's steps do beyond the
+/// spots (the car, the hints, the guitar, a hold that wins).
 /// </summary>
 public sealed record LevelPlan
 {

@@ -11,7 +11,8 @@ namespace Nestavale.Game.Episode2;
 
 /// <summary>
 /// The ten Episode 2 levels of "GameEpisode2", as content: the task and brief, the time, where
-/// the mother and the car start, the trigger volumes of each step and the steps between them.
+/// the mother and the car start, how the level opens, the trigger volumes of each step and the
+/// steps between them.
 /// The scene builder reads this table and nothing else about a level.
 /// </summary>
 /// <remarks>

@@ -51,6 +51,7 @@ public static class Episode1Levels
             ],
             Trail = [TrailPlan.Walk(StartId, "baby"), TrailPlan.Walk("baby", "dropPointBaby")],
             ShownAtWin = "dropPointBaby",
+            Tutorial = true,
         },
 
         // 1: breakfast cooked on the hob and served at the kitchen table, where the son waits
@@ -149,6 +150,7 @@ public static class Episode1Levels
                 },
             ],
             Trail = [TrailPlan.Walk(StartId, "Shelf"), TrailPlan.Walk("Shelf", "Counter"), TrailPlan.Walk("Counter", "CarBoot")],
+            NeedsCar = true,
         },
 
         // 5: the son follows her out of the garden door to the swing
@@ -180,6 +182,7 @@ public static class Episode1Levels
                 new SpotPiece("EnterPoint", Tags.EnterPoint, new("CarDoorSpot")),
             ],
             Trail = [TrailPlan.Walk(StartId, "EnterPoint"), TrailPlan.DriveAlong("DriveToPark")],
+            NeedsCar = true,
         },
 
         // 7: the guitar in the living room's corner, played to the room
@@ -196,6 +199,9 @@ public static class Episode1Levels
                 Unused,
             ],
             Trail = [TrailPlan.Walk(StartId, "ReachPoint")],
+            TakesUpGuitar = true,
+            // the song played to the room is the whole task
+            HoldWins = true,
         },
 
         // 8: the kitchen floor swept by the table, then a rest on the living-room sofa
@@ -242,6 +248,7 @@ public static class Episode1Levels
                 Unused,
             ],
             Trail = [TrailPlan.Walk(StartId, "TaskPoint2")],
+            HoldWins = true,
         },
     ];
 }

@@ -47,6 +47,7 @@ public sealed partial class GameManager
     protected override void Start()
     {
         int l = StoredIndex.Level(Keys.CurentLevel);
+        var plan = Episode1Levels.All[l];
         Clock.Scale = 1f;
         Audio.ListenerVolume = Settings.Get(Keys.Volume) == 1 ? 1f : 0f;
         var level = levels.Transform.GetChild(l);
@@ -55,14 +56,14 @@ public sealed partial class GameManager
         player.Transform.Rotation = start.Rotation;
         level.Object.SetActive(true);
         Trails[l].Transform.GetChild(0).Object.SetActive(true);
-        if (l == 0) LeftRightBaloon.SetActive(true);
+        if (plan.Tutorial) LeftRightBaloon.SetActive(true);
         anim = player.Get<Animator>();
         MissionAnim = MissionBrief2.Require<Animator>();
         MissionAnim.SetBool(AnimParams.MissionAnim, true);
         ltext = Localization.Translate(Tasks[l]);
         MissionBrief.Text = ltext;
         MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = Localization.Translate(TaskInfo[l]);
-        if (l == 4 || l == 6)
+        if (plan.NeedsCar)
         {
             var spawn = level.GetChild(1);
             CarClone = CarTemplate.Instantiate(spawn.Position, spawn.Rotation);

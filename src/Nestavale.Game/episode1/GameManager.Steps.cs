@@ -11,6 +11,8 @@ public sealed partial class GameManager
     const float CookRate = 0.15f;
 
     Transform Level => levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel));
+    /// <summary>The content of the level being played.</summary>
+    LevelPlan Plan => Episode1Levels.All[currentLevel];
     SceneObject LevelChild(int k) => Level.GetChild(k).Object;
 
     /// <summary>Moves the level's guide trail from its first segment to its second.</summary>
@@ -73,7 +75,7 @@ public sealed partial class GameManager
                 PlayerControls[0].Enabled = false;
                 player.Transform.Rotation = spot.Transform.Rotation;
                 LevelChild(2).SetActive(true);
-                if (currentLevel == 7) pc.Guitar.SetActive(true);
+                if (Plan.TakesUpGuitar) pc.Guitar.SetActive(true);
                 spot.SetActive(false);
                 AdvanceTrail();
                 ActionBtn.SetActive(false);
@@ -223,7 +225,7 @@ public sealed partial class GameManager
         // she still stands in the spot (the swept floor stays a spot of the level)
         ActionContinueBtn.SetActive(false);
         ActionFill.Object.SetActive(false);
-        if (currentLevel == 9 || currentLevel == 7) LevelCompletefunction();
+        if (Plan.HoldWins) LevelCompletefunction();
         Baloon2.SetActive(false);
         ActionFilling = false;
         AdvanceTrail();

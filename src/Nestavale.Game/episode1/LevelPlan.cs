@@ -3,7 +3,8 @@ namespace Nestavale.Game.Episode1;
 /// <summary>
 /// One Episode 1 level as content: its mission texts, where the mother starts and which way she
 /// faces, its children under the levels root from child 1 on, the son, the props set about the
-/// rooms, and the guide trail, one stretch per mission step.
+/// rooms, the guide trail, one stretch per mission step, and what the level's steps do beyond the
+/// spots (the car, the hints, the guitar, a hold that wins).
 /// </summary>
 public sealed record LevelPlan
 {
@@ -25,4 +26,12 @@ public sealed record LevelPlan
     /// <see cref="Episode1Levels.SonId"/> for the son.
     /// </summary>
     public string? ShownAtWin { get; init; }
+    /// <summary>The family car is made at child 1 as the level starts: she drives on this level.</summary>
+    public bool NeedsCar { get; init; }
+    /// <summary>The level teaches the controls: the hints for walking and then turning show on it.</summary>
+    public bool Tutorial { get; init; }
+    /// <summary>At the reach point she takes up the guitar she plays for the hold.</summary>
+    public bool TakesUpGuitar { get; init; }
+    /// <summary>The press-and-hold task is the level's last step: the gauge full wins it.</summary>
+    public bool HoldWins { get; init; }
 }

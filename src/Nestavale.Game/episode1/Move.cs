@@ -49,8 +49,8 @@ public sealed class Move : Behaviour
         var gm = GameManager.instance;
         anim?.SetBool(gm.IsAlive() && gm.holding ? AnimParams.HoldWalk : AnimParams.Walk, vertical == 1f);
         if (TutDone || !gm.IsAlive()) return;
-        // the first walk of a level retires the walk hint: level 1 moves on to the steering hint
-        if (StoredIndex.Level(Keys.CurentLevel) == 0)
+        // the first walk of a level retires the walk hint: the level that teaches the controls moves on to the steering hint
+        if (Episode1Levels.All[StoredIndex.Level(Keys.CurentLevel)].Tutorial)
         {
             gm.Baloon1.SetActive(false);
             gm.Baloon2.SetActive(true);

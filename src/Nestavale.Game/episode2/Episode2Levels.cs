@@ -3,6 +3,7 @@ using Nestavale.Game.Episode1;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
+using O = Nestavale.Game.Episode2.Episode2Opening;
 using S = Nestavale.Game.Episode2.Episode2Spots;
 using W = Nestavale.Game.SceneBuilders.Episode2Places;
 
@@ -10,7 +11,8 @@ namespace Nestavale.Game.Episode2;
 
 /// <summary>
 /// The ten Episode 2 levels of "GameEpisode2", as content: the task and brief, the time, where
-/// the mother and the car start, the trigger volumes of each step and the steps between them.
+/// the mother and the car start, how the level opens, the trigger volumes of each step and the
+/// steps between them.
 /// The scene builder reads this table and nothing else about a level.
 /// </summary>
 /// <remarks>
@@ -54,6 +56,30 @@ public static class Episode2Levels
 
     static readonly Place Driveway = At(W.DrivewayCar);
 
+    /// <summary>Level 2: three months on, both twins crying for milk; level 9 is this walk again at night.</summary>
+    static readonly Episode2LevelPlan HungryTwins = new()
+    {
+        Task = "Hungry twins",
+        Info = "The babies are crying. Get the milk from the Fridge.",
+        Seconds = 120f,
+        Start = new(W.PlayerStartKitchen),
+        CarStart = Driveway,
+        Opening = new()
+        {
+            Shown = [O.ThreeMonthsLater],
+            Moods = [(O.Baby1, AnimParams.Cry), (O.Baby2, AnimParams.Cry)],
+            Film = Cutscene.BabiesCry_Lvl3Start,
+        },
+        Spots =
+        [
+            Act(S.Fridge, W.FridgeFront),
+            Act(S.Oven, W.KitchenOven) with { Shown = false },
+            Act(S.BabiesCry, W.NurseryMiddle) with { Shown = false },
+        ],
+        Links = [new(S.Fridge, S.Oven), new(S.Oven, S.BabiesCry)],
+        Finale = Cutscene.BabiesMilk,
+    };
+
     public static readonly IReadOnlyList<Episode2LevelPlan> All =
     [
         // 0: at the shop with the twins on the way: a trolley, the baby clothes, the counter
@@ -64,6 +90,7 @@ public static class Episode2Levels
             Seconds = 150f,
             Start = new(W.ShopDoor),
             CarStart = Driveway,
+            Opening = new() { Shown = [O.Dad], Film = Cutscene.Starting_Mom },
             Spots =
             [
                 Act(S.Trolley, W.ShopTrolleys),
@@ -80,6 +107,7 @@ public static class Episode2Levels
             Seconds = 150f,
             Start = new(W.PlayerStartLiving),
             CarStart = Driveway,
+            Opening = new() { Shown = [O.Dad, O.Doctor], Film = Cutscene.MomLabour_Deleivery },
             Spots =
             [
                 Act(S.EnterCar, W.CarDoorSpot),
@@ -89,22 +117,7 @@ public static class Episode2Levels
         },
 
         // 2: three months on, both twins crying for milk
-        new()
-        {
-            Task = "Hungry twins",
-            Info = "The babies are crying. Get the milk from the Fridge.",
-            Seconds = 120f,
-            Start = new(W.PlayerStartKitchen),
-            CarStart = Driveway,
-            Spots =
-            [
-                Act(S.Fridge, W.FridgeFront),
-                Act(S.Oven, W.KitchenOven) with { Shown = false },
-                Act(S.BabiesCry, W.NurseryMiddle) with { Shown = false },
-            ],
-            Links = [new(S.Fridge, S.Oven), new(S.Oven, S.BabiesCry)],
-            Finale = Cutscene.BabiesMilk,
-        },
+        HungryTwins,
 
         // 3: the first trip to the park: the car door, the park, the playground and home again
         new()
@@ -114,6 +127,8 @@ public static class Episode2Levels
             Seconds = 180f,
             Start = new(W.FrontDoorOutside),
             CarStart = Driveway,
+            // she starts at once, at the car's door
+            Opening = new() { Shown = [O.CarDoor] },
             Spots =
             [
                 Act(S.EnterCar, W.CarDoorSpot),
@@ -134,6 +149,7 @@ public static class Episode2Levels
             Seconds = 150f,
             Start = new(W.PlayerStartNursery),
             CarStart = Driveway,
+            Opening = new() { Moods = [(O.Baby2, AnimParams.Cry)], Film = Cutscene.BabyCry_Lvl5Start },
             Spots =
             [
                 Act(S.Toys, W.NurseryToyShelf) with
@@ -160,6 +176,8 @@ public static class Episode2Levels
             Seconds = 150f,
             Start = new(W.PlayerStartBathroom),
             CarStart = Driveway,
+            // the twins wait in the tub, not in their cots
+            Opening = new() { Shown = [O.TubBabies], Hidden = [O.Baby1, O.Baby2], Film = Cutscene.BabiesBath_Lvl6Start },
             Spots = [Act(S.BabiesInTub, W.BathTub)],
             Finale = Cutscene.BabiesBath3_Finished,
         },
@@ -172,6 +190,7 @@ public static class Episode2Levels
             Seconds = 150f,
             Start = new(W.PlayerStartKitchen),
             CarStart = Driveway,
+            Opening = new() { Hidden = [O.Baby1, O.Baby2] },
             Spots =
             [
                 Act(S.CookFood, W.KitchenStove),
@@ -196,6 +215,8 @@ public static class Episode2Levels
             Seconds = 180f,
             Start = new(W.FrontDoorOutside),
             CarStart = Driveway,
+            // the twins are in the pram she pushes, not in their cots
+            Opening = new() { Shown = [O.Pram], Hidden = [O.Baby1, O.Baby2], Moods = [(O.Mom, AnimParams.IsWalker)] },
             Spots =
             [
                 AtCar(Driveway) with { Key = CarAtHome },
@@ -216,6 +237,7 @@ public static class Episode2Levels
             Seconds = 180f,
             Start = new(W.PlayerStartNursery),
             CarStart = Driveway,
+            Opening = new() { Moods = [(O.Baby1, AnimParams.Sick), (O.Baby2, AnimParams.Sick)], Film = Cutscene.Babies_Sick_Lvl9Start },
             Spots =
             [
                 AtCar(Driveway),
@@ -226,21 +248,13 @@ public static class Episode2Levels
             Finale = Cutscene.DrCheckUp_Lvl9,
         },
 
-        // 9: a sleepless night: warm milk until they fall asleep
-        new()
+        // 9: a sleepless night: warm milk again, until they fall asleep
+        HungryTwins with
         {
             Task = "A sleepless night",
             Info = "The babies cannot sleep. Warm some milk for them.",
-            Seconds = 120f,
-            Start = new(W.PlayerStartKitchen),
-            CarStart = Driveway,
-            Spots =
-            [
-                Act(S.Fridge, W.FridgeFront),
-                Act(S.Oven, W.KitchenOven) with { Shown = false },
-                Act(S.BabiesCry, W.NurseryMiddle) with { Shown = false },
-            ],
-            Links = [new(S.Fridge, S.Oven), new(S.Oven, S.BabiesCry)],
+            // the "three months later" picture was the first milk level's
+            Opening = HungryTwins.Opening with { Shown = [] },
             Finale = Cutscene.BabiesMilk_Sleep_Lvl9,
         },
     ];

@@ -34,7 +34,8 @@ public sealed partial class Episode2_Manager
             case Episode2Spots.BabiesCry:
                 Audio.Play(GameSounds.Deliver);
                 Audio.Play(GameSounds.BabyGiggle);
-                PlayCutscene(currentLvl == LastLevel ? Cutscene.BabiesMilk_Sleep_Lvl9 : Cutscene.BabiesMilk);
+                // the milk given is the level's last film, by day or by night
+                PlayCutscene(Episode2Levels.All[currentLvl].Finale ?? Cutscene.BabiesMilk);
                 break;
             case Episode2Spots.Trolley:
                 Audio.Play(GameSounds.PickUp);

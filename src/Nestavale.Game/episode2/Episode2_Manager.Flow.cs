@@ -87,65 +87,34 @@ public sealed partial class Episode2_Manager
         Analytic("GamePlay Ep2 Level : " + Decimal(StoredLevel));
     }
 
-    /// <summary>Sets the level's opening scene and plays its first cutscene.</summary>
+    /// <summary>Sets the level's opening scene as its content says and plays its first cutscene.</summary>
     void Opening()
     {
-        switch (currentLvl)
-        {
-            case 0:
-                husband.SetActive(true);
-                PlayCutscene(Cutscene.Starting_Mom);
-                break;
-            case 1:
-                husband.SetActive(true);
-                Doctor.SetActive(true);
-                PlayCutscene(Cutscene.MomLabour_Deleivery);
-                break;
-            case 2:
-                After3Months_Img.SetActive(true);
-                SetBaby(bedBaby1, AnimParams.Cry);
-                SetBaby(bedBaby2, AnimParams.Cry);
-                PlayCutscene(Cutscene.BabiesCry_Lvl3Start);
-                break;
-            case 3:
-                PlayerCar.Require<CarConditioner_Ep2>().carEnterPoint.SetActive(true);
-                break;
-            case 4:
-                SetBaby(bedBaby2, AnimParams.Cry);
-                PlayCutscene(Cutscene.BabyCry_Lvl5Start);
-                break;
-            case 5:
-                tubBabies.SetActive(true);
-                bedBaby1.SetActive(false);
-                bedBaby2.SetActive(false);
-                PlayCutscene(Cutscene.BabiesBath_Lvl6Start);
-                break;
-            case 6:
-                bedBaby1.SetActive(false);
-                bedBaby2.SetActive(false);
-                break;
-            case 7:
-                bedBaby1.SetActive(false);
-                bedBaby2.SetActive(false);
-                Conditioner.pram.SetActive(true);
-                anim.SetBool(AnimParams.IsWalker, true);
-                break;
-            case 8:
-                SetBaby(bedBaby1, AnimParams.Sick);
-                SetBaby(bedBaby2, AnimParams.Sick);
-                PlayCutscene(Cutscene.Babies_Sick_Lvl9Start);
-                break;
-            case 9:
-                SetBaby(bedBaby1, AnimParams.Cry);
-                SetBaby(bedBaby2, AnimParams.Cry);
-                PlayCutscene(Cutscene.BabiesCry_Lvl3Start);
-                break;
-        }
+        var opening = Episode2Levels.All[currentLvl].Opening;
+        foreach (var who in opening.Shown) OnStage(who).SetActive(true);
+        foreach (var who in opening.Hidden) OnStage(who).SetActive(false);
+        foreach (var (who, mood) in opening.Moods) SetMood(OnStage(who), mood);
+        if (opening.Film is { } film) PlayCutscene(film);
     }
 
-    static void SetBaby(SceneObject baby, string mood)
+    /// <summary>The object of this scene that an opening calls <paramref name="who"/>.</summary>
+    public SceneObject OnStage(string who) => who switch
     {
-        baby.Require<Animator>().SetBool(mood, true);
+        Episode2Opening.Mom => player,
+        Episode2Opening.Dad => husband,
+        Episode2Opening.Doctor => Doctor,
+        Episode2Opening.Baby1 => bedBaby1,
+        Episode2Opening.Baby2 => bedBaby2,
+        Episode2Opening.ThreeMonthsLater => After3Months_Img,
+        Episode2Opening.TubBabies => tubBabies,
+        Episode2Opening.CarDoor => PlayerCar.Require<CarConditioner_Ep2>().carEnterPoint,
+        Episode2Opening.Pram => Conditioner.pram,
+        _ => throw new ArgumentException($"an opening names {who}, whom the scene does not have", nameof(who)),
+    };
+
+    static void SetMood(SceneObject who, string mood)
+    {
+        who.Require<Animator>().SetBool(mood, true);
         // the level opens on babies who wait for her
         if (mood == AnimParams.Cry) Audio.Play(GameSounds.BabyCry, 0.5f);
     }

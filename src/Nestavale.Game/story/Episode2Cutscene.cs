@@ -11,6 +11,8 @@ public sealed record Episode2Cutscene(Cutscene Id, CutsceneAsset Asset, Cutscene
 {
     /// <summary>The cutscene that follows at once when <see cref="End"/> is <see cref="CutsceneHandback.Next"/>.</summary>
     public Cutscene? Next { get; init; }
+    /// <summary>What else the film's end does, after it has handed back what <see cref="End"/> says.</summary>
+    public FilmAfterEnd? AfterEnd { get; init; }
     /// <summary>The conversation the dialogue box shows during the film, spoken by <see cref="Speaker"/>.</summary>
     public DialogueScript? Talk { get; init; }
     /// <summary>The cast name of whoever speaks <see cref="Talk"/>.</summary>

@@ -23,34 +23,40 @@ public static class Episode2CutsceneKit
     /// <summary>Someone walked (or set) along keys in the frame of <paramref name="frame"/>.</summary>
     public static TransformTrack Walk(string who, string frame, params TransformKey[] keys) => new() { Target = who, RelativeTo = frame, Keys = keys };
 
-    /// <summary>Standing at (<paramref name="x"/>, <paramref name="z"/>) on the floor, turned <paramref name="yaw"/> degrees from the frame's facing.</summary>
-    public static TransformKey K(float time, float x, float z, float yaw, Easing ease = Easing.InOut) => new(time, new Vector3(x, 0f, z), yaw, ease);
+    /// <summary>At <paramref name="at"/> seconds, standing at (<paramref name="x"/>, <paramref name="z"/>) on the floor, turned <paramref name="turned"/> degrees from the frame's facing.</summary>
+    public static TransformKey Mark(float at, float x, float z, float turned, Easing ease = Easing.InOut) => new(at, new Vector3(x, 0f, z), turned, ease);
 
     /// <summary>Someone the level has not brought on stage, there for the whole film and gone at its end.</summary>
     public static ActivationTrack Present(string who, float seconds) => new() { Target = who, Spans = [new(0f, seconds)] };
 
     public static AnimatorTrack Act(string who, params ParameterKey[] keys) => new() { Target = who, Keys = keys };
-    public static ParameterKey On(float time, string name) => new(time, name, true);
-    public static ParameterKey Off(float time, string name) => new(time, name, false);
-    public static ParameterKey Set(float time, string name, Actions action) => new(time, name, (int)action);
+    /// <summary>At <paramref name="at"/> seconds the animator's switch <paramref name="name"/> goes on.</summary>
+    public static ParameterKey On(float at, string name) => new(at, name, true);
+    /// <summary>At <paramref name="at"/> seconds the animator's switch <paramref name="name"/> goes off.</summary>
+    public static ParameterKey Off(float at, string name) => new(at, name, false);
+    /// <summary>At <paramref name="at"/> seconds <paramref name="name"/> is set to the action <paramref name="to"/>.</summary>
+    public static ParameterKey Set(float at, string name, Actions to) => new(at, name, (int)to);
 
     /// <summary>The cutscene camera flown in the frame of <paramref name="frame"/>.</summary>
     public static CameraTrack Filmed(string frame, params CameraKey[] keys) => new() { RelativeTo = frame, Keys = keys };
 
-    /// <summary>The camera at the eye point looking at the look point, both in the track's frame.</summary>
-    public static CameraKey Shot(float time, float ex, float ey, float ez, float lx, float ly, float lz, float fov = 45f, Easing ease = Easing.InOut)
+    /// <summary>A point in a frame: <paramref name="x"/> to its right, <paramref name="y"/> up, <paramref name="z"/> ahead.</summary>
+    public static Vector3 V(float x, float y, float z) => new(x, y, z);
+
+    /// <summary>At <paramref name="at"/> seconds the camera stands at <paramref name="eye"/> looking at <paramref name="look"/>, both in the track's frame.</summary>
+    public static CameraKey Shot(float at, Vector3 eye, Vector3 look, float fov = 45f, Easing ease = Easing.InOut)
     {
-        var d = Vector3.Normalize(new Vector3(lx - ex, ly - ey, lz - ez));
+        var d = Vector3.Normalize(look - eye);
         const float deg = 180f / MathF.PI;
         var pitch = -MathF.Asin(d.Y) * deg;
         var yaw = MathF.Atan2(d.X, d.Z) * deg;
-        return new CameraKey(time, new Vector3(ex, ey, ez), new Vector3(pitch, yaw, 0f), fov, ease);
+        return new CameraKey(at, eye, new Vector3(pitch, yaw, 0f), fov, ease);
     }
 
     public static SubtitleTrack Lines(params SubtitleCue[] cues) => new() { Cues = cues };
 
-    /// <summary>A line (a term) from <paramref name="start"/> to <paramref name="end"/>, said by <paramref name="speaker"/> (a term; none for a caption).</summary>
-    public static SubtitleCue Say(float start, float end, string term, string speaker = "") => new(start, end, term, speaker);
+    /// <summary>A line (a term) on screen from <paramref name="from"/> to <paramref name="until"/> seconds, said by <paramref name="by"/> (a term; none for a caption).</summary>
+    public static SubtitleCue Say(float from, float until, string term, string by = "") => new(from, until, term, by);
 
     /// <summary>The moments the film's conversation moves on a sentence.</summary>
     public static MarkerTrack Beats(params float[] times) => new() { Markers = [.. times.Select(t => new CutsceneMarker(t, NextLine))] };

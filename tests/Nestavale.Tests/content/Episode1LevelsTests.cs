@@ -194,6 +194,42 @@ public sealed class Episode1LevelsTests : IDisposable
         None(faults);
     }
 
+    /// <summary>The ways a level can be won, each as the handlers give it: a delivery, a spot walked or driven into, the hold.</summary>
+    static List<string> WaysToWin(LevelPlan plan)
+    {
+        var spots = Spots(plan).ToList();
+        var ways = spots.Where(s => s.Name.StartsWith("dropPoint", StringComparison.Ordinal)).Select(s => "the delivery at " + s.Id)
+            .Concat(spots.Where(s => s.Tag is Tags.EndPoint or Tags.ParkPoint or Tags.CarBoot).Select(s => "reaching " + s.Id)).ToList();
+        if (plan.HoldWins) ways.Add("the hold");
+        return ways;
+    }
+
+    [Fact]
+    public void Every_level_s_car_hints_guitar_and_hold_agree_with_what_it_holds()
+    {
+        var faults = new List<string>();
+        foreach (var (i, plan) in Levels)
+        {
+            var spots = Spots(plan).ToList();
+            // the car is made at the marker that is child 1, where she drives, parks or loads it
+            bool carSpot = plan.Pieces[0] is MarkerPiece { Name: "CarSpawn" };
+            bool carStep = spots.Any(s => s.Tag is Tags.EnterPoint or Tags.ParkPoint or Tags.CarBoot);
+            if (plan.NeedsCar != carSpot) faults.Add($"level {i}: needs the car is {plan.NeedsCar}, but its child 1 is {plan.Pieces[0].Name}");
+            if (plan.NeedsCar != carStep) faults.Add($"level {i}: needs the car is {plan.NeedsCar}, but {(carStep ? "a" : "no")} step uses one");
+            // the guitar is taken up where it stands
+            var reach = spots.FirstOrDefault(s => s.Name == "ReachPoint");
+            if (plan.TakesUpGuitar && reach?.At.Anchor != "LivingGuitarCorner") faults.Add($"level {i}: she takes up the guitar away from its corner");
+            bool hold = spots.Any(s => s.Tag == Tags.ActionContinue) || reach != null;
+            if (plan.HoldWins && !hold) faults.Add($"level {i}: won by a hold it does not have");
+            var ways = WaysToWin(plan);
+            if (ways.Count != 1) faults.Add($"level {i}: won {ways.Count} ways ({string.Join(", ", ways)}), not one");
+        }
+        // the hints for the controls show on the level a new player starts with, and only there
+        var taught = Levels.Where(l => l.Plan.Tutorial).Select(l => l.Index).ToList();
+        if (taught.Count != 1 || taught[0] != 0) faults.Add($"the controls are taught on levels [{string.Join(", ", taught)}], not on the first");
+        None(faults);
+    }
+
     [Fact]
     public void Every_start_faces_the_way_to_its_first_target()
     {

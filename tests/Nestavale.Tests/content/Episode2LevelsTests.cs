@@ -194,5 +194,91 @@ public sealed class Episode2LevelsTests
         None(faults);
     }
 
+    /// <summary>Every animator parameter the game sets and the character rig reads.</summary>
+    static readonly HashSet<string> AnimatorSwitches = typeof(AnimParams).GetFields()
+        .Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!).ToHashSet();
+
+    /// <summary>The switches a film turns on for <paramref name="who"/> from its first moment.</summary>
+    static IEnumerable<string> MoodsAtStart(Cutscene c, string who) =>
+        Film(c).Asset.Tracks.OfType<AnimatorTrack>().Where(t => t.Target == who)
+            .SelectMany(t => t.Keys).Where(k => k.Time == 0f && k.IsBool && k.Value == 1).Select(k => k.Name);
+
+    [Fact]
+    public void Every_level_s_opening_names_a_film_that_hands_her_the_level_and_a_cast_the_scene_has()
+    {
+        using var game = new GameHarness().Boot(SceneNames.GameEpisode2);
+        var m = Episode2_Manager.instance;
+        var faults = new List<string>();
+        foreach (var who in Episode2Opening.Cast)
+            if (!m.OnStage(who).IsAlive()) faults.Add($"the scene has no {who} for an opening");
+        foreach (var (i, plan) in Levels)
+        {
+            var o = plan.Opening;
+            var named = o.Shown.Concat(o.Hidden).Concat(o.Moods.Select(x => x.Who)).ToList();
+            foreach (var who in named.Where(w => !Episode2Opening.Cast.Contains(w))) faults.Add($"level {i}: its opening names {who}, whom no opening can bring on");
+            foreach (var who in o.Shown.Intersect(o.Hidden)) faults.Add($"level {i}: its opening both shows and hides {who}");
+            foreach (var (who, _) in o.Moods.Where(x => o.Hidden.Contains(x.Who))) faults.Add($"level {i}: {who} is taken off and put in a mood");
+            foreach (var (who, mood) in o.Moods)
+                if (m.OnStage(who).Get<Animator>() is null) faults.Add($"level {i}: {who} has no animator for {mood}");
+                else if (!AnimatorSwitches.Contains(mood)) faults.Add($"level {i}: {who} is put in {mood}, which no character's animator reads");
+            if (o.Film is not { } film) continue;
+            if (!Enum.IsDefined(film)) { faults.Add($"level {i}: opens with film {(int)film}, which does not exist"); continue; }
+            // the film starts the level: at its end she stands at the level's start with her controls
+            if (Film(film).End != CutsceneHandback.LevelStart) faults.Add($"level {i}: opens with {film}, which ends as {Film(film).End}, not at the level's start");
+            // whoever the film moves or makes act is on stage, in the mood it opens with
+            foreach (var who in Episode2Cutscenes.Acting(Film(film).Asset).Where(o.Hidden.Contains)) faults.Add($"level {i}: {film} acts {who}, whom the opening takes off");
+            foreach (var who in new[] { Episode2Opening.Baby1, Episode2Opening.Baby2 })
+                foreach (var mood in MoodsAtStart(film, who).Where(md => !o.Moods.Contains((who, md))))
+                    faults.Add($"level {i}: {film} opens on {who} with {mood}, which the level does not open with");
+        }
+        None(faults);
+    }
+
+    public static TheoryData<int> EveryLevel => new(Enumerable.Range(0, Episode2Levels.All.Count));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_level_opens_as_its_record_says(int level)
+    {
+        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
+        game.Boot(SceneNames.GameEpisode2);
+        var m = Episode2_Manager.instance;
+        var o = Episode2Levels.All[level].Opening;
+        var faults = new List<string>();
+        foreach (var who in o.Shown.Where(w => !m.OnStage(w).ActiveSelf)) faults.Add($"{who} is not brought on");
+        foreach (var who in o.Hidden.Where(w => m.OnStage(w).ActiveSelf)) faults.Add($"{who} is still on");
+        foreach (var (who, mood) in o.Moods.Where(x => !m.OnStage(x.Who).Require<Animator>().GetBool(x.Mood))) faults.Add($"{who} is not {mood}");
+        var player = GameEpisode2SceneBuilder.LastTimeline!.Player;
+        if (o.Film is { } film) { if (!player.IsPlaying || player.Asset != Episode2Cutscenes.All[(int)film]) faults.Add($"{film} does not play"); }
+        else if (player.IsPlaying) faults.Add($"{player.Asset?.Name} plays on a level that opens with no film");
+        None(faults);
+    }
+
+    [Fact]
+    public void Every_film_goes_on_to_a_film_that_ends_and_offers_again_only_a_spot_its_levels_have()
+    {
+        var faults = new List<string>();
+        foreach (var c in Enum.GetValues<Cutscene>())
+        {
+            var entry = Film(c);
+            if (entry.Next is { } next)
+            {
+                if (!Enum.IsDefined(next)) faults.Add($"{c} goes on to film {(int)next}, which does not exist");
+                else if (entry.End != CutsceneHandback.Next) faults.Add($"{c} names {next} to follow but ends as {entry.End}");
+                // a chain of films ends within the 25 films, handing something back
+                var seen = new HashSet<Cutscene> { c };
+                for (Cutscene? f = next; f is { } g && Enum.IsDefined(g); f = Film(g).Next)
+                    if (!seen.Add(g)) { faults.Add($"{c}'s chain comes round to {g} again and never ends"); break; }
+            }
+            if (entry.AfterEnd is { OffersAgain: { } spot })
+            {
+                var levels = Levels.Where(l => FilmsOf(l.Index, l.Plan).Contains(c)).ToList();
+                if (levels.Count == 0) faults.Add($"{c} offers {spot} again, and no level plays it");
+                foreach (var (i, plan) in levels.Where(l => !l.Plan.Spots.Any(s => s.Name == spot))) faults.Add($"level {i}: {c} offers {spot} again, which the level lacks");
+            }
+        }
+        None(faults);
+    }
+
     static (float, float) Vec(System.Numerics.Vector3 v) => (MathF.Round(v.X, 2), MathF.Round(v.Z, 2));
 }

@@ -28,6 +28,11 @@ public sealed class EngineOptions
     /// written there. Null: nobody holds the folder, and it is taken to stay.
     /// </summary>
     public Func<bool>? DataFolderHeld { get; init; }
+    /// <summary>
+    /// Where the game's chances come from (the level the story goes round to, the reminder's words, the
+    /// promoted game). Null: a fresh, unpredictable one each run; a test hands in a seeded one to know the pick.
+    /// </summary>
+    public Random? Random { get; init; }
 
     /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
     public static string DefaultDataDir()
@@ -88,6 +93,7 @@ public sealed class Engine : IDisposable
         Popups = new Popups(this);
         Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
         KeyHints = new KeyHints(this);
+        Random = options.Random ?? new Random();
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -136,6 +142,8 @@ public sealed class Engine : IDisposable
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
     public AdSdk AdSdk { get; }
+    /// <summary>The run's chances; see <see cref="EngineOptions.Random"/>.</summary>
+    public Random Random { get; }
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
     public RenderState RenderState { get; } = new();
 

@@ -115,6 +115,30 @@ public class Episode2FlowTests
         Assert.True(f.M.loading.ActiveSelf);
     }
 
+    // seeds whose first picks differ, none of them the first level: a pick that ignores the run's chance fails some
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(9, 1)]
+    [InlineData(9, 2)]
+    [InlineData(9, 5)]
+    public void After_the_last_level_Next_and_SkipYes_go_round_to_the_level_the_run_s_chance_picks(int level, int seed)
+    {
+        var twin = new Random(seed);
+        using (var f = new Episode2Fixture(level, level, true, seed))
+        {
+            f.M.LevelCompletefunction();
+            f.Game.Press("WinNext");
+            Assert.Equal(level > 8 ? twin.Next(0, 8) : level + 1, f.Game.Setting(Keys.Ep2CurrentLvl));
+        }
+        twin = new Random(seed);
+        using (var f = new Episode2Fixture(level, level, true, seed))
+        {
+            // the last level shows no skip button; the answer is reached as its dialog would
+            f.M.SkipYes();
+            Assert.Equal(level > 8 ? twin.Next(1, 8) : level + 1, f.Game.Setting(Keys.Ep2CurrentLvl));
+        }
+    }
+
     [Theory]
     [InlineData(3, 7, 4, 8)] // an older level skipped still raises the unlocked level
     [InlineData(0, 0, 1, 1)]

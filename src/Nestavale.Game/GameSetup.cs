@@ -51,9 +51,10 @@ public static class GameSetup
     }
 
     /// <summary>A new engine with the game's scenes registered, not yet started.</summary>
-    public static Engine CreateEngine(EngineOptions options)
+    /// <param name="services">what the host brings in place of the engine's own services; null: all the engine's own</param>
+    public static Engine CreateEngine(EngineOptions options, EngineServices? services = null)
     {
-        var engine = new Engine(options);
+        var engine = new Engine(options, services);
         RegisterScenes(engine.Scenes);
         // the player's volumes and screen size hold in every scene, from the first one on
         engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();

@@ -56,8 +56,10 @@ public sealed class Engine : IDisposable
     bool focused = true;
     bool disposed;
 
-    public Engine(EngineOptions options)
+    /// <param name="services">what the host brings in place of the engine's own services; null: all the engine's own</param>
+    public Engine(EngineOptions options, EngineServices? services = null)
     {
+        services ??= new EngineServices();
         if (current != null && !current.disposed) throw new InvalidOperationException("Another engine is running; dispose it first.");
         Options = options;
         current = this;
@@ -76,7 +78,8 @@ public sealed class Engine : IDisposable
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
-        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime, DataFolder.MayWrite);
+        Settings = services.Settings
+            ?? (data is null ? new MemorySettingsStore() : new FileSettingsStore(Path.Combine(data, "settings.json"), Logger, () => Time.RealTime, DataFolder.MayWrite));
         KeyBindings = new KeyBindings(Settings);
         Input.Bindings = KeyBindings;
         Window = new WindowRequests(Settings);
@@ -86,12 +89,12 @@ public sealed class Engine : IDisposable
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger, DataFolder.MayWrite);
         if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
             Logger.Warning($"no language \"{LogText.Outside(options.Language)}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
-        Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
+        Urls = services.Urls ?? new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
         Audio = new AudioService(this);
         Popups = new Popups(this);
-        Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
+        Notifications = new Notifications(Logger, Time, services.Notifier ?? Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
         KeyHints = new KeyHints(this);
         Random = options.Random ?? new Random();
     }
@@ -114,7 +117,8 @@ public sealed class Engine : IDisposable
     internal WorldChanges Changes { get; } = new();
     public InputState Input { get; }
     public AppConfig Config { get; }
-    public FileSettingsStore Settings { get; }
+    /// <summary>The game's settings and progress: <c>settings.json</c> in the data folder, in memory without one, or the host's own.</summary>
+    public ISettingsStore Settings { get; }
     public HttpService Http { get; }
     public INetwork Network { get; }
     /// <summary>Which other apps the device has installed.</summary>
@@ -159,8 +163,6 @@ public sealed class Engine : IDisposable
 
     /// <summary>A number no other component of this run has, for names that must be told apart.</summary>
     internal int NextInstanceId() => ++lastInstanceId;
-    public float ListenerVolume { get; set; } = 1f;
-    public bool AudioPaused { get; set; }
     public int SleepTimeout { get; set; } = 0;
 
     /// <summary>Runs fixed steps; physics plugs in here when a scene has bodies.</summary>

@@ -103,6 +103,8 @@ public class Episode2TimerTests
 
 public class Episode2FlowTests
 {
+    const int LastLevel = Episode2_Manager.LastLevel;
+
     [Theory]
     [InlineData(8, 9, 9)]
     [InlineData(9, 0, 7)]
@@ -115,27 +117,24 @@ public class Episode2FlowTests
         Assert.True(f.M.loading.ActiveSelf);
     }
 
-    // seeds whose first picks differ, none of them the first level: a pick that ignores the run's chance fails some
-    [Theory]
-    [InlineData(8, 1)]
-    [InlineData(9, 1)]
-    [InlineData(9, 2)]
-    [InlineData(9, 5)]
-    public void After_the_last_level_Next_and_SkipYes_go_round_to_the_level_the_run_s_chance_picks(int level, int seed)
+    [Fact]
+    public void After_the_last_level_Next_and_SkipYes_go_round_to_the_level_the_run_s_chance_picks()
     {
-        var twin = new Random(seed);
-        using (var f = new Episode2Fixture(level, level, true, seed))
+        // seeds whose first picks differ, none of them the first level: a pick that ignores the run's chance fails
+        foreach (int seed in new[] { 1, 2, 5 })
         {
-            f.M.LevelCompletefunction();
-            f.Game.Press("WinNext");
-            Assert.Equal(level > 8 ? twin.Next(0, 8) : level + 1, f.Game.Setting(Keys.Ep2CurrentLvl));
-        }
-        twin = new Random(seed);
-        using (var f = new Episode2Fixture(level, level, true, seed))
-        {
-            // the last level shows no skip button; the answer is reached as its dialog would
-            f.M.SkipYes();
-            Assert.Equal(level > 8 ? twin.Next(1, 8) : level + 1, f.Game.Setting(Keys.Ep2CurrentLvl));
+            using (var f = new Episode2Fixture(LastLevel, LastLevel, true, seed))
+            {
+                f.M.LevelCompletefunction();
+                f.Game.Press("WinNext");
+                Assert.Equal(new Random(seed).Next(0, 8), f.Game.Setting(Keys.Ep2CurrentLvl));
+            }
+            using (var f = new Episode2Fixture(LastLevel, LastLevel, true, seed))
+            {
+                // the last level shows no skip button; the answer is reached as its dialog would
+                f.M.SkipYes();
+                Assert.Equal(new Random(seed).Next(1, 8), f.Game.Setting(Keys.Ep2CurrentLvl));
+            }
         }
     }
 

@@ -41,7 +41,7 @@ public class EngineServicesTests
     }
 
     [Fact]
-    public void A_settings_store_the_host_hands_in_keeps_the_game_s_settings_in_place_of_the_data_folder_s()
+    public void The_settings_store_and_link_opener_the_host_hands_in_serve_the_game_in_place_of_the_engine_s_own()
     {
         var root = Directory.CreateTempSubdirectory("nestavale-services-").FullName;
         try
@@ -51,17 +51,26 @@ public class EngineServicesTests
             Directory.CreateDirectory(Path.GetDirectoryName(elsewhere)!);
             var log = new Logger(null, console: false);
             var store = new FileSettingsStore(elsewhere, log, () => 0);
-            using (var engine = GameSetup.CreateEngine(new EngineOptions { DataDir = data, LogToConsole = false, Network = new FixedNetwork(true), SessionBus = "" }, new EngineServices { Settings = store }))
+            var links = new LinkBook();
+            using (var engine = GameSetup.CreateEngine(new EngineOptions { DataDir = data, LogToConsole = false, Network = new FixedNetwork(true), SessionBus = "" }, new EngineServices { Settings = store, Urls = links }))
             {
-                Assert.Same(store, engine.Settings);
                 engine.Start(SceneNames.MainMenu);
                 engine.Step(GameHarness.Frame);
                 Settings.Set(Keys.CurentLevel, 6);
+                Urls.Open("https://play.example.test/store");
                 engine.Step(GameHarness.Frame);
             }
+            Assert.Equal(["https://play.example.test/store"], links.Opened);
             Assert.False(File.Exists(Path.Combine(data, "settings.json")));
             Assert.Equal(6, new FileSettingsStore(elsewhere, log, () => 0).Get(Keys.CurentLevel));
         }
         finally { Directory.Delete(root, recursive: true); }
+    }
+
+    /// <summary>A host that keeps the pages the game asks for instead of opening a browser.</summary>
+    sealed class LinkBook : IUrlOpener
+    {
+        public List<string> Opened { get; } = [];
+        public void Open(string url) => Opened.Add(url);
     }
 }

@@ -12,6 +12,6 @@ public sealed record EngineServices
     public ISettingsStore? Settings { get; init; }
     /// <summary>What opens the store pages and links the game shows.</summary>
     public IUrlOpener? Urls { get; init; }
-    /// <summary>What shows a reminder that falls due on the desktop.</summary>
+    /// <summary>What shows a reminder that falls due on the desktop; the engine closes it as the run ends.</summary>
     public IDesktopNotifier? Notifier { get; init; }
 }

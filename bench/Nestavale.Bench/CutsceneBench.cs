@@ -44,7 +44,7 @@ public static class CutsceneBench
         for (int i = 0; i < 5; i++) engine.Step(Frame);
         Ui.Click(CutsceneScreen.SkipButton);
         for (int i = 0; i < 30; i++) engine.Step(Frame);
-        var rig = GameEpisode2SceneBuilder.LastTimeline!;
+        var rig = Scenes.Active.Get<Episode2Stage>()!.Timeline!;
         Figure figure = default;
         for (int play = 0; play < 2; play++)
         {

@@ -64,7 +64,7 @@ public static class WorldTrace
                 for (int i = 0; i < 5; i++) engine.Step(Frame);
                 Ui.Click(CutsceneScreen.SkipButton);
                 for (int i = 0; i < 30; i++) engine.Step(Frame);
-                var rig = GameEpisode2SceneBuilder.LastTimeline!;
+                var rig = Scenes.Active.Get<Episode2Stage>()!.Timeline!;
                 Clock.Scale = 1f;
                 rig.Controller.Cutscene = film;
                 rig.Controller.Play();

@@ -24,9 +24,9 @@ public static class GameSetup
     /// <summary>From now on every level of both episodes is played by the autoplay bots (the demo, the tests).</summary>
     public static void Autoplay(Engine engine) => engine.Scenes.Loaded += scene =>
     {
-        if (scene.Name == SceneNames.GameEpisode2) Episode2Bot();
+        if (scene.Name == SceneNames.GameEpisode2) Episode2Bot(scene);
         if (scene.Name != SceneNames.GamePlay) return;
-        if (GamePlaySceneBuilder.LastWorld is not { } world) return;
+        if (scene.Get<WorldAnchors>() is not { } world) return;
         var bot = new SceneObject("AutoplayBot").Add<Episode1.AutoplayBot>();
         bot.WalkRoute = world.WalkPath;
         bot.DriveRoute = (from, to) =>
@@ -36,9 +36,9 @@ public static class GameSetup
         };
     };
 
-    static void Episode2Bot()
+    static void Episode2Bot(Scene scene)
     {
-        if (GameEpisode2SceneBuilder.LastStage is not { } stage) return;
+        if (scene.Get<Episode2Stage>() is not { } stage) return;
         var world = stage.World;
         var bot = new SceneObject("AutoplayBot").Add<Episode2.Episode2AutoplayBot>();
         bot.WalkRoute = world.WalkPath;
@@ -51,9 +51,10 @@ public static class GameSetup
     }
 
     /// <summary>A new engine with the game's scenes registered, not yet started.</summary>
-    public static Engine CreateEngine(EngineOptions options)
+    /// <param name="services">what the host brings in place of the engine's own services; null: all the engine's own</param>
+    public static Engine CreateEngine(EngineOptions options, EngineServices? services = null)
     {
-        var engine = new Engine(options);
+        var engine = new Engine(options, services);
         RegisterScenes(engine.Scenes);
         // the player's volumes and screen size hold in every scene, from the first one on
         engine.Scenes.Loaded += _ => Shell.PlayerSettings.Apply();

@@ -19,8 +19,8 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
         if (!Enum.TryParse<Cutscene>(name, out var cutscene))
             throw new ArgumentException($"--cutscene: no cutscene \"{LogText.Outside(name)}\"; try one of {string.Join(", ", Enum.GetNames<Cutscene>())}");
         foreach (var _ in new GameEpisode2SceneBuilder().BuildInSteps()) { }
-        var stage = GameEpisode2SceneBuilder.LastStage!;
-        var rig = GameEpisode2SceneBuilder.LastTimeline!;
+        var stage = Scenes.Building.Get<Episode2Stage>()!;
+        var rig = stage.Timeline!;
         int n = (int)cutscene;
         bool born = cutscene is not (Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.EnteringHospital);
         stage.Mother.SetPregnancy(born ? MotherParts.Slim : MotherParts.Expecting);

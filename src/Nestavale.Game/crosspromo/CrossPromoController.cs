@@ -221,7 +221,7 @@ public class CrossPromoController : Behaviour
     {
         if (AdsRemoved()) return;
         if (Apps.Count == 0) return;
-        var app = Apps[Random.Shared.Next(Apps.Count)];
+        var app = Apps[Engine.Require().Random.Next(Apps.Count)];
         var action = getBtnAction(app.Id);
         foreach (var button in new[] { PlayBtn, OkBtn })
         {

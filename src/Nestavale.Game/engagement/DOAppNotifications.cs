@@ -25,7 +25,7 @@ public sealed class DOAppNotifications : Behaviour
             return;
         }
         if (messeges.Length == 0) return;
-        index = Random.Shared.Next(messeges.Length);
+        index = Engine.Require().Random.Next(messeges.Length);
         messege = messeges[index];
         notifications.Schedule(AddIds.AppName, Localization.Translate(messege), ReminderDelay, null, null, "");
     }

@@ -247,7 +247,7 @@ public sealed partial class Episode2_Manager
     {
         int stored = StoredLevel;
         // after the last level the story goes round again from one of the earlier ones
-        int next = stored > 8 ? Random.Shared.Next(0, 8) : stored + 1;
+        int next = stored > 8 ? Engine.Require().Random.Next(0, 8) : stored + 1;
         Settings.Set(Keys.Ep2CurrentLvl, next);
         Restart();
     }
@@ -331,7 +331,7 @@ public sealed partial class Episode2_Manager
             Settings.Set(Keys.Ep2CurrentLvl, stored + 1);
             StoredTotal.Add(Keys.Ep2UnlockedLevel, 1);
         }
-        else Settings.Set(Keys.Ep2CurrentLvl, Random.Shared.Next(1, 8));
+        else Settings.Set(Keys.Ep2CurrentLvl, Engine.Require().Random.Next(1, 8));
         Clock.Scale = 1f;
         loading.SetActive(true);
         // the reload comes at the end of this frame: a loss in between would hand the next level a creeping world

@@ -22,7 +22,7 @@ public static partial class Episode2Cutscenes
     public static void Build(Episode2Stage stage, Episode2_Manager? m)
     {
         // while the scene is being built its components have not woken, so the slot may still be empty
-        var timeline = GameEpisode2SceneBuilder.LastTimeline?.Manager ?? TimelineManager.Instance ?? throw new InvalidOperationException("the scene has no timeline manager to hold Episode 2's cutscenes");
+        var timeline = stage.Timeline?.Manager ?? TimelineManager.Instance ?? throw new InvalidOperationException("the scene has no timeline manager to hold Episode 2's cutscenes");
         var player = timeline.cutscenePlayer;
         var dialogue = DialogueManager.Instance ?? DialogueBox.Build();
         var cast = Cast(stage);

@@ -28,6 +28,11 @@ public sealed class EngineOptions
     /// written there. Null: nobody holds the folder, and it is taken to stay.
     /// </summary>
     public Func<bool>? DataFolderHeld { get; init; }
+    /// <summary>
+    /// Where the game's chances come from (the level the story goes round to, the reminder's words, the
+    /// promoted game). Null: a fresh, unpredictable one each run; a test hands in a seeded one to know the pick.
+    /// </summary>
+    public Random? Random { get; init; }
 
     /// <summary>The data folder when none is given: $XDG_DATA_HOME/nestavale, else ~/.local/share/nestavale.</summary>
     public static string DefaultDataDir()
@@ -51,8 +56,10 @@ public sealed class Engine : IDisposable
     bool focused = true;
     bool disposed;
 
-    public Engine(EngineOptions options)
+    /// <param name="services">what the host brings in place of the engine's own services; null: all the engine's own</param>
+    public Engine(EngineOptions options, EngineServices? services = null)
     {
+        services ??= new EngineServices();
         if (current != null && !current.disposed) throw new InvalidOperationException("Another engine is running; dispose it first.");
         Options = options;
         current = this;
@@ -71,7 +78,8 @@ public sealed class Engine : IDisposable
         Config = new AppConfig(
             data is null ? [Path.Combine(options.ContentDir, "config.json")] : [Path.Combine(options.ContentDir, "config.json"), Path.Combine(data, "config.json")],
             Logger);
-        Settings = new FileSettingsStore(data is null ? Path.Combine(Path.GetTempPath(), $"nestavale-{Guid.NewGuid():N}", "settings.json") : Path.Combine(data, "settings.json"), Logger, () => Time.RealTime, DataFolder.MayWrite);
+        Settings = services.Settings
+            ?? (data is null ? new MemorySettingsStore() : new FileSettingsStore(Path.Combine(data, "settings.json"), Logger, () => Time.RealTime, DataFolder.MayWrite));
         KeyBindings = new KeyBindings(Settings);
         Input.Bindings = KeyBindings;
         Window = new WindowRequests(Settings);
@@ -81,13 +89,14 @@ public sealed class Engine : IDisposable
         Localization = new LocalizationTable(Path.Combine(options.ContentDir, "localization.json"), data is null ? null : Path.Combine(data, "language"), Logger, DataFolder.MayWrite);
         if (options.Language != null && !Localization.SetLanguage(options.Language, persist: false))
             Logger.Warning($"no language \"{LogText.Outside(options.Language)}\" in the game, which has {string.Join(", ", Localization.Languages.Select(l => l.Code))}; showing {Localization.CurrentName}");
-        Urls = new DesktopUrlOpener(Logger, options.LaunchBrowser);
+        Urls = services.Urls ?? new DesktopUrlOpener(Logger, options.LaunchBrowser);
         Device = new DeviceInfo(data, options.AppVersion, Logger);
         AdSdk = new AdSdk(this);
         Audio = new AudioService(this);
         Popups = new Popups(this);
-        Notifications = new Notifications(Logger, Time, Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
+        Notifications = new Notifications(Logger, Time, services.Notifier ?? Notifications.DesktopFor(options.SessionBus ?? Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"), Logger));
         KeyHints = new KeyHints(this);
+        Random = options.Random ?? new Random();
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -108,7 +117,8 @@ public sealed class Engine : IDisposable
     internal WorldChanges Changes { get; } = new();
     public InputState Input { get; }
     public AppConfig Config { get; }
-    public FileSettingsStore Settings { get; }
+    /// <summary>The game's settings and progress: <c>settings.json</c> in the data folder, in memory without one, or the host's own.</summary>
+    public ISettingsStore Settings { get; }
     public HttpService Http { get; }
     public INetwork Network { get; }
     /// <summary>Which other apps the device has installed.</summary>
@@ -136,6 +146,8 @@ public sealed class Engine : IDisposable
     public ImageFileCache ImageFiles { get; } = new();
     /// <summary>The ad network serving the game's interstitial and rewarded advertisements.</summary>
     public AdSdk AdSdk { get; }
+    /// <summary>The run's chances; see <see cref="EngineOptions.Random"/>.</summary>
+    public Random Random { get; }
     /// <summary>Switches the host reads as it draws (inverted culling, per-pixel lights).</summary>
     public RenderState RenderState { get; } = new();
 
@@ -151,8 +163,6 @@ public sealed class Engine : IDisposable
 
     /// <summary>A number no other component of this run has, for names that must be told apart.</summary>
     internal int NextInstanceId() => ++lastInstanceId;
-    public float ListenerVolume { get; set; } = 1f;
-    public bool AudioPaused { get; set; }
     public int SleepTimeout { get; set; } = 0;
 
     /// <summary>Runs fixed steps; physics plugs in here when a scene has bodies.</summary>

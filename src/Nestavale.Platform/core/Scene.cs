@@ -8,6 +8,9 @@ public sealed class Scene
     /// <summary>The behaviours the engine calls every frame, in the order of <see cref="Behaviours"/>: most are drawn or laid out only.</summary>
     internal readonly List<Behaviour> Ticking = new();
     bool behavioursDirty;
+    // one of each kind: the builder leaves what it made for the scene's code to find, and a load
+    // throws it away with the scene, so nothing of one run reaches the next
+    readonly Dictionary<Type, object> parts = new();
 
     internal Scene(string name) => Name = name;
 
@@ -20,6 +23,15 @@ public sealed class Scene
     /// </summary>
     public bool IsChanging { get; private set; }
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>
+    /// Keeps <paramref name="part"/> with this scene, found again by its type with <see cref="Get{T}"/>: what
+    /// the builder made that others find their way with (the world's anchors, a film's rig).
+    /// </summary>
+    public void Set<T>(T part) where T : class => parts[typeof(T)] = part;
+
+    /// <summary>What the builder kept with this scene as a <typeparamref name="T"/> (<see cref="Set{T}"/>), or null.</summary>
+    public T? Get<T>() where T : class => parts.TryGetValue(typeof(T), out var part) ? (T)part : null;
 
     internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
     internal void RemoveRoot(SceneObject o) => roots.Remove(o);

@@ -31,7 +31,8 @@ public sealed class SceneManager
     /// </summary>
     public event Action<Scene>? Waking;
 
-    internal Scene ConstructionScene => building ?? Active;
+    /// <summary>The scene new objects join: the one a builder is making during a load, else the active one.</summary>
+    public Scene ConstructionScene => building ?? Active;
 
     /// <summary>Registers a scene; the first one registered is the first scene of the game.</summary>
     public void Register(string name, Func<SceneBuilder> builder)
@@ -195,6 +196,8 @@ public static class Scenes
 {
     static SceneManager M => Engine.Require().Scenes;
     public static Scene Active => M.Active;
+    /// <summary>The scene new objects join: the one being built during a load, else the active one.</summary>
+    public static Scene Building => M.ConstructionScene;
     public static bool Load(string name) => M.Load(name);
     public static SceneLoad LoadAsync(string name) => M.LoadAsync(name);
     /// <summary>Reloads the running scene at the end of this frame.</summary>

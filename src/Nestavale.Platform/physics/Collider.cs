@@ -5,8 +5,11 @@ namespace Nestavale.Platform;
 /// <summary>Base of the shapes that collide or act as trigger volumes.</summary>
 public abstract class Collider : Behaviour
 {
-    static int nextId;
-    internal readonly int Id = Interlocked.Increment(ref nextId);
+    /// <summary>
+    /// Tells colliders apart in trigger pairs: the component's number in this run, which rises in
+    /// creation order as each engine's own count does, so a pair of triggers is seen from the older one.
+    /// </summary>
+    internal int Id => InstanceId;
     bool isTrigger;
     Rigidbody? body;
     long bodyStructure = -1;

@@ -11,6 +11,12 @@ public interface ISettingsStore
     /// looks every frame can keep what it read until then.
     /// </summary>
     int Changes { get; }
+    /// <summary>Every key and its value, as the store holds them now.</summary>
+    IReadOnlyDictionary<string, int> Values { get; }
+    /// <summary>Why progress is not being kept right now, or <see cref="SettingsTrouble.None"/>.</summary>
+    SettingsTrouble Trouble { get; }
     /// <summary>Writes the store to its file now.</summary>
     void Save();
+    /// <summary>Saves when something changed since the last save; the engine calls this at the end of every frame.</summary>
+    void SaveIfDirty();
 }

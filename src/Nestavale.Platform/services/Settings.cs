@@ -9,5 +9,5 @@ public static class Settings
     public static bool Has(string key) => S.Has(key);
     public static void Save() => S.Save();
     /// <summary>Whether progress is being kept on disk; the game tells the player when it is not.</summary>
-    public static SettingsTrouble Trouble => Engine.Require().Settings.Trouble;
+    public static SettingsTrouble Trouble => S.Trouble;
 }

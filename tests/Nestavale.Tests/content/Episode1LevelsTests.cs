@@ -23,7 +23,7 @@ public sealed class Episode1LevelsTests : IDisposable
     {
         game = new GameHarness().WithSettings((Keys.CurentLevel, 0), (Keys.Volume, 1));
         game.Boot(SceneNames.GamePlay);
-        world = GamePlaySceneBuilder.LastWorld!;
+        world = Scenes.Active.Get<WorldAnchors>()!;
         gm = GameManager.instance!;
     }
 

@@ -78,7 +78,7 @@ public sealed class Episode2LevelsTests
     public void Every_place_step_link_and_term_a_level_names_exists_and_every_spot_can_be_reached()
     {
         using var game = new GameHarness().Boot(SceneNames.GameEpisode2);
-        var world = GameEpisode2SceneBuilder.LastStage!.World;
+        var world = Scenes.Active.Get<Episode2Stage>()!.World;
         var faults = new List<string>();
         Assert.Equal(Nestavale.Game.Shell.StoredIndex.LevelCount, Episode2Levels.All.Count);
         foreach (var (i, plan) in Levels)
@@ -169,7 +169,7 @@ public sealed class Episode2LevelsTests
         var t = m.levels.Transform.GetChild(level);
         var faults = new List<string>();
         if (!t.Object.ActiveSelf) faults.Add("the level is not on");
-        if (Vec(t.GetChild(0).Position) != Vec(GameEpisode2SceneBuilder.LastStage!.World[plan.Start.Anchor].Position + plan.Start.Offset)) faults.Add("child 0 is not the start");
+        if (Vec(t.GetChild(0).Position) != Vec(Scenes.Active.Get<Episode2Stage>()!.World[plan.Start.Anchor].Position + plan.Start.Offset)) faults.Add("child 0 is not the start");
         for (int k = Episode2Levels.FirstStep; k <= Episode2Levels.LastStep; k++)
             if (t.GetChild(k).Object.ActiveSelf) faults.Add($"step {k} shown at the start");
         foreach (var spot in plan.Spots)
@@ -248,7 +248,7 @@ public sealed class Episode2LevelsTests
         foreach (var who in o.Shown.Where(w => !m.OnStage(w).ActiveSelf)) faults.Add($"{who} is not brought on");
         foreach (var who in o.Hidden.Where(w => m.OnStage(w).ActiveSelf)) faults.Add($"{who} is still on");
         foreach (var (who, mood) in o.Moods.Where(x => !m.OnStage(x.Who).Require<Animator>().GetBool(x.Mood))) faults.Add($"{who} is not {mood}");
-        var player = GameEpisode2SceneBuilder.LastTimeline!.Player;
+        var player = Scenes.Active.Get<Episode2Stage>()!.Timeline!.Player;
         if (o.Film is { } film) { if (!player.IsPlaying || player.Asset != Episode2Cutscenes.All[(int)film]) faults.Add($"{film} does not play"); }
         else if (player.IsPlaying) faults.Add($"{player.Asset?.Name} plays on a level that opens with no film");
         None(faults);

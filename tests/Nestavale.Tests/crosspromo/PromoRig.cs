@@ -33,8 +33,10 @@ public sealed class PromoRig : IDisposable
 
     /// <param name="httpTimeout">how long a request may take (5 s unless given)</param>
     /// <param name="folderHeld">the host's answer to whether the data folder is still this run's; null: it stays so</param>
-    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true, TimeSpan? httpTimeout = null, Func<bool>? folderHeld = null)
+    /// <param name="seed">seeds the run's chances (which game a placement shows); null: unpredictable</param>
+    public PromoRig(IInstalledApps? installed = null, Dictionary<string, int>? settings = null, bool analytics = true, TimeSpan? httpTimeout = null, Func<bool>? folderHeld = null, int? seed = null)
     {
+        Seed = seed;
         FolderHeld = folderHeld;
         Root = Path.Combine(Path.GetTempPath(), "nestavale-promo-" + Guid.NewGuid().ToString("N"));
         DataDir = Path.Combine(Root, "data");
@@ -52,6 +54,7 @@ public sealed class PromoRig : IDisposable
     }
 
     TimeSpan HttpTimeout { get; }
+    int? Seed { get; }
     Func<bool>? FolderHeld { get; }
 
     IInstalledApps? Installed { get; }
@@ -78,6 +81,7 @@ public sealed class PromoRig : IDisposable
             InstalledApps = Installed,
             HttpTimeout = HttpTimeout,
             DataFolderHeld = FolderHeld,
+            Random = Seed is { } seed ? new Random(seed) : null,
         });
         var built = new CrossPromoController[placements.Length];
         Engine.Scenes.Register(CodeScene.SceneName, () => new CodeScene(() =>

@@ -9,9 +9,9 @@ public class ShowAndRotationTests
     const string A = "com.quorvik.bakery", B = "com.quorvik.garden", C = "com.quorvik.pets";
     static readonly string[] Titles = ["Game " + A, "Game " + B, "Game " + C];
 
-    static (PromoRig rig, CrossPromoController p) Loaded(InHouse kind = InHouse.InhouseAd, float refresh = 5f, Dictionary<string, int>? settings = null)
+    static (PromoRig rig, CrossPromoController p) Loaded(InHouse kind = InHouse.InhouseAd, float refresh = 5f, Dictionary<string, int>? settings = null, int? seed = null)
     {
-        var rig = new PromoRig(settings: settings);
+        var rig = new PromoRig(settings: settings, seed: seed);
         var p = rig.Start(new PlacementSetup(kind, rig.ServeGames(A, B, C)) { RefreshTime = refresh })[0];
         rig.Settle();
         Assert.Equal(3, p.Apps.Count);
@@ -51,6 +51,23 @@ public class ShowAndRotationTests
         var screens = rig.Screens();
         Assert.Equal(4, screens.Count); // one hit per show
         Assert.All(screens, s => Assert.Contains(s, Titles));
+    }
+
+    // seeds whose four picks differ from each other's and are not all one game
+    [Theory]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Each_show_and_refresh_puts_up_the_game_the_run_s_chance_picks(int seed)
+    {
+        var (rig, p) = Loaded(refresh: 1.5f, seed: seed);
+        using var _ = rig;
+        var twin = new Random(seed);
+        var picked = Enumerable.Range(0, 4).Select(_ => p.Apps[twin.Next(p.Apps.Count)].AppTitle).ToList();
+
+        p.ShowAd();
+        Assert.Equal(3, ShowTimes(rig, p, 5f).Count);
+        // the hits travel side by side, so they may arrive in another order than they were sent
+        Assert.Equal(picked.Order(), rig.Screens().Order());
     }
 
     [Fact]

@@ -110,6 +110,19 @@ public class ReturnReminderTests
         Assert.Empty(missing);
     }
 
+    // seeds whose picks differ, two of them past the first line: a choice that ignores the run's chance fails some
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(1)]
+    public void The_reminder_says_the_line_the_run_s_chance_picks(int seed)
+    {
+        using var game = new GameHarness(seed: seed).WithSettings((Keys.CheckLanguage, 1)).Boot(SceneNames.MainMenu);
+        game.Engine.SetFocus(false);
+        var line = ReminderObjects.Messages[new Random(seed).Next(ReminderObjects.Messages.Length)];
+        Assert.Equal(game.Engine.Localization.Translate(line), Assert.Single(game.Engine.Notifications.Pending).Text);
+    }
+
     [Theory]
     [InlineData(new string[0], null)]
     [InlineData(new[] { "Only one line" }, "Only one line")]

@@ -104,7 +104,7 @@ public class SpotTests
         f.Game.Step();
     }
 
-    static RestSurface Surface(string name) => GamePlaySceneBuilder.LastWorld!.Surfaces[name];
+    static RestSurface Surface(string name) => Scenes.Active.Get<WorldAnchors>()!.Surfaces[name];
 
     /// <summary>Whether the drawn object lies on the top: its underside at the top's height, all of it over the top.</summary>
     static void AssertLiesOn(SceneObject thing, string surfaceName)

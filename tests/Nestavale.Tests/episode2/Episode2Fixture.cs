@@ -21,13 +21,17 @@ public sealed class Episode2Fixture : IDisposable
     public const string SceneName = "Ep2Fixture";
 
     public Episode2Fixture(int level, int unlocked = 0, bool reachable = true, params (string key, int value)[] settings)
+        : this(level, unlocked, reachable, null, settings) { }
+
+    /// <param name="seed">seeds the run's chances (the level the story goes round to); null: unpredictable</param>
+    public Episode2Fixture(int level, int unlocked, bool reachable, int? seed, params (string key, int value)[] settings)
     {
         Hits = new HitCollector();
         var dir = Path.Combine(Path.GetTempPath(), "nestavale-ep2-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "config.json"), "{\"analyticsEndpoint\": \"" + Hits.Endpoint + "\"}");
         dataDir = dir;
-        Game = new GameHarness(dir, s => s.Register(SceneName, () => new LambdaScene(SceneName, Build)), new FixedNetwork(reachable));
+        Game = new GameHarness(dir, s => s.Register(SceneName, () => new LambdaScene(SceneName, Build)), new FixedNetwork(reachable), seed: seed);
         Game.WithSettings([(Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, unlocked), .. settings]);
         Game.Boot(SceneName);
     }

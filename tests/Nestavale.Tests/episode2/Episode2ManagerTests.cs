@@ -103,6 +103,8 @@ public class Episode2TimerTests
 
 public class Episode2FlowTests
 {
+    const int LastLevel = Episode2_Manager.LastLevel;
+
     [Theory]
     [InlineData(8, 9, 9)]
     [InlineData(9, 0, 7)]
@@ -113,6 +115,27 @@ public class Episode2FlowTests
         f.Game.Press("WinNext");
         Assert.InRange(f.Game.Setting(Keys.Ep2CurrentLvl), min, max);
         Assert.True(f.M.loading.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_last_level_Next_and_SkipYes_go_round_to_the_level_the_run_s_chance_picks()
+    {
+        // seeds whose first picks differ, none of them the first level: a pick that ignores the run's chance fails
+        foreach (int seed in new[] { 1, 2, 5 })
+        {
+            using (var f = new Episode2Fixture(LastLevel, LastLevel, true, seed))
+            {
+                f.M.LevelCompletefunction();
+                f.Game.Press("WinNext");
+                Assert.Equal(new Random(seed).Next(0, 8), f.Game.Setting(Keys.Ep2CurrentLvl));
+            }
+            using (var f = new Episode2Fixture(LastLevel, LastLevel, true, seed))
+            {
+                // the last level shows no skip button; the answer is reached as its dialog would
+                f.M.SkipYes();
+                Assert.Equal(new Random(seed).Next(1, 8), f.Game.Setting(Keys.Ep2CurrentLvl));
+            }
+        }
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public class GameEpisode2SceneTests
         // the toys level opens with no one but the babies in the house and the car's door unmarked
         const int played = 4;
         using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, played)).Boot(SceneNames.GameEpisode2);
-        var s = GameEpisode2SceneBuilder.LastStage!;
+        var s = Scenes.Active.Get<Episode2Stage>()!;
         Assert.Equal(SceneNames.GameEpisode2, game.Scene);
 
         // ten levels, each with the mother's start (child 0) and the car's (child 1), all off but the one played

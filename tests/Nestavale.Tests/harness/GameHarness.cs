@@ -20,12 +20,15 @@ public sealed class GameHarness : IDisposable
     readonly bool ownsNetwork;
     readonly string sessionBus;
     readonly Func<double>? wallClock;
+    readonly int? seed;
     INetwork network;
 
     /// <param name="sessionBus">the D-Bus that shows reminders; none unless a test brings its own, so no test reaches the desktop's</param>
     /// <param name="wallClock">the machine's monotonic clock as the test sets it; null: the frames' own times</param>
-    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null, string? sessionBus = null, Func<double>? wallClock = null)
+    /// <param name="seed">seeds the run's chances, so a test knows each pick; null: unpredictable, as a player's run</param>
+    public GameHarness(string? dataDir = null, Action<SceneManager>? extraScenes = null, INetwork? network = null, string? sessionBus = null, Func<double>? wallClock = null, int? seed = null)
     {
+        this.seed = seed;
         this.sessionBus = sessionBus ?? "";
         this.wallClock = wallClock;
         ownsDataDir = dataDir is null;
@@ -80,6 +83,7 @@ public sealed class GameHarness : IDisposable
             HttpTimeout = TimeSpan.FromSeconds(2),
             SessionBus = sessionBus,
             WallClock = wallClock,
+            Random = seed is { } s ? new Random(s) : null,
         });
         extraScenes?.Invoke(engine.Scenes);
         return engine;

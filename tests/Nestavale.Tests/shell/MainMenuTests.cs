@@ -75,7 +75,7 @@ public class MainMenuTests
         foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.ModeSelection, SceneNames.LevelSelection, SceneNames.LevelSelectionEp2 })
         {
             game.Restart(scene);
-            Engine.Current!.ListenerVolume = 1f;
+            Engine.Current!.Audio.ListenerVolume = 1f;
             game.Restart(scene);
             Assert.Equal(0f, Audio.ListenerVolume);
         }

@@ -31,8 +31,8 @@ public class DemoCutsceneTests
     public void Gameplay_asks_for_a_cutscene_the_scene_films_it_and_a_skip_hands_control_back_once_it_ends()
     {
         using var h = new GameHarness().Boot(SceneNames.GameEpisode2);
-        var rig = GameEpisode2SceneBuilder.LastTimeline!;
-        var stage = GameEpisode2SceneBuilder.LastStage!;
+        var stage = Scenes.Active.Get<Episode2Stage>()!;
+        var rig = stage.Timeline!;
         var mother = stage.Mother.Root;
         var motherView = stage.PlayerCam.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>()!;
         var handler = mother.Add<TimelineHandler>();

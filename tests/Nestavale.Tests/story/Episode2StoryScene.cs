@@ -24,8 +24,8 @@ public sealed class Episode2StoryScene : IDisposable
 
     public GameHarness Game { get; }
     public Episode2_Manager M => Episode2_Manager.instance;
-    public Episode2Stage Stage => GameEpisode2SceneBuilder.LastStage!;
-    public CutsceneRigParts Rig => GameEpisode2SceneBuilder.LastTimeline!;
+    public Episode2Stage Stage => Scenes.Active.Get<Episode2Stage>()!;
+    public CutsceneRigParts Rig => Scenes.Active.Get<Episode2Stage>()!.Timeline!;
 
     public void Play(Cutscene c)
     {

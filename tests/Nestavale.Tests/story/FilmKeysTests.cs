@@ -202,7 +202,7 @@ public class FilmKeysTests
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GameEpisode2);
         var m = Episode2_Manager.instance;
-        var stage = GameEpisode2SceneBuilder.LastStage!;
+        var stage = Scenes.Active.Get<Episode2Stage>()!;
         var carBabies = m.PlayerCar.Require<CarConditioner_Ep2>().carBabies;
         var places = new (string name, Func<bool> shown)[]
         {

@@ -47,6 +47,8 @@ public sealed class Episode2Stage
     /// <summary>The parent of the objects that belong only to cutscenes.</summary>
     public required SceneObject AllCutscenesAssets { get; init; }
 
+    /// <summary>The cutscene machinery once the scene's story is wired onto the stage; null on a bare stage.</summary>
+    public CutsceneRigParts? Timeline { get; set; }
     /// <summary>The level manager once the scene's story is wired onto the stage; null on a bare stage.</summary>
     public Episode2.Episode2_Manager? Manager { get; set; }
 }

@@ -59,7 +59,7 @@ public sealed partial class GameEpisode2SceneBuilder
             m.momTexture1 = bump.Material.Color;
             m.momTexture2 = bump.Material.Color;
         }
-        m.timeline_Cntrler = LastTimeline?.Controller;
+        m.timeline_Cntrler = stage.Timeline?.Controller;
         stage.Manager = m;
         new Episode2LevelBuilder(stage).BuildAll();
         // the films' end lists hand the level back to this manager
@@ -81,16 +81,16 @@ public sealed partial class GameEpisode2SceneBuilder
     {
         if (stage.Manager is not { } m) return;
         Episode2Hud.Build(m);
-        FilmControls(m);
+        FilmControls(stage, m);
     }
 
     /// <summary>
     /// A film hides the play screen and its pause button: the film brings a pause button of its
     /// own (Esc), shown in cutscene mode, and the pause dialog holds the film while it is up.
     /// </summary>
-    static void FilmControls(Episode2_Manager m)
+    static void FilmControls(Episode2Stage stage, Episode2_Manager m)
     {
-        if (LastTimeline is not { } rig) return;
+        if (stage.Timeline is not { } rig) return;
         var pause = CutsceneScreen.BuildPause(m.Pause);
         rig.Manager.CutscenesShowObject = [.. rig.Manager.CutscenesShowObject, pause];
         m.pauseDailog.Add<FilmHold>().Player = rig.Player;

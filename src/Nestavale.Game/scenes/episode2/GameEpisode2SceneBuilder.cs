@@ -20,9 +20,6 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
 
     public override string Name => SceneNames.GameEpisode2;
 
-    /// <summary>The stage this scene was last built with (bots and checks find their way with it); empty until it is first built.</summary>
-    public static Episode2Stage? LastStage { get; private set; }
-
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
@@ -76,7 +73,8 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
             Levels = levels,
             AllCutscenesAssets = cutscenesOnly,
         };
-        LastStage = stage;
+        // the bots and the checks find their way with it: Scenes.Active.Get<Episode2Stage>()
+        Scenes.Building.Set(stage);
         WireStory(stage);
         yield return 1f;
     }

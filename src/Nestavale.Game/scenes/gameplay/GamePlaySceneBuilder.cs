@@ -15,9 +15,6 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
 {
     public override string Name => SceneNames.GamePlay;
 
-    /// <summary>The world this scene was built with (the autoplay bot finds its way with it); empty until the scene is first built.</summary>
-    public static WorldAnchors? LastWorld { get; private set; }
-
     public override IEnumerable<float> BuildInSteps()
     {
         AnalyticsObjects.Build();
@@ -31,7 +28,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         sun.Ambient = Rgba.Hex(0xb3a7b8);
         sun.Intensity = 0.9f;
         var world = HomeWorld.Build();
-        LastWorld = world;
+        // the autoplay bot and the checks find their way with it: Scenes.Active.Get<WorldAnchors>()
+        Scenes.Building.Set(world);
         gm.Env = world.Root.Object;
         world.CeilingFan.Add<PlayCeilingFanAnimation>().TurnFanOn = true;
         yield return 0.3f;

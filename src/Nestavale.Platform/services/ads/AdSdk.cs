@@ -184,10 +184,10 @@ public sealed class AdSdk
         ui.ReleaseHolds();
         engine.Input.PlayerInputTaken = true;
         heldScale = engine.Time.Scale;
-        heldAudioPaused = engine.AudioPaused;
+        heldAudioPaused = engine.Audio.Paused;
         engine.Time.Scale = 0f;
         heldScaleWrites = engine.Time.ScaleWrites;
-        engine.AudioPaused = true;
+        engine.Audio.Paused = true;
     }
 
     void ReleaseGame()
@@ -195,7 +195,7 @@ public sealed class AdSdk
         engine.Input.PlayerInputTaken = false;
         if (engine.Time.ScaleWrites == heldScaleWrites) engine.Time.Scale = heldScale;
         // still paused as the advertisement left it: nothing in the game asked otherwise
-        if (engine.AudioPaused) engine.AudioPaused = heldAudioPaused;
+        if (engine.Audio.Paused) engine.Audio.Paused = heldAudioPaused;
     }
 
     static bool Choice(string value, string key, string yes, string no, Logger log)

@@ -83,10 +83,14 @@ public sealed class AudioService
             v.HeldSeconds = 0f;
         }
     }
+    /// <summary>The listener's volume the game sets (the <see cref="Audio"/> face keeps it within 0..1); see <see cref="Master"/>.</summary>
+    public float ListenerVolume { get; set; } = 1f;
+    /// <summary>The game's audio pause (an advertisement on screen sets it): every voice holds where it is.</summary>
+    public bool Paused { get; set; }
     /// <summary>True while the game's audio pause or the background holds every voice where it is.</summary>
-    public bool IsHeld => engine.AudioPaused || InBackground;
+    public bool IsHeld => Paused || InBackground;
     /// <summary>The master of the mix: the listener volume, 0..1.</summary>
-    public float Master => Math.Clamp(engine.ListenerVolume, 0f, 1f);
+    public float Master => Math.Clamp(ListenerVolume, 0f, 1f);
     /// <summary>
     /// The player's sound switch. Off, nothing is heard whatever the listener volume says (a level
     /// resumed from its pause turns the listener up whatever the switch holds); on, the

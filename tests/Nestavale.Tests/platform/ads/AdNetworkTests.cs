@@ -171,7 +171,7 @@ public class AdNetworkTests
         rig.Key(Key.Tab);
         Assert.False(rig.Engine.Ui.Click("Back"));
         Assert.Equal(0f, Clock.Scale);
-        Assert.True(rig.Engine.AudioPaused);
+        Assert.True(rig.Engine.Audio.Paused);
         Assert.Equal(gameTime, rig.Engine.Time.Time);
         Assert.Null(rig.Engine.Ui.Focused);
 
@@ -184,7 +184,7 @@ public class AdNetworkTests
 
         Assert.Equal(0, backs);
         Assert.Equal(0.5f, Clock.Scale);
-        Assert.False(rig.Engine.AudioPaused);
+        Assert.False(rig.Engine.Audio.Paused);
         Assert.True(probe.Walk);
         Assert.NotEqual(0f, probe.MouseX);
         Assert.True(rig.Engine.Ui.Click("Back"));

@@ -47,10 +47,10 @@ public class AudioMixTests
         audio.PlayMusic("menu", fadeSeconds: 0f);
         audio.MusicVoice!.Volume = volume;
 
-        e.Engine.ListenerVolume = listener;
+        e.Engine.Audio.ListenerVolume = listener;
         audio.MusicVolume = musicBus;
         audio.EffectsVolume = effectsBus;
-        e.Engine.AudioPaused = paused;
+        e.Engine.Audio.Paused = paused;
         audio.InBackground = background;
 
         Assert.Equal(effect, Voice(e, "click").Gain, 4);
@@ -72,9 +72,9 @@ public class AudioMixTests
         audio.Register("menu click", Click, AudioBus.Interface);
         if (soundOn is { } on) audio.SoundOn = () => on;
         audio.Play("menu click");
-        e.Engine.ListenerVolume = listener;
+        e.Engine.Audio.ListenerVolume = listener;
         audio.EffectsVolume = effectsBus;
-        e.Engine.AudioPaused = paused;
+        e.Engine.Audio.Paused = paused;
         Assert.Equal(gain, Voice(e, "menu click").Gain, 4);
     }
 
@@ -87,7 +87,7 @@ public class AudioMixTests
         audio.SoundOn = () => on;
         audio.Play("click");
         audio.PlayMusic("menu", fadeSeconds: 0f);
-        e.Engine.ListenerVolume = 1f;
+        e.Engine.Audio.ListenerVolume = 1f;
         Assert.All(audio.Voices, v => Assert.Equal(0f, v.Gain));
         on = true;
         Assert.All(audio.Voices, v => Assert.Equal(1f, v.Gain));
@@ -98,7 +98,7 @@ public class AudioMixTests
     {
         using var e = Engine();
         var audio = e.Engine.Audio;
-        e.Engine.ListenerVolume = 0f;
+        e.Engine.Audio.ListenerVolume = 0f;
         audio.Play("click");
         var hum = audio.StartLoop("hum");
         hum.Volume = 1f;
@@ -111,7 +111,7 @@ public class AudioMixTests
 
         // the click ran out while muted, the rest sounds again at once
         e.Step(30);
-        e.Engine.ListenerVolume = 1f;
+        e.Engine.Audio.ListenerVolume = 1f;
         Assert.DoesNotContain(audio.Voices, v => v.Name == "click");
         Assert.Equal(1f, hum.Gain);
         Assert.Equal(1f, audio.MusicVoice.Gain);
@@ -175,12 +175,12 @@ public class AudioMixTests
         audio.Play("click");
         audio.PlayMusic("menu", fadeSeconds: 1f);
         e.Step(15);
-        e.Engine.AudioPaused = true;
+        e.Engine.Audio.Paused = true;
         e.Step(120);
         Assert.False(Voice(e, "click").IsOver);
         Assert.Equal(0.25f, audio.MusicVoice!.Fade, 2);
 
-        e.Engine.AudioPaused = false;
+        e.Engine.Audio.Paused = false;
         audio.InBackground = true;
         e.Step(120);
         Assert.Equal(0.25f, audio.MusicVoice.Fade, 2);
@@ -427,11 +427,11 @@ public class AudioMixTests
         var before = audio.Voices[^1];
         e.Step(5);
 
-        if (byAd) e.Engine.AudioPaused = true; else e.Engine.SetFocus(false);
+        if (byAd) e.Engine.Audio.Paused = true; else e.Engine.SetFocus(false);
         audio.Play("click");
         var during = audio.Voices[^1];
         e.Step((int)(away * 60));
-        if (byAd) e.Engine.AudioPaused = false; else e.Engine.SetFocus(true);
+        if (byAd) e.Engine.Audio.Paused = false; else e.Engine.SetFocus(true);
         e.Step();
 
         Assert.Equal(heard, !before.IsOver && before.Gain > 0f);
@@ -461,7 +461,7 @@ public class AudioMixTests
 
         // held (an advertisement over the game), nothing is heard and nothing waits
         audio.PlayMusic("menu", fadeSeconds: 0f);
-        e.Engine.AudioPaused = true;
+        e.Engine.Audio.Paused = true;
         int calls = 0;
         audio.PlayOut(0.1f, () => calls++);
         Assert.Equal(0, calls);

@@ -84,7 +84,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
             b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
-            choice.face = b.Get<Image>();
+            choice.face = b.Require<Image>();
         }
         UiKit.Button(c, "Confirm", "OK", UiKit.BottomCenter, new Vector2(0, -56), new Vector2(240, 76), ButtonStyle.Primary,
             menu.CheckLanguage, "check", 34f, Key.Enter);

@@ -69,6 +69,9 @@ public class Adds : Behaviour
         catch (Exception e)
         {
             Log.Warning($"{what} is not shown: {e.Message}");
+            // the façade refuses with a sentence naming what is missing, which is the whole story;
+            // anything else is a fault of its own and is named beside it, once while it repeats
+            if (e is not InvalidOperationException) Log.Exception(e, nameof(Adds), what);
         }
     }
 }

@@ -46,8 +46,6 @@ public class AddsCalling : Behaviour
     MediationAdsManager Manager =>
         _AdsManager.IsAlive() ? _AdsManager : throw new InvalidOperationException("the ad façade has no mediation manager");
 
-    static IH_AdsManager InHouseManager =>
-        IH_AdsManager.Instance ?? throw new InvalidOperationException("there is no in-house ad manager");
 
     static CrossPromoController Placement(CrossPromoController? placement, string role) =>
         placement.IsAlive() ? placement : throw new InvalidOperationException($"the in-house ad manager has no {role} placement");
@@ -99,7 +97,7 @@ public class AddsCalling : Behaviour
     // stay hidden until something asks for the banner again.
     void LastResort(MediationAdsManager manager)
     {
-        Placement(InHouseManager.InHouseAd, nameof(IH_AdsManager.InHouseAd)).ShowAd();
+        Placement(IH_AdsManager.Required.InHouseAd, nameof(IH_AdsManager.InHouseAd)).ShowAd();
         manager.HideNativeBanner();
         manager.HideBanner();
         GoogleAnalytic("All_Ads_Failed");
@@ -126,7 +124,7 @@ public class AddsCalling : Behaviour
     {
         if (NoAdsPurchased()) return;
         StartRoutine(SetTime());
-        Placement(InHouseManager.Big, nameof(IH_AdsManager.Big)).ShowAd();
+        Placement(IH_AdsManager.Required.Big, nameof(IH_AdsManager.Big)).ShowAd();
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
-// the component wires its own fields when it is created, from the tile it sits on
-#nullable disable
+// the component takes its own fields when it is created, from the tile it sits on
 
 using System.Collections;
 using System.Numerics;
@@ -16,9 +15,9 @@ namespace Nestavale.Game.Ads;
 public sealed class LevelsAdsHandler : Behaviour
 {
     /// <summary>The list the tile belongs to: the nearest one on the tile or around it.</summary>
-    public ScrollList m_ScrollRect;
+    public ScrollList? m_ScrollRect;
     /// <summary>The tile's own in-house placement.</summary>
-    public CrossPromoController m_ScrollViewAdd;
+    public CrossPromoController? m_ScrollViewAdd;
     /// <summary>The tile's place among the list's items before it left.</summary>
     public int c;
 
@@ -31,8 +30,9 @@ public sealed class LevelsAdsHandler : Behaviour
             return;
         }
         m_ScrollRect = GetInParent<ScrollList>();
-        m_ScrollViewAdd = Get<CrossPromoController>();
-        m_ScrollViewAdd.PromoWindow.SetActive(false);
+        var placement = Require<CrossPromoController>();
+        m_ScrollViewAdd = placement;
+        placement.PromoWindow.SetActive(false);
         c = Transform.SiblingIndex;
         Transform.SetParent(null);
         StartRoutine(AdsLoadCheck());
@@ -41,8 +41,11 @@ public sealed class LevelsAdsHandler : Behaviour
     /// <summary>Waits, a frame at a time, for the placement to show a game, then puts the tile back at its place.</summary>
     public IEnumerator AdsLoadCheck()
     {
-        while (!m_ScrollViewAdd.PromoWindow.ActiveInHierarchy) yield return null;
-        Transform.SetParent(m_ScrollRect.Content.Transform);
+        var placement = m_ScrollViewAdd ?? throw new InvalidOperationException("the tile has no placement of its own yet");
+        while (!placement.PromoWindow.ActiveInHierarchy) yield return null;
+        var list = m_ScrollRect ?? throw new InvalidOperationException("the in-house tile is in no scrolling list");
+        var content = list.Content ?? throw new InvalidOperationException("the tile's list holds no items");
+        Transform.SetParent(content.Transform);
         Transform.SiblingIndex = c;
         Transform.LocalScale = Vector3.One;
     }

@@ -115,19 +115,19 @@ public sealed class MediationAdsManager : Behaviour
     {
         switch (Adds.Instance!.Banner)
         {
-            case Adds.BannerType.TopBanner: IH_AdsManager.Instance.TopBanner.ShowAd(); break;
-            case Adds.BannerType.SmartBanner: IH_AdsManager.Instance.SmartBanner.ShowAd(); break;
+            case Adds.BannerType.TopBanner: IH_AdsManager.Required.TopBanner.ShowAd(); break;
+            case Adds.BannerType.SmartBanner: IH_AdsManager.Required.SmartBanner.ShowAd(); break;
         }
     }
 
     public void HideBanner()
     {
-        IH_AdsManager.Instance.TopBanner.HideInhouseAd();
-        IH_AdsManager.Instance.SmartBanner.HideInhouseAd();
+        IH_AdsManager.Required.TopBanner.HideInhouseAd();
+        IH_AdsManager.Required.SmartBanner.HideInhouseAd();
     }
 
-    public void RequestNativeBanner() => IH_AdsManager.Instance.Native.ShowAd();
-    public void HideNativeBanner() => IH_AdsManager.Instance.Native.HideInhouseAd();
+    public void RequestNativeBanner() => IH_AdsManager.Required.Native.ShowAd();
+    public void HideNativeBanner() => IH_AdsManager.Required.Native.HideInhouseAd();
 
     /// <summary>Writes <paramref name="str"/> to the log, only while <see cref="ShowDebug"/> is set.</summary>
     public void Log(string str)

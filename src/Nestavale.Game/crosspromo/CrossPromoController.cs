@@ -284,6 +284,8 @@ public class CrossPromoController : Behaviour
         catch (Exception e)
         {
             if (LogOn) Log.Info("exception" + LogText.Outside(e.Message));
+            // the line above is a diagnostic that is off in play: a failing query is still named, once while it repeats
+            Log.Exception(e, nameof(CrossPromoController), nameof(isAppInstalled));
             return false;
         }
     }
@@ -292,8 +294,19 @@ public class CrossPromoController : Behaviour
     public void GoogleAnalytics(string str)
     {
         if (LogOn) Log.Info(LogText.Outside(str));
-        try { (GoogleAnalytics_Android.Instance ?? throw new InvalidOperationException("no sender")).LogScreen(str); }
-        catch (Exception) { Log.Info("No Instance"); }
+        var sender = GoogleAnalytics_Android.Instance;
+        if (sender is null)
+        {
+            Log.Info("No Instance");
+            return;
+        }
+        // a sender that is there but fails says why beside the fixed line, once while it repeats
+        try { sender.LogScreen(str); }
+        catch (Exception e)
+        {
+            Log.Info("No Instance");
+            Log.Exception(e, nameof(GoogleAnalytics_Android), nameof(GoogleAnalytics_Android.LogScreen));
+        }
     }
 
     /// <summary>For a control of the window: asks the ad façade for its banner.</summary>

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -10,25 +9,25 @@ public sealed class CarConditioner : Behaviour
 {
     const float ParkRate = 0.25f;
 
-    public SceneObject arrow;
+    public SceneObject arrow = null!;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Tag == Tags.ParkPoint) GameManager.instance.ParkFill.Object.SetActive(true);
+        if (other.Tag == Tags.ParkPoint) GameManager.Required.ParkFill.Object.SetActive(true);
     }
 
     protected override void OnTriggerStay(Collider other)
     {
         if (other.Tag != Tags.ParkPoint) return;
-        var fill = GameManager.instance.ParkFill;
+        var fill = GameManager.Required.ParkFill;
         fill.FillAmount += Clock.Delta * ParkRate;
-        if (fill.FillAmount >= 1f) GameManager.instance.LevelCompletefunction();
+        if (fill.FillAmount >= 1f) GameManager.Required.LevelCompletefunction();
     }
 
     protected override void OnTriggerExit(Collider other)
     {
         if (other.Tag != Tags.ParkPoint) return;
-        var fill = GameManager.instance.ParkFill;
+        var fill = GameManager.Required.ParkFill;
         fill.Object.SetActive(false);
         fill.FillAmount = 0f;
     }

@@ -11,6 +11,9 @@ namespace Nestavale.Game.Episode1;
 /// </summary>
 public sealed partial class GameManager : Behaviour
 {
+    /// <summary>The running level's manager, for a hook that cannot go on without one: with none, it fails at that step saying so.</summary>
+    public static GameManager Required => instance ?? throw new InvalidOperationException("no Episode 1 level is running");
+
     public SceneObject Env;
     public SceneObject pauseDailog, gameOverDailog, gameWinDailog, controllsDailog;
     public SceneObject skipSureDailog, CarControls, PlayerCam, CarCam;

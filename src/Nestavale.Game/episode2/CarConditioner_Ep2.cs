@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
@@ -15,13 +14,13 @@ namespace Nestavale.Game.Episode2;
 public sealed class CarConditioner_Ep2 : Behaviour
 {
     /// <summary>Where the mother sits when she is seated in the car.</summary>
-    public SceneObject sitPoint;
+    public SceneObject sitPoint = null!;
     /// <summary>The seat that takes over once she has got in at the door.</summary>
-    public SceneObject sitPoint2;
+    public SceneObject sitPoint2 = null!;
     /// <summary>The marker at the driver's door where she gets in.</summary>
-    public SceneObject carEnterPoint;
+    public SceneObject carEnterPoint = null!;
     /// <summary>The babies on the back seat.</summary>
-    public SceneObject carBabies;
+    public SceneObject carBabies = null!;
 
     /// <summary>The levels whose stop leads on with the pram.</summary>
     const int ParkWalkLevel = 7, DoctorLevel = 8, DriveToParkLevel = 3;

@@ -1,5 +1,4 @@
 // the level builder wires the public fields after construction, as an editor would
-#nullable disable
 
 using Nestavale.Game.Hud;
 using Nestavale.Platform;

@@ -129,7 +129,7 @@ public sealed class MainMenuSceneBuilder : SceneBuilder
             b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
-            choice.face = b.Get<Image>();
+            choice.face = b.Require<Image>();
         }
         UiKit.Button(c, new ButtonSpec("Confirm")
         {

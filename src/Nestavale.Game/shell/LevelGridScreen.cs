@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Ads;
 using Nestavale.Platform;
@@ -14,7 +13,7 @@ public abstract class LevelGridScreen : Behaviour
 {
     /// <summary>One button per level, in level order; child 0 of each is the closed-level marker.</summary>
     public Button[] LvlBtns = [];
-    public SceneObject loading;
+    public SceneObject loading = null!;
 
     protected abstract LevelGridEpisode Episode { get; }
     protected abstract void TakeInstanceSlot();
@@ -71,7 +70,7 @@ public abstract class LevelGridScreen : Behaviour
     }
 
     /// <summary>The button that <see cref="purchasingwork"/> opens for level <paramref name="i"/>, or null past the last.</summary>
-    protected virtual Button PurchasedButton(int i) => i < LvlBtns.Length ? LvlBtns[i] : null;
+    protected virtual Button? PurchasedButton(int i) => i < LvlBtns.Length ? LvlBtns[i] : null;
 
     public abstract void BackButton();
 

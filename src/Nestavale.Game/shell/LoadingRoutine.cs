@@ -22,7 +22,7 @@ public static class LoadingRoutine
     /// background, showing progress on <paramref name="bar"/> (and <paramref name="percent"/> when given).
     /// If the scene cannot be loaded the panel is taken down again, so the screen stays usable.
     /// </summary>
-    public static IEnumerator Run(string scene, float waitFirst, SceneObject panel, Slider bar, Label percent)
+    public static IEnumerator Run(string scene, float waitFirst, SceneObject? panel, Slider? bar, Label? percent)
     {
         if (waitFirst > 0f) yield return Wait.Seconds(waitFirst);
         var load = Scenes.LoadAsync(scene);

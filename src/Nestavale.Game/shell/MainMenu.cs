@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using System.Collections;
 using Nestavale.Game.Ads;
@@ -10,14 +9,14 @@ namespace Nestavale.Game.Shell;
 /// <summary>The main menu: play, sound, language, more games, rating and the privacy policy.</summary>
 public sealed class MainMenu : Behaviour
 {
-    public SceneObject loading;
-    public SceneObject languagePanel;
-    public Slider loadingSlider;
-    public Label LoadingText;
-    public SceneObject soundOnBtn;
+    public SceneObject loading = null!;
+    public SceneObject languagePanel = null!;
+    public Slider loadingSlider = null!;
+    public Label LoadingText = null!;
+    public SceneObject soundOnBtn = null!;
     /// <summary>Shown while sound is on: tapping it mutes.</summary>
-    public SceneObject soundOffBtn;
-    public SettingsScreen settings;
+    public SceneObject soundOffBtn = null!;
+    public SettingsScreen? settings;
 
     protected override void Start()
     {
@@ -42,7 +41,7 @@ public sealed class MainMenu : Behaviour
         soundOnBtn.SetActive(!soundOn);
     }
 
-    public void OpenSettings() => settings.Open();
+    public void OpenSettings() => (settings ?? throw new InvalidOperationException("the main menu has no settings screen")).Open();
 
     /// <summary>Ends the game as closing its window does: the settings are saved first.</summary>
     public void Quit() => Engine.Require().RequestQuit();

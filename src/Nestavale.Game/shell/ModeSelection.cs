@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using System.Collections;
 using Nestavale.Game.Ads;
@@ -10,13 +9,13 @@ namespace Nestavale.Game.Shell;
 /// <summary>The episode selection: Episode 1 through the wardrobe, Episode 2 once it is open.</summary>
 public sealed class ModeSelection : Behaviour
 {
-    public static ModeSelection instance;
+    public static ModeSelection? instance;
 
-    public SceneObject loading;
+    public SceneObject loading = null!;
     /// <summary>Children: 0 and 2 are the locked look, 3 carries a second button that opens with the episode.</summary>
-    public SceneObject episode2Btn;
-    public Slider loadingSlider;
-    public Label LoadingText;
+    public SceneObject episode2Btn = null!;
+    public Slider loadingSlider = null!;
+    public Label LoadingText = null!;
 
     protected override void Start()
     {
@@ -45,10 +44,10 @@ public sealed class ModeSelection : Behaviour
 
     void ShowEpisodeTwoOpen()
     {
-        episode2Btn.Get<Button>().Interactable = true;
+        episode2Btn.Require<Button>().Interactable = true;
         episode2Btn.Transform.GetChild(2).Object.SetActive(false);
         episode2Btn.Transform.GetChild(0).Object.SetActive(false);
-        episode2Btn.Transform.GetChild(3).Object.Get<Button>().Interactable = true;
+        episode2Btn.Transform.GetChild(3).Object.Require<Button>().Interactable = true;
     }
 
     public void RewardedAds() => ScreenGuards.Rewarded("NO ADs");

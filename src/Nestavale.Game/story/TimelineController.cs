@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Sounds;
 using Nestavale.Platform;
@@ -13,9 +12,9 @@ namespace Nestavale.Game.Story;
 public sealed class TimelineController : Behaviour
 {
     public Cutscene Cutscene;
-    public CutsceneAsset OverideThisTimeline;
-    public Button SkipButton;
-    public CutscenePlayer cutscenePlayer;
+    public CutsceneAsset? OverideThisTimeline;
+    public Button? SkipButton;
+    public CutscenePlayer? cutscenePlayer;
 
     public void Play()
     {
@@ -23,7 +22,7 @@ public sealed class TimelineController : Behaviour
         TimelineManager.Instance?.PlayFromTimelines(Cutscene);
     }
 
-    public void PlayThisTimeline(CutscenePlayer playable)
+    public void PlayThisTimeline(CutscenePlayer? playable)
     {
         if (playable is null || OverideThisTimeline is null) return;
         playable.Play(OverideThisTimeline);

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -14,7 +13,7 @@ public sealed class TimelineEvents : Behaviour
 {
     public SceneEvent OnTimelineStart = new();
     public SceneEvent OnTimelineEnd = new();
-    public SceneObject HudNavigation;
+    public SceneObject? HudNavigation;
 
     protected override void OnEnable()
     {

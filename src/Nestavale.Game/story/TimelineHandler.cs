@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the handler takes its parts from its own character when it wakes; a character without one of them simply has nothing of it to hand over
 
 using Nestavale.Platform;
 
@@ -11,10 +10,10 @@ namespace Nestavale.Game.Story;
 /// </summary>
 public sealed class TimelineHandler : Behaviour
 {
-    public StateMachine StateMachine;
-    public Animator m_Animation;
-    public Collider collider;
-    public Rigidbody physicsBody;
+    public StateMachine? StateMachine;
+    public Animator? m_Animation;
+    public Collider? collider;
+    public Rigidbody? physicsBody;
 
     protected override void Awake() => Init();
 

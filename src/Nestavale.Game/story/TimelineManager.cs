@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -12,22 +11,24 @@ namespace Nestavale.Game.Story;
 /// </summary>
 public sealed class TimelineManager : Behaviour
 {
-    static TimelineManager _Instance;
+    static TimelineManager? _Instance;
 
     /// <summary>The scene's manager, or null when none is alive.</summary>
-    public static TimelineManager Instance => _Instance.IsAlive() ? _Instance : null;
+    public static TimelineManager? Instance => _Instance.IsAlive() ? _Instance : null;
 
-    public Platform.Camera CutsceneCamera;
+    /// <summary>The camera that films the cutscenes, which the rig always gives (a bare manager has none to switch).</summary>
+    public Platform.Camera CutsceneCamera = null!;
     /// <summary>The scene's full-screen fade panel.</summary>
-    public Image Fade;
-    public Button SkipButton;
-    public CutscenePlayer cutscenePlayer;
+    public Image? Fade;
+    public Button? SkipButton;
+    /// <summary>The player the cutscene rig always gives; a manager made bare, without the rig, plays nothing.</summary>
+    public CutscenePlayer cutscenePlayer = null!;
     public List<CutsceneAsset> Custscens = new();
     public int CurrentCutscene;
-    public SceneObject AllCutscenesAssets;
+    public SceneObject? AllCutscenesAssets;
     public SceneObject[] CutscenesShowObject = [];
     public SceneObject[] CutscenesHideObjects = [];
-    public Animator Player;
+    public Animator? Player;
 
     protected override void Awake()
     {

@@ -622,14 +622,40 @@ public sealed class UiSystem
     /// <summary>Lets go of the pointer where it is.</summary>
     public void LetGo() => PointerUp(Pointer);
 
-    /// <summary>A shown button of that name, if there is one.</summary>
+    /// <summary>
+    /// The shown button of that name, if there is exactly one. Two shown at once are refused: a press
+    /// by name would otherwise reach whichever happened to be built last, so the answer is null and
+    /// an error line names both, once a run for that name.
+    /// </summary>
     public Button? FindButton(string name)
     {
         Button? found = null;
         foreach (var b in buttons)
-            if (b.Name == name && b.IsActiveAndEnabled && b.Get<UiRect>() != null)
-                found = b;
+        {
+            if (b.Name != name || !b.IsActiveAndEnabled || b.Get<UiRect>() == null) continue;
+            if (found is not null)
+            {
+                Ambiguous(name, found, b);
+                return null;
+            }
+            found = b;
+        }
         return found;
+    }
+
+    static void Ambiguous(string name, Button first, Button second)
+    {
+        var log = Engine.Current?.Logger;
+        if (log is null || !log.FirstTime(nameof(FindButton), name)) return;
+        log.Error($"two buttons named \"{LogText.Outside(name)}\" are shown at once ({PathOf(first)} and {PathOf(second)}): neither is pressed by name");
+    }
+
+    // the names from the top of the hierarchy down, as a reader finds the button in its scene builder
+    static string PathOf(Button b)
+    {
+        var path = LogText.Outside(b.Name);
+        for (var t = b.Object.Transform.Parent; t is not null; t = t.Parent) path = LogText.Outside(t.Object.Name) + "/" + path;
+        return path;
     }
 
     public IReadOnlyList<Button> Buttons => buttons;

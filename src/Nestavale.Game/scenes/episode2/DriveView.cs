@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
@@ -12,11 +11,11 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class DriveView : Behaviour
 {
-    public VehicleController Car;
-    public SceneObject CarControls;
-    public SceneObject OnFoot;
-    public SceneObject CarCam;
-    public SceneObject PlayerCam;
+    public VehicleController? Car;
+    public SceneObject CarControls = null!;
+    public SceneObject OnFoot = null!;
+    public SceneObject? CarCam;
+    public SceneObject? PlayerCam;
 
     bool? shown;
 

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Story;
 using Nestavale.Platform;
@@ -13,7 +12,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class FilmHold : Behaviour
 {
-    public CutscenePlayer Player;
+    public CutscenePlayer? Player;
 
     protected override void OnEnable()
     {

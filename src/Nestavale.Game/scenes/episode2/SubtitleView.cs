@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -8,11 +7,11 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>Shows the cutscene's current line along the bottom of the screen, with who says it.</summary>
 public sealed class SubtitleView : Behaviour
 {
-    public SceneObject Panel;
-    public Label Speaker;
-    public Label Line;
+    public SceneObject Panel = null!;
+    public Label Speaker = null!;
+    public Label Line = null!;
 
-    public void Show(SubtitleCue cue)
+    public void Show(SubtitleCue? cue)
     {
         Panel.SetActive(cue != null);
         if (cue is null) return;

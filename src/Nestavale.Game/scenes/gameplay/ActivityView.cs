@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using System.Numerics;
 using Nestavale.Platform;
@@ -9,7 +8,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>A close camera that frames the mother while she plays or works at a spot.</summary>
 public sealed class ActivityView : Behaviour
 {
-    public Transform Subject;
+    public Transform Subject = null!;
     public Vector3 Offset = new(1.6f, 1.5f, 2.4f);
 
     protected override void LateUpdate()

@@ -119,7 +119,7 @@ public static class GamePlayHud
         var right = HoldButton(pad.Transform, "TurnRight", "arrow_right", new Vector2(1f, 0.5f), new Vector2(-54, 0), 96, ButtonStyle.Secondary, Key.D,
             () => turn().Turn = 1, () => turn().Turn = 0);
         gm.PlayerControls = [walk.Get<Image>(), pad];
-        walk.Object.Add<HideWithImage>().Face = walk.Get<Image>();
+        walk.Object.Add<HideWithImage>().Face = walk.Require<Image>();
         pad.Object.Add<HideWithImage>().Face = pad;
 
         var run = HoldButton(t, "Run", "run", UiKit.BottomRight, new Vector2(-330, -70), 92, ButtonStyle.Warm, Key.LeftShift,

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -8,10 +7,11 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>Shows a gauge's frame only while its fill is shown.</summary>
 public sealed class GaugeFrame : Behaviour
 {
-    public Image Fill;
-    Image frame;
+    public Image Fill = null!;
+    // taken in Start, which the engine runs before the first LateUpdate
+    Image frame = null!;
 
-    protected override void Start() => frame = Get<Image>();
+    protected override void Start() => frame = Require<Image>();
 
     protected override void LateUpdate() => frame.Enabled = Fill.Object.ActiveSelf;
 }

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -8,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>An on-screen control whose picture is switched off hides its icon and caption with it.</summary>
 public sealed class HideWithImage : Behaviour
 {
-    public Image Face;
+    public Image Face = null!;
 
     protected override void LateUpdate()
     {

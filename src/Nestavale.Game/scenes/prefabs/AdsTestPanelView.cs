@@ -3,20 +3,20 @@ using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-#nullable disable // wired by the panel's builder
+// wired by the panel's builder; a field written without "?" is always filled, which the content tests check over every scene
 /// <summary>
 /// Keeps the ads test panel's captions true while it is open: the two switches say whether they
 /// are on, and each to-do entry shows its text and a tick once done.
 /// </summary>
 public sealed class AdsTestPanelView : Behaviour
 {
-    public DOAdsTest Test;
-    public ToDoList List;
-    public Label NativeCaption;
-    public Label LogCaption;
-    public Label Status;
-    public Label[] Texts;
-    public Image[] Ticks;
+    public DOAdsTest Test = null!;
+    public ToDoList List = null!;
+    public Label NativeCaption = null!;
+    public Label LogCaption = null!;
+    public Label Status = null!;
+    public Label[] Texts = [];
+    public Image[] Ticks = [];
 
     public const string NativeOff = "Native panel: off", NativeOn = "Native panel: on";
     public const string LogOff = "Ad log: off", LogOn = "Ad log: on";

@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -9,7 +8,7 @@ namespace Nestavale.Game.SceneBuilders;
 public sealed class LanguageChoice : Behaviour
 {
     public string Code = "en";
-    public Image face;
+    public Image face = null!;
 
     protected override void LateUpdate()
     {

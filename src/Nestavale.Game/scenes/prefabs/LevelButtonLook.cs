@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -11,11 +10,11 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class LevelButtonLook : Behaviour
 {
-    public Button button;
-    public Image face;
-    public SceneObject padlock;
-    public SceneObject offer;
-    public Label number;
+    public Button button = null!;
+    public Image face = null!;
+    public SceneObject padlock = null!;
+    public SceneObject offer = null!;
+    public Label number = null!;
 
     protected override void LateUpdate()
     {

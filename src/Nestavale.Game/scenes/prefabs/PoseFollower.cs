@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Platform;
 
@@ -8,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>Glides its object to another object's pose, so a camera that is set to a new pose gets there smoothly.</summary>
 public sealed class PoseFollower : Behaviour
 {
-    public Transform Target;
+    public Transform Target = null!;
     /// <summary>How quickly the gap closes: higher is snappier.</summary>
     public float Sharpness = 6f;
 

@@ -76,7 +76,7 @@ public static class SettingsPanel
             b.Object.Transform.GetChild(0).Object.Require<Label>().Localize = false;
             var choice = b.Object.Add<LanguageChoice>();
             choice.Code = code;
-            choice.face = b.Get<Image>();
+            choice.face = b.Require<Image>();
             if (i == 0) screen.firstControl = b;
         }
 

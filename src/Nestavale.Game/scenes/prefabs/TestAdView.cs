@@ -2,7 +2,7 @@ using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-#nullable disable // the parts are wired by TestAdScreen
+// the parts are wired by TestAdScreen; a field written without "?" is always filled, which the content tests check over every scene
 /// <summary>
 /// The test advertisement over the game: it shows the one the ad network puts on the screen, counts
 /// its countdown down in real time (game time stands still behind it) and offers the close once
@@ -10,22 +10,22 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class TestAdView : Behaviour, IAdPresenter
 {
-    public SceneObject Screen;
-    public SceneObject InterstitialKind;
-    public SceneObject RewardedKind;
+    public SceneObject Screen = null!;
+    public SceneObject InterstitialKind = null!;
+    public SceneObject RewardedKind = null!;
     /// <summary>The rewarded advertisement's promise, and what replaces it once kept.</summary>
-    public SceneObject RewardPending;
-    public SceneObject RewardEarned;
-    public SceneObject Countdown;
-    public Label CountdownText;
-    public Button Close;
-    public Slider Progress;
+    public SceneObject RewardPending = null!;
+    public SceneObject RewardEarned = null!;
+    public SceneObject Countdown = null!;
+    public Label CountdownText = null!;
+    public Button Close = null!;
+    public Slider Progress = null!;
 
-    AdShowing showing;
+    AdShowing? showing;
     int shownSeconds = -1;
 
     /// <summary>The advertisement on the screen, or null.</summary>
-    public AdShowing Showing => showing;
+    public AdShowing? Showing => showing;
 
     public void Present(AdShowing ad)
     {
@@ -37,7 +37,7 @@ public sealed class TestAdView : Behaviour, IAdPresenter
         RewardPending.SetActive(rewarded);
         RewardEarned.SetActive(false);
         Screen.SetActive(true);
-        Refresh();
+        Refresh(ad);
     }
 
     public void Dismiss(AdShowing ad)
@@ -52,17 +52,17 @@ public sealed class TestAdView : Behaviour, IAdPresenter
 
     protected override void Update()
     {
-        if (showing != null) Refresh();
+        if (showing is { } ad) Refresh(ad);
     }
 
-    void Refresh()
+    void Refresh(AdShowing ad)
     {
-        bool closable = showing.CanClose;
-        Progress.Value = showing.Countdown > 0f ? 1f - showing.SecondsLeft / showing.Countdown : 1f;
+        bool closable = ad.CanClose;
+        Progress.Value = ad.Countdown > 0f ? 1f - ad.SecondsLeft / ad.Countdown : 1f;
         Countdown.SetActive(!closable);
         if (!closable)
         {
-            int seconds = (int)MathF.Ceiling(showing.SecondsLeft);
+            int seconds = (int)MathF.Ceiling(ad.SecondsLeft);
             // the text changes once a second, so the label fits it anew only then
             if (seconds != shownSeconds) CountdownText.Text = (shownSeconds = seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
@@ -73,7 +73,7 @@ public sealed class TestAdView : Behaviour, IAdPresenter
             Engine.Require().Ui.Focus(Close);
         }
         else if (!closable) Close.Object.SetActive(false);
-        if (showing.RewardEarned && !RewardEarned.ActiveSelf)
+        if (ad.RewardEarned && !RewardEarned.ActiveSelf)
         {
             RewardPending.SetActive(false);
             RewardEarned.SetActive(true);

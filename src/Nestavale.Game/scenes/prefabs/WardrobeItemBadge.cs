@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Shell;
 using Nestavale.Game.Wardrobe;
@@ -10,10 +9,10 @@ namespace Nestavale.Game.SceneBuilders;
 /// <summary>Shows on an item button whether the item is still locked and whether it is the one worn.</summary>
 public sealed class WardrobeItemBadge : Behaviour
 {
-    public WardrobeCategory Category;
+    public WardrobeCategory Category = null!;
     public int Index;
-    public SceneObject Padlock;
-    public Image Face;
+    public SceneObject Padlock = null!;
+    public Image Face = null!;
 
     protected override void LateUpdate()
     {

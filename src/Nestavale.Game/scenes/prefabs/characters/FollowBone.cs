@@ -1,5 +1,4 @@
-// the scene builder wires the public fields after construction, as an editor would
-#nullable disable
+// the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using System.Numerics;
 using Nestavale.Platform;
@@ -12,7 +11,7 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class FollowBone : Component
 {
-    public Transform Bone;
+    public Transform Bone = null!;
     /// <summary>The piece's position in the bone's space.</summary>
     public Vector3 Offset;
     /// <summary>The piece's rotation in the bone's space.</summary>

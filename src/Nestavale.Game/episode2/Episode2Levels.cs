@@ -18,8 +18,9 @@ namespace Nestavale.Game.Episode2;
 /// <remarks>
 /// Each level under the levels root: child 0 the mother's start, child 1 the car's, children 2
 /// to 7 the step groups the handlers switch on (2 after the trolley or the tray, 3 after the
-/// clothes, the first toy or a stop on levels 7 and 8, 4 after getting in on level 3, the second
-/// toy or the park gate, 5 after the stop on level 3, 7 at the car the second time), child 8 the
+/// clothes or the first toy, 4 after the second toy or the park gate, 7 at the car the second time,
+/// and those a level's <see cref="Episode2LevelPlan.OnGettingIn"/> and <see cref="Episode2LevelPlan.AtStop"/>
+/// name as she gets in at the car's door and out at its stop), child 8 the
 /// level's own spots, shown from the start or offered by its links. The cutscenes that hand the
 /// level on: "EnterCar_Player" and "FadeCar" seat her and give her the car, "ExitCar_Player" puts
 /// her back on foot, and each level's <see cref="Episode2LevelPlan.Finale"/> wins it at its end.

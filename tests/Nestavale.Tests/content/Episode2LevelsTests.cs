@@ -164,8 +164,7 @@ public sealed class Episode2LevelsTests
     [InlineData(9)]
     public void A_level_is_built_where_the_handlers_look_and_its_films_find_everyone_they_name(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = Playing(level);
         var m = Episode2_Manager.instance;
         var plan = Episode2Levels.All[level];
         var t = m.levels.Transform.GetChild(level);
@@ -238,12 +237,15 @@ public sealed class Episode2LevelsTests
 
     public static TheoryData<int> EveryLevel => new(Enumerable.Range(0, Episode2Levels.All.Count));
 
+    /// <summary>"GameEpisode2" started on a level, as the level menu leaves the settings.</summary>
+    static GameHarness Playing(int level) =>
+        new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level)).Boot(SceneNames.GameEpisode2);
+
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void A_level_opens_as_its_record_says(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = Playing(level);
         var m = Episode2_Manager.instance;
         var o = Episode2Levels.All[level].Opening;
         var faults = new List<string>();
@@ -315,11 +317,8 @@ public sealed class Episode2LevelsTests
     [MemberData(nameof(EveryLevel))]
     public void A_level_starts_the_car_her_look_and_the_twins_as_its_record_says(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        game.Boot(SceneNames.GameEpisode2);
-        var m = Episode2_Manager.instance;
-        var plan = Episode2Levels.All[level];
-        var faults = new List<string>();
+        using var game = Playing(level);
+        var (m, plan, faults) = (Episode2_Manager.instance, Episode2Levels.All[level], new List<string>());
         var carStart = m.levels.Transform.GetChild(level).GetChild(1);
         if (plan.CarReady && Vector3.Distance(m.PlayerCar.Transform.Position, carStart.Position) > 0.01f) faults.Add("the car is not at its start");
         var body = m.player.Transform.GetChild(0).Object.Get<BodyMesh>();

@@ -18,6 +18,11 @@ public static class Episode1Levels
     /// <summary>What a level's trail calls the start.</summary>
     public const string StartId = "StartPoint";
 
+    /// <summary>The car's spot on the driving levels, the guide arrow's first target.</summary>
+    public const int CarChild = 1;
+    /// <summary>The shopping trip's way back to the car.</summary>
+    public const int WayBackChild = 3;
+
     /// <summary>What <see cref="LevelPlan.ShownAtWin"/> calls the son.</summary>
     public const string SonId = "Son";
 
@@ -151,6 +156,7 @@ public static class Episode1Levels
             ],
             Trail = [TrailPlan.Walk(StartId, "Shelf"), TrailPlan.Walk("Shelf", "Counter"), TrailPlan.Walk("Counter", "CarBoot")],
             NeedsCar = true,
+            DrivesOffAtEnd = true,
         },
 
         // 5: the son follows her out of the garden door to the swing

@@ -65,7 +65,7 @@ public sealed partial class GameManager
         MissionBrief2.Transform.GetChild(0).Object.Require<Label>().Text = Localization.Translate(TaskInfo[l]);
         if (plan.NeedsCar)
         {
-            var spawn = level.GetChild(1);
+            var spawn = level.GetChild(Episode1Levels.CarChild);
             CarClone = CarTemplate.Instantiate(spawn.Position, spawn.Rotation);
         }
         StartRoutine(Timer());

@@ -4,7 +4,7 @@ namespace Nestavale.Game.Episode1;
 /// One Episode 1 level as content: its mission texts, where the mother starts and which way she
 /// faces, its children under the levels root from child 1 on, the son, the props set about the
 /// rooms, the guide trail, one stretch per mission step, and what the level's steps do beyond the
-/// spots (the car, the hints, the guitar, a hold that wins).
+/// spots (the car, the hints, the guitar, a hold that wins, the car driving off at the end).
 /// </summary>
 public sealed record LevelPlan
 {
@@ -34,4 +34,9 @@ public sealed record LevelPlan
     public bool TakesUpGuitar { get; init; }
     /// <summary>The press-and-hold task is the level's last step: the gauge full wins it.</summary>
     public bool HoldWins { get; init; }
+    /// <summary>
+    /// At the end of the walk the parked car (child <see cref="Episode1Levels.CarChild"/>) drives away and the
+    /// way back to it (child <see cref="Episode1Levels.WayBackChild"/>) goes with it.
+    /// </summary>
+    public bool DrivesOffAtEnd { get; init; }
 }

@@ -60,15 +60,17 @@ public sealed class Move : Behaviour
         TutDone = true;
     }
 
-    /// <summary>The end of the level's walk: on level 5 the parked car drives away first; every level is won.</summary>
+    /// <summary>The end of the level's walk: where the level says so the parked car drives away first; every level is won.</summary>
     public void EndFunction()
     {
         if (GameManager.instance is not { } gm) return;
-        if (StoredIndex.Level(Keys.CurentLevel) == 4)
+        int index = StoredIndex.Level(Keys.CurentLevel);
+        if (Episode1Levels.All[index].DrivesOffAtEnd)
         {
-            var level = gm.levels.Transform.GetChild(4);
-            level.GetChild(3).Object.SetActive(false);
-            level.GetChild(1).Object.Require<CarMove>().Enabled = true;
+            // the way back to the car goes with it
+            var level = gm.levels.Transform.GetChild(index);
+            level.GetChild(Episode1Levels.WayBackChild).Object.SetActive(false);
+            level.GetChild(Episode1Levels.CarChild).Object.Require<CarMove>().Enabled = true;
         }
         gm.LevelCompletefunction();
     }

@@ -22,9 +22,6 @@ public sealed class CarConditioner_Ep2 : Behaviour
     /// <summary>The babies on the back seat.</summary>
     public SceneObject carBabies = null!;
 
-    /// <summary>The levels whose stop leads on with the pram.</summary>
-    const int ParkWalkLevel = 7, DoctorLevel = 8, DriveToParkLevel = 3;
-
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != Tags.Park) return;
@@ -48,13 +45,14 @@ public sealed class CarConditioner_Ep2 : Behaviour
                 gm.PlayCutscene(Cutscene.ExitCar_Player);
                 other.Object.SetActive(false);
                 carEnterPoint.SetActive(false);
-                if (gm.currentLvl == DriveToParkLevel) level.GetChild(5).Object.SetActive(true);
-                if (gm.currentLvl is ParkWalkLevel or DoctorLevel)
+                // what leads on from the stop is the level's own
+                if (Episode2Levels.All[gm.currentLvl].AtStop is not { } stop) break;
+                foreach (int group in stop.Shows) level.GetChild(group).Object.SetActive(true);
+                if (stop.Pram)
                 {
-                    level.GetChild(3).Object.SetActive(true);
                     gm.player.Require<Player_Ep2_Conditioner>().pram.SetActive(true);
                     gm.player.Require<Animator>().SetBool(AnimParams.IsWalker, true);
-                    if (gm.currentLvl == DoctorLevel) gm.PramBabies_Sad();
+                    gm.PramBabies_Sad();
                 }
                 break;
         }

@@ -5,24 +5,22 @@ using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode2;
 
-/// <summary>Dresses a baby for the level: a diaper while they are small, pajamas from level 6, and sick on level 8.</summary>
+/// <summary>Dresses a baby for the level as its content says: a diaper while they are small, then pajamas, and sick where they are unwell.</summary>
 public sealed class CheckBabies_Pajamas : Behaviour
 {
     public SceneObject diaper = null!;
     public SceneObject pajama = null!;
     public SceneObject body = null!;
 
-    const int PajamasFrom = 6, SickLevel = 8;
-
     protected override void Start()
     {
-        int level = StoredIndex.Level(Keys.Ep2CurrentLvl);
-        if (level >= PajamasFrom)
+        var plan = Episode2Levels.All[StoredIndex.Level(Keys.Ep2CurrentLvl)];
+        if (plan.Pajamas)
         {
             diaper.SetActive(false);
             body.SetActive(false);
             pajama.SetActive(true);
         }
-        if (level == SickLevel) Require<Animator>().SetBool(AnimParams.Sick, true);
+        if (plan.Sick) Require<Animator>().SetBool(AnimParams.Sick, true);
     }
 }

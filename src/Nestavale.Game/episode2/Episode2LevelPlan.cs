@@ -6,7 +6,8 @@ namespace Nestavale.Game.Episode2;
 /// <summary>
 /// One Episode 2 level as content: its main task and opening brief (terms in English), its time,
 /// where the mother (child 0) and the car (child 1) start, how it opens, its spots, the steps between them that
-/// the level itself takes, and how it is won.
+/// the level itself takes, how it is won, and what differs from level to level in the handlers' steps
+/// (the car, her look, the twins' clothes and health, getting in and out of the car).
 /// </summary>
 public sealed record Episode2LevelPlan
 {
@@ -22,4 +23,21 @@ public sealed record Episode2LevelPlan
     public required Episode2Opening Opening { get; init; }
     /// <summary>The cutscene whose end wins the level; null where a spot wins it ("Counter", "Home").</summary>
     public Cutscene? Finale { get; init; }
+    /// <summary>The car is put at <see cref="CarStart"/> as the level starts; where she never drives it stays where the scene has it.</summary>
+    public bool CarReady { get; init; } = true;
+    /// <summary>She is still expecting the twins: her body keeps its round shape and she wears her first dress.</summary>
+    public bool Expecting { get; init; }
+    /// <summary>The twins wear their pajamas, not their diapers.</summary>
+    public bool Pajamas { get; init; }
+    /// <summary>The twins are unwell all level: sick in their cots and in the pram.</summary>
+    public bool Sick { get; init; }
+    /// <summary>
+    /// The spots she acts on stay where they are (the toy shelf gives both toys); a link that
+    /// <see cref="Episode2StepLink.PutsAway"/> takes one off.
+    /// </summary>
+    public bool SpotsStay { get; init; }
+    /// <summary>The step groups (2 to 7) switched on as she gets in at the car's door ("EnterCar").</summary>
+    public IReadOnlyList<int> OnGettingIn { get; init; } = [];
+    /// <summary>What getting out at the level's "Stop" brings on; null where the level has no stop.</summary>
+    public Episode2StopPlan? AtStop { get; init; }
 }

@@ -18,8 +18,9 @@ namespace Nestavale.Game.Episode2;
 /// <remarks>
 /// Each level under the levels root: child 0 the mother's start, child 1 the car's, children 2
 /// to 7 the step groups the handlers switch on (2 after the trolley or the tray, 3 after the
-/// clothes, the first toy or a stop on levels 7 and 8, 4 after getting in on level 3, the second
-/// toy or the park gate, 5 after the stop on level 3, 7 at the car the second time), child 8 the
+/// clothes or the first toy, 4 after the second toy or the park gate, 7 at the car the second time,
+/// and those a level's <see cref="Episode2LevelPlan.OnGettingIn"/> and <see cref="Episode2LevelPlan.AtStop"/>
+/// name as she gets in at the car's door and out at its stop), child 8 the
 /// level's own spots, shown from the start or offered by its links. The cutscenes that hand the
 /// level on: "EnterCar_Player" and "FadeCar" seat her and give her the car, "ExitCar_Player" puts
 /// her back on foot, and each level's <see cref="Episode2LevelPlan.Finale"/> wins it at its end.
@@ -91,6 +92,9 @@ public static class Episode2Levels
             Start = new(W.ShopDoor),
             CarStart = Driveway,
             Opening = new() { Shown = [O.Dad], Film = Cutscene.Starting_Mom },
+            // the shop is on foot: the car is not hers today
+            CarReady = false,
+            Expecting = true,
             Spots =
             [
                 Act(S.Trolley, W.ShopTrolleys),
@@ -108,6 +112,7 @@ public static class Episode2Levels
             Start = new(W.PlayerStartLiving),
             CarStart = Driveway,
             Opening = new() { Shown = [O.Dad, O.Doctor], Film = Cutscene.MomLabour_Deleivery },
+            Expecting = true,
             Spots =
             [
                 Act(S.EnterCar, W.CarDoorSpot),
@@ -129,6 +134,9 @@ public static class Episode2Levels
             CarStart = Driveway,
             // she starts at once, at the car's door
             Opening = new() { Shown = [O.CarDoor] },
+            // seated, the way to the park's bay shows; out of the car, the way to the park's gate
+            OnGettingIn = [4],
+            AtStop = new() { Shows = [5] },
             Spots =
             [
                 Act(S.EnterCar, W.CarDoorSpot),
@@ -165,6 +173,7 @@ public static class Episode2Levels
             ],
             // the shelf's spots stay on this level: the second toy comes from it again once the first is given
             Links = [new(S.Baby2, S.Toys) { PutsAway = true }],
+            SpotsStay = true,
             Finale = Cutscene.BabyToys2_Lvl5End,
         },
 
@@ -191,6 +200,7 @@ public static class Episode2Levels
             Start = new(W.PlayerStartKitchen),
             CarStart = Driveway,
             Opening = new() { Hidden = [O.Baby1, O.Baby2] },
+            Pajamas = true,
             Spots =
             [
                 Act(S.CookFood, W.KitchenStove),
@@ -227,6 +237,9 @@ public static class Episode2Levels
                 Car(S.Home, W.DrivewayCar) with { Step = 7 },
             ],
             Links = [new(CarAtHome, S.Stop), new(S.ReachPark2, CarAtPark)],
+            // out of the car at the park she pushes the pram to the gate
+            AtStop = new() { Shows = [3], Pram = true },
+            Pajamas = true,
         },
 
         // 8: the twins are unwell: to the hospital and the doctor's room with the pram
@@ -246,6 +259,10 @@ public static class Episode2Levels
             ],
             Links = [new(S.ReachCar, S.Stop)],
             Finale = Cutscene.DrCheckUp_Lvl9,
+            // out of the car at the hospital she pushes the pram to the doctor's door
+            AtStop = new() { Shows = [3], Pram = true },
+            Pajamas = true,
+            Sick = true,
         },
 
         // 9: a sleepless night: warm milk again, until they fall asleep
@@ -256,6 +273,7 @@ public static class Episode2Levels
             // the "three months later" picture was the first milk level's
             Opening = HungryTwins.Opening with { Shown = [] },
             Finale = Cutscene.BabiesMilk_Sleep_Lvl9,
+            Pajamas = true,
         },
     ];
 }

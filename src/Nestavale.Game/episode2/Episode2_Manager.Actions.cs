@@ -7,12 +7,6 @@ namespace Nestavale.Game.Episode2;
 /// <summary>The action button: the step of the last "Trigger" volume the mother walked into.</summary>
 public sealed partial class Episode2_Manager
 {
-    /// <summary>On the toys level the shelf stays where it is: the second toy comes from it too.</summary>
-    const int ToysLevel = 4;
-
-    /// <summary>The level whose drive shows the car door and later steps by hand.</summary>
-    const int DriveToParkLevel = 3;
-
     public void ActionBtnFunc()
     {
         var pc = Conditioner;
@@ -21,7 +15,7 @@ public sealed partial class Episode2_Manager
         {
             case Episode2Spots.EnterCar:
                 Enter_Car();
-                if (currentLvl == DriveToParkLevel) ShowLevelChild(4);
+                foreach (int group in Plan.OnGettingIn) ShowLevelChild(group);
                 break;
             case Episode2Spots.Fridge:
                 PlayCutscene(Cutscene.Fridge);
@@ -35,7 +29,7 @@ public sealed partial class Episode2_Manager
                 Audio.Play(GameSounds.Deliver);
                 Audio.Play(GameSounds.BabyGiggle);
                 // the milk given is the level's last film, by day or by night
-                PlayCutscene(Episode2Levels.All[currentLvl].Finale ?? Cutscene.BabiesMilk);
+                PlayCutscene(Plan.Finale ?? Cutscene.BabiesMilk);
                 break;
             case Episode2Spots.Trolley:
                 Audio.Play(GameSounds.PickUp);
@@ -103,7 +97,8 @@ public sealed partial class Episode2_Manager
                 break;
         }
         ActionBtn.SetActive(false);
-        if (currentLvl != ToysLevel && colObj != null) colObj.SetActive(false);
+        // where the level's spots stay (the toy shelf gives both toys) a link puts the used one away
+        if (!Plan.SpotsStay && colObj != null) colObj.SetActive(false);
     }
 
     /// <summary>The mother gets into the car at its door; the car is hers to drive once she is seated.</summary>

@@ -49,6 +49,9 @@ public sealed partial class Episode2_Manager
 
     Transform Level => levels.Transform.GetChild(currentLvl);
 
+    /// <summary>The content of the level being played.</summary>
+    Episode2LevelPlan Plan => Episode2Levels.All[currentLvl];
+
     /// <summary>Switches on child <paramref name="k"/> of the level being played.</summary>
     void ShowLevelChild(int k) => Level.GetChild(k).Object.SetActive(true);
 
@@ -73,16 +76,17 @@ public sealed partial class Episode2_Manager
         player.Transform.Rotation = start.Rotation;
         level.Object.SetActive(true);
         if (currentLvl >= LastLevel) skipBtn.SetActive(false);
-        if (currentLvl >= 1)
+        if (Plan.CarReady)
         {
             var carStart = level.GetChild(1);
             PlayerCar.Transform.Position = carStart.Position;
             PlayerCar.Transform.Rotation = carStart.Rotation;
         }
-        if (currentLvl >= 2)
+        // once the twins are born she loses the round shape and wears her second dress
+        if (!Plan.Expecting)
             for (int i = 0; i < 2; i++)
                 player.Transform.GetChild(i).Object.Get<BodyMesh>()?.SetBlendShapeWeight(0, 100f);
-        if (momMat != null) momMat.Color = currentLvl >= 2 ? momTexture2 : momTexture1;
+        if (momMat != null) momMat.Color = Plan.Expecting ? momTexture1 : momTexture2;
         Opening();
         Analytic("GamePlay Ep2 Level : " + Decimal(StoredLevel));
     }
@@ -90,7 +94,7 @@ public sealed partial class Episode2_Manager
     /// <summary>Sets the level's opening scene as its content says and plays its first cutscene.</summary>
     void Opening()
     {
-        var opening = Episode2Levels.All[currentLvl].Opening;
+        var opening = Plan.Opening;
         foreach (var who in opening.Shown) OnStage(who).SetActive(true);
         foreach (var who in opening.Hidden) OnStage(who).SetActive(false);
         foreach (var (who, mood) in opening.Moods) SetMood(OnStage(who), mood);

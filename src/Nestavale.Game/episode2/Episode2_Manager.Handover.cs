@@ -112,10 +112,10 @@ public sealed partial class Episode2_Manager
 
     public void BedBaby_CryTrue() => bedBaby1.Require<Animator>().SetBool(AnimParams.Cry, true);
 
-    /// <summary>On level 8 the babies in the pram look sick too.</summary>
+    /// <summary>On the level the twins are unwell the babies in the pram look sick too.</summary>
     public void PramBabies_Sad()
     {
-        if (currentLvl != 8) return;
+        if (!Plan.Sick) return;
         var pram = Conditioner.pram.Transform;
         pram.GetChild(0).Object.Require<Animator>().SetBool(AnimParams.Sick, true);
         pram.GetChild(1).Object.Require<Animator>().SetBool(AnimParams.Sick, true);

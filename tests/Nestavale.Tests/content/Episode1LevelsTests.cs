@@ -231,6 +231,33 @@ public sealed class Episode1LevelsTests : IDisposable
     }
 
     [Fact]
+    public void A_level_whose_car_drives_off_at_the_end_has_it_parked_waiting_and_its_walk_ends_at_the_way_back()
+    {
+        var faults = new List<string>();
+        foreach (var (i, plan) in Levels)
+        {
+            var car = plan.Pieces[Episode1Levels.CarChild - 1];
+            if (plan.DrivesOffAtEnd != car is MarkerPiece { DrivesOff: true })
+                faults.Add($"level {i}: drives off at the end is {plan.DrivesOffAtEnd}, but its child {Episode1Levels.CarChild} is {car.Name}, {(car is MarkerPiece { DrivesOff: true } ? "a car that drives off" : "no car that drives off")}");
+            if (!plan.DrivesOffAtEnd) continue;
+            if (!plan.NeedsCar) faults.Add($"level {i}: the car drives off at the end of a level that has no car");
+            // the end of the walk is where she reaches the way back to the car, which goes with it
+            var wayBack = plan.Pieces[Episode1Levels.WayBackChild - 1];
+            if (wayBack is not SpotPiece { Tag: Tags.CarBoot, Shown: false })
+                faults.Add($"level {i}: child {Episode1Levels.WayBackChild} is {wayBack.Name}, not the hidden way back to the car");
+            var end = plan.Trail[^1].Via.LastOrDefault();
+            if (end != wayBack.Id) faults.Add($"level {i}: the walk ends at {end ?? "no spot"}, not at the way back to the car");
+            // and in the scene, where the end of the walk finds them
+            var level = Level(i);
+            if (level.GetChild(Episode1Levels.CarChild).Object.Get<CarMove>() is not { Enabled: false })
+                faults.Add($"level {i}: child {Episode1Levels.CarChild} carries no waiting drive-off");
+            if (level.GetChild(Episode1Levels.WayBackChild).Object.Tag != Tags.CarBoot)
+                faults.Add($"level {i}: child {Episode1Levels.WayBackChild} of the scene is not the way back to the car");
+        }
+        None(faults);
+    }
+
+    [Fact]
     public void Every_start_faces_the_way_to_its_first_target()
     {
         var faults = new List<string>();

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
 using Nestavale.Tests.Harness;
+using O = Nestavale.Game.Episode2.Episode2Opening;
 using S = Nestavale.Game.Episode2.Episode2Spots;
 
 namespace Nestavale.Tests.Content;
@@ -162,8 +164,7 @@ public sealed class Episode2LevelsTests
     [InlineData(9)]
     public void A_level_is_built_where_the_handlers_look_and_its_films_find_everyone_they_name(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = Playing(level);
         var m = Episode2_Manager.instance;
         var plan = Episode2Levels.All[level];
         var t = m.levels.Transform.GetChild(level);
@@ -236,12 +237,15 @@ public sealed class Episode2LevelsTests
 
     public static TheoryData<int> EveryLevel => new(Enumerable.Range(0, Episode2Levels.All.Count));
 
+    /// <summary>"GameEpisode2" started on a level, as the level menu leaves the settings.</summary>
+    static GameHarness Playing(int level) =>
+        new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level)).Boot(SceneNames.GameEpisode2);
+
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void A_level_opens_as_its_record_says(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = Playing(level);
         var m = Episode2_Manager.instance;
         var o = Episode2Levels.All[level].Opening;
         var faults = new List<string>();
@@ -251,6 +255,87 @@ public sealed class Episode2LevelsTests
         var player = Scenes.Active.Get<Episode2Stage>()!.Timeline!.Player;
         if (o.Film is { } film) { if (!player.IsPlaying || player.Asset != Episode2Cutscenes.All[(int)film]) faults.Add($"{film} does not play"); }
         else if (player.IsPlaying) faults.Add($"{player.Asset?.Name} plays on a level that opens with no film");
+        None(faults);
+    }
+
+    [Fact]
+    public void Every_level_s_car_look_clothes_health_and_stops_agree_with_what_it_holds()
+    {
+        var faults = new List<string>();
+        foreach (var (i, plan) in Levels)
+        {
+            bool Has(string name) => plan.Spots.Any(s => s.Name == name);
+            void Groups(string what, IReadOnlyList<int> groups)
+            {
+                foreach (int k in groups.Where(k => k < Episode2Levels.FirstStep || k > Episode2Levels.LastStep || !plan.Spots.Any(s => s.Step == k)))
+                    faults.Add($"level {i}: {what} shows step group {k}, which holds none of its spots");
+            }
+            // she drives only a car that waits at its start
+            if (!plan.CarReady && plan.Spots.Any(s => s.Tag == Tags.Park || s.Name is S.EnterCar or S.ReachCar))
+                faults.Add($"level {i}: she drives a car that is not put at its start");
+            if (plan.OnGettingIn.Count > 0 && !Has(S.EnterCar)) faults.Add($"level {i}: getting in shows steps, but she never gets in at the car's door");
+            Groups("getting in", plan.OnGettingIn);
+            if (plan.AtStop is null == Has(S.Stop))
+                faults.Add($"level {i}: {(Has(S.Stop) ? "has a stop that leads nowhere" : "says what its stop brings on, but has no \"Stop\" for the car")}");
+            if (plan.AtStop is { } stop && Has(S.Stop))
+            {
+                if (stop.Shows.Count == 0) faults.Add($"level {i}: getting out at the stop shows none of its steps");
+                Groups("getting out", stop.Shows);
+                // the pram comes out where the twins went onto the back seat: she reached the car on foot, and that offered the stop
+                var stopSpot = plan.Spots.First(s => s.Name == S.Stop);
+                var stopId = stopSpot.Id;
+                // the stop is there to drive to: getting in shows it, or a link offers it
+                bool offered = stopSpot.Step is { } g ? plan.OnGettingIn.Contains(g) : plan.Links.Any(l => l.Offers == stopId);
+                if (!offered) faults.Add($"level {i}: nothing offers the car's stop");
+                bool fromPram = plan.Links.Any(l => l.Offers == stopId && plan.Spots.Any(s => s.Id == l.Used && s.Name == S.ReachCar));
+                if (stop.Pram != fromPram)
+                    faults.Add($"level {i}: the pram comes out at the stop is {stop.Pram}, but the stop is {(fromPram ? "" : "not ")}offered by reaching the car on foot");
+                // pushing the pram, she goes on only to spots she walks into
+                if (stop.Pram && plan.Spots.Any(s => s.Step is { } k && stop.Shows.Contains(k) && s.Tag != Episode2Levels.Reach))
+                    faults.Add($"level {i}: the pram's walk leads to a spot she must act on with her hands full");
+            }
+            // the twins are unwell on the level that opens with them both sick, and only there
+            var sick = plan.Opening.Moods.Where(m => m.Mood == AnimParams.Sick).Select(m => m.Who).ToHashSet();
+            if (plan.Sick ? !sick.SetEquals([O.Baby1, O.Baby2]) : sick.Count > 0)
+                faults.Add($"level {i}: sick is {plan.Sick}, but it opens with [{string.Join(", ", sick)}] sick");
+            if (plan.SpotsStay != plan.Links.Any(l => l.PutsAway))
+                faults.Add($"level {i}: its spots stay is {plan.SpotsStay}, but {(plan.SpotsStay ? "no" : "a")} link puts one away");
+        }
+        // she is expecting until the level the twins are born on, and not after
+        int born = Levels.Single(l => l.Plan.Finale == Cutscene.Delevery2).Index;
+        foreach (var (i, plan) in Levels.Where(l => l.Plan.Expecting != l.Index <= born))
+            faults.Add($"level {i}: expecting is {plan.Expecting}, where the twins are born on level {born}");
+        // once the twins are in pajamas they stay in them
+        int firstPajamas = Levels.FirstOrDefault(l => l.Plan.Pajamas, (-1, null!)).Index;
+        if (firstPajamas < 0) faults.Add("the twins never grow into their pajamas");
+        foreach (var (i, _) in Levels.Where(l => l.Index > firstPajamas && !l.Plan.Pajamas && firstPajamas >= 0))
+            faults.Add($"level {i}: the twins are back in diapers after pajamas on level {firstPajamas}");
+        None(faults);
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void A_level_starts_the_car_her_look_and_the_twins_as_its_record_says(int level)
+    {
+        using var game = Playing(level);
+        var (m, plan, faults) = (Episode2_Manager.instance, Episode2Levels.All[level], new List<string>());
+        var carStart = m.levels.Transform.GetChild(level).GetChild(1);
+        if (plan.CarReady && Vector3.Distance(m.PlayerCar.Transform.Position, carStart.Position) > 0.01f) faults.Add("the car is not at its start");
+        var body = m.player.Transform.GetChild(0).Object.Get<BodyMesh>();
+        if (body is null) faults.Add("her body has no shape to change");
+        else if (body.GetBlendShapeWeight(0) != (plan.Expecting ? 0f : 100f)) faults.Add($"her shape is {body.GetBlendShapeWeight(0)} where expecting is {plan.Expecting}");
+        var dressed = new List<CheckBabies_Pajamas>();
+        foreach (var o in m.Object.Scene.Roots) o.GetAllInChildren(dressed, includeInactive: true);
+        // a baby the level keeps off stage is dressed as it comes on
+        foreach (var baby in dressed.Where(b => !b.Object.ActiveSelf)) baby.Object.SetActive(true);
+        game.Step();
+        var twins = dressed.Where(b => b.Object.ActiveInHierarchy).ToList();
+        if (twins.Count == 0) faults.Add("no baby is dressed for the level");
+        foreach (var baby in twins)
+        {
+            if (baby.pajama.ActiveSelf != plan.Pajamas || baby.diaper.ActiveSelf == plan.Pajamas) faults.Add($"{baby.Object.Name} is not in {(plan.Pajamas ? "pajamas" : "a diaper")}");
+            if (baby.Require<Animator>().GetBool(AnimParams.Sick) != plan.Sick) faults.Add($"{baby.Object.Name} is {(plan.Sick ? "not " : "")}sick");
+        }
         None(faults);
     }
 

@@ -103,7 +103,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         var start = world[Episode2Places.PlayerStartLiving];
         var mother = MotherPrefab.Build(null, start.Position, 0f);
         mother.Root.Transform.Rotation = start.Rotation;
-        // she is expecting the twins when the story opens; the level manager slims her from level 2
+        // she is expecting the twins when the story opens; the level manager slims her on the levels after the birth
         mother.SetPregnancy(MotherParts.Expecting);
         var m = mother.Root;
         m.Tag = Tags.Player;

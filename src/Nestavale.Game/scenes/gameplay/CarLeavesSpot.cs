@@ -24,7 +24,7 @@ public sealed class CarLeavesSpot : Behaviour
     IEnumerator Leave()
     {
         if (GameManager.instance is not { } gm) yield break;
-        var spawn = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(1);
+        var spawn = gm.levels.Transform.GetChild(StoredIndex.Level(Keys.CurentLevel)).GetChild(Episode1Levels.CarChild);
         // she gets in: her figure goes, the camera riding on her stays
         var figure = new List<MeshRenderer>();
         gm.player.GetAllInChildren(figure);

@@ -2,7 +2,7 @@ using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The cutscene check scene (--cutscene NAME): "GameEpisode2" as built, with the cast the film's

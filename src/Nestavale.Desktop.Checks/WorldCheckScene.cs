@@ -2,7 +2,7 @@ using System.Numerics;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The home world's check scene (--world): the whole Episode 1 neighbourhood under the sun,

@@ -189,15 +189,3 @@ public sealed class SceneManager
         Persistent.Compact();
     }
 }
-
-/// <summary>Static face of the running engine's scene registry.</summary>
-public static class Scenes
-{
-    static SceneManager M => Engine.Require().Scenes;
-    public static Scene Active => M.Active;
-    public static bool Load(string name) => M.Load(name);
-    public static SceneLoad LoadAsync(string name) => M.LoadAsync(name);
-    /// <summary>Reloads the running scene at the end of this frame.</summary>
-    public static void Reload() => M.Load(M.Active.Name);
-    public static List<T> FindAll<T>() where T : class => M.FindAll<T>();
-}

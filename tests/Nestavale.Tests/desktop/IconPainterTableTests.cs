@@ -22,7 +22,8 @@ public class IconPainterTableTests
         context.Resolving += (ctx, name) => resolver.ResolveAssemblyToPath(name) is { } path ? ctx.LoadFromAssemblyPath(path) : null;
         try
         {
-            var painter = context.LoadFromAssemblyPath(dll).GetType("Nestavale.Desktop.IconPainter", throwOnError: true)!;
+            // found by its name alone, so the test does not care which namespace the painter sits in
+            var painter = context.LoadFromAssemblyPath(dll).GetExportedTypes().Single(t => t.Name == "IconPainter");
             var names = (IReadOnlyCollection<string>)painter.GetProperty("Names", BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
 
             Assert.Equal(Sprites.All.Count, Sprites.All.Distinct().Count());

@@ -68,7 +68,7 @@ public static partial class WindowBench
         var data = Directory.CreateTempSubdirectory("nestavale-window-").FullName;
         File.WriteAllText(Path.Combine(data, "settings.json"), settings);
         var psi = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "-c", "Release", "--project",
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", "run", "-c", "Release", "-p:DeveloperChecks=true", "--project",
                      Path.Combine(root, "src", "Nestavale.Desktop"), "--" })
             psi.ArgumentList.Add(a);
         foreach (var a in options) psi.ArgumentList.Add(a);

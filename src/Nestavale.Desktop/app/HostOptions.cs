@@ -168,8 +168,15 @@ public sealed class HostOptions
             throw new ArgumentException("--empty-window is a timing reference: give it --frametime N");
         if (o.Headless && o.IsScripted)
             throw new ArgumentException("--headless draws nothing, so it cannot take a screenshot or time frames");
+#if !DEVELOPER_CHECKS
+        if (o.AsksForChecks)
+            throw new ArgumentException("the check scenes and test advertisements are in developer builds only (build with -p:DeveloperChecks=true)");
+#endif
         return o;
     }
+
+    /// <summary>True when the run asks for one of the developer's check scenes or test overlays.</summary>
+    public bool AsksForChecks => Demo || Characters || World || Drive || Cutscene != null || Pictures || Promo.Count > 0 || ShowAd != null;
 
     static string Value(IReadOnlyList<string> args, ref int i)
     {

@@ -1,5 +1,8 @@
 using Nestavale.Game;
 using Nestavale.Platform;
+#if DEVELOPER_CHECKS
+using Nestavale.Desktop.Checks;
+#endif
 
 namespace Nestavale.Desktop;
 
@@ -23,6 +26,16 @@ public static class Launch
             WallClock = wallClock ? MonotonicClock.Seconds : null,
             DataFolderHeld = data.StillHeld,
         });
+        InstallCheckScenes(engine, options);
+        if (options.Autoplay) GameSetup.Autoplay(engine);
+        InstallTestAd(engine, options);
+        return engine;
+    }
+
+#if DEVELOPER_CHECKS
+    /// <summary>The developer's check scenes and in-house placements the run asks for.</summary>
+    static void InstallCheckScenes(Engine engine, HostOptions options)
+    {
         if (options.Demo) engine.Scenes.Register(HostTestScene.SceneName, () => new HostTestScene());
         if (options.Characters) engine.Scenes.Register(CharacterCheckScene.SceneName, () => new CharacterCheckScene());
         if (options.World) engine.Scenes.Register(WorldCheckScene.SceneName, () => new WorldCheckScene(options.View));
@@ -30,13 +43,27 @@ public static class Launch
         if (options.Cutscene != null) engine.Scenes.Register(CutsceneCheckScene.SceneName, () => new CutsceneCheckScene(options.Cutscene));
         if (options.Pictures) engine.Scenes.Register(PictureCheckScene.SceneName, () => new PictureCheckScene());
         if (options.Promo.Count > 0) PromoCheck.Install(engine, options.Promo);
-        if (options.Autoplay) GameSetup.Autoplay(engine);
-        if (options.ShowAd is { } kind) AdDemo.Install(engine, kind);
-        return engine;
     }
 
-    /// <summary>The scene to open: the one asked for, the host's test scene with --demo, else the game's first.</summary>
-    public static string? FirstScene(HostOptions options) => options.Scene ?? (options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : options.Cutscene != null ? CutsceneCheckScene.SceneName : options.Pictures ? PictureCheckScene.SceneName : null);
+    /// <summary>The test advertisement the run asks for, shown over the first scene (set up after the bots, as they may play it).</summary>
+    static void InstallTestAd(Engine engine, HostOptions options)
+    {
+        if (options.ShowAd is { } kind) AdDemo.Install(engine, kind);
+    }
+
+    /// <summary>The check scene the run asks for, if any.</summary>
+    static string? CheckScene(HostOptions options) => options.Demo ? HostTestScene.SceneName : options.Characters ? CharacterCheckScene.SceneName : options.World ? WorldCheckScene.SceneName : options.Drive ? DriveCheckScene.SceneName : options.Cutscene != null ? CutsceneCheckScene.SceneName : options.Pictures ? PictureCheckScene.SceneName : null;
+#else
+    // A player's build has no check scenes: HostOptions refuses to start one.
+    static void InstallCheckScenes(Engine engine, HostOptions options) { }
+
+    static void InstallTestAd(Engine engine, HostOptions options) { }
+
+    static string? CheckScene(HostOptions options) => null;
+#endif
+
+    /// <summary>The scene to open: the one asked for, a check scene in a developer build, else the game's first.</summary>
+    public static string? FirstScene(HostOptions options) => options.Scene ?? CheckScene(options);
 
     public static void Started(HostOptions options, Engine engine)
     {

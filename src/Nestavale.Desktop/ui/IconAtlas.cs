@@ -43,11 +43,12 @@ public sealed unsafe class IconAtlas : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
+        var painter = new IconPainter();
         var painted = new bool[names.Count];
         for (int i = 0; i < names.Count; i++)
         {
             var at = new Vector2(i % Columns * Cell + Margin, i / Columns * Cell + Margin);
-            painted[i] = IconPainter.Paint(names[i], at, Cell - 2 * Margin);
+            painted[i] = painter.Paint(names[i], at, Cell - 2 * Margin);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();

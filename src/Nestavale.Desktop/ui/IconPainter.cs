@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game;
 using Raylib_cs;
 
 namespace Nestavale.Desktop;
@@ -8,73 +9,78 @@ namespace Nestavale.Desktop;
 /// 100×100 design box. The main shape is white and details are grey "ink", so tinting the
 /// finished icon with a colour gives that colour with darker details.
 /// </summary>
-public static class IconPainter
+public sealed class IconPainter
 {
+    /// <summary>The drawing of each sprite, by its name in <see cref="Sprites"/>.</summary>
+    static readonly Dictionary<string, Action<IconPainter>> drawings = new()
+    {
+        [Sprites.Lock] = p => p.Lock(),
+        [Sprites.SoundOn] = p => { p.Speaker(); p.Wave(17); p.Wave(31); },
+        [Sprites.SoundOff] = p => { p.Speaker(); p.Line(64, 38, 88, 62, 9); p.Line(88, 38, 64, 62, 9); },
+        [Sprites.Star] = p => p.Star(),
+        [Sprites.Play] = p => p.Rounded(Body, 7, (28, 14), (86, 50), (28, 86)),
+        [Sprites.Back] = p => p.Arrow(left: true),
+        [Sprites.Video] = p => p.Video(),
+        [Sprites.Heart] = p => p.Heart(),
+        [Sprites.Globe] = p => p.Globe(),
+        [Sprites.Shield] = p => p.Shield(),
+        [Sprites.Gamepad] = p => p.Gamepad(),
+        [Sprites.Check] = p => p.Polyline(Body, 14, (16, 54), (40, 76), (84, 28)),
+        [Sprites.ArrowRight] = p => p.Arrow(left: false),
+        [Sprites.Circle] = p => p.Circle(50, 50, 46, Body),
+        [Sprites.Baby] = p => p.Baby(),
+        [Sprites.Home] = p => p.Home(),
+        [Sprites.Close] = p => { p.Line(22, 22, 78, 78, 15); p.Line(78, 22, 22, 78, 15); },
+        [Sprites.Pause] = p => { p.Rect(22, 14, 20, 72, 6, Body); p.Rect(58, 14, 20, 72, 6, Body); },
+        [Sprites.Refresh] = p => p.Refresh(),
+        [Sprites.Coin] = p => p.Coin(),
+        [Sprites.Shirt] = p => p.Shirt(),
+        [Sprites.Trousers] = p => p.Trousers(),
+        [Sprites.Hair] = p => p.Hair(),
+        [Sprites.Hat] = p => p.Hat(),
+        [Sprites.Shoe] = p => p.Shoe(),
+        [Sprites.Camera] = p => p.Camera(),
+        [Sprites.ArrowLeft] = p => p.Arrow(left: true),
+        [Sprites.Question] = p => p.Question(),
+        [Sprites.Hanger] = p => p.Hanger(),
+        [Sprites.Sparkle] = p => p.Sparkle(),
+        [Sprites.Car] = p => p.Car(),
+        [Sprites.Hand] = p => p.Hand(),
+        [Sprites.Clock] = p => p.Clock(),
+        [Sprites.Run] = p => p.Run(),
+        [Sprites.Walk] = p => p.Walk(),
+        [Sprites.Hold] = p => p.Hold(),
+        [Sprites.Brake] = p => p.Brake(),
+        [Sprites.Cookie] = p => p.Cookie(),
+        [Sprites.Download] = p => p.Download(),
+        [Sprites.Gear] = p => p.Gear(),
+    };
+
+    /// <summary>The sprite names this painter has a drawing for.</summary>
+    public static IReadOnlyCollection<string> Names => drawings.Keys;
 
     static readonly Color Body = new(255, 255, 255, 255);
     static readonly Color Ink = new(92, 92, 92, 255);
-    static readonly Vector2[] corners = new Vector2[16];
-    static readonly Vector2[] path = new Vector2[512];
+    readonly Vector2[] corners = new Vector2[16];
+    readonly Vector2[] path = new Vector2[512];
 
     /// <summary>Where the design box lands and how large it is, for the icon being painted.</summary>
-    static Vector2 origin;
-    static float unit;
-    static float feather;
+    Vector2 origin;
+    float unit;
+    float feather;
 
     /// <summary>Paints the named icon into the square at <paramref name="at"/>; false when there is no drawing of that name.</summary>
-    public static bool Paint(string name, Vector2 at, float size)
+    public bool Paint(string name, Vector2 at, float size)
     {
+        if (!drawings.TryGetValue(name, out var draw)) return false;
         origin = at;
         unit = size / 100f;
         feather = MathF.Max(1f, unit * 0.6f);
-        switch (name)
-        {
-            case "lock": Lock(); break;
-            case "sound_on": Speaker(); Wave(17); Wave(31); break;
-            case "sound_off": Speaker(); Line(64, 38, 88, 62, 9); Line(88, 38, 64, 62, 9); break;
-            case "star": Star(); break;
-            case "play": Rounded(Body, 7, (28, 14), (86, 50), (28, 86)); break;
-            case "back": Arrow(left: true); break;
-            case "video": Video(); break;
-            case "heart": Heart(); break;
-            case "globe": Globe(); break;
-            case "shield": Shield(); break;
-            case "gamepad": Gamepad(); break;
-            case "check": Polyline(Body, 14, (16, 54), (40, 76), (84, 28)); break;
-            case "arrow_right": Arrow(left: false); break;
-            case "circle": Circle(50, 50, 46, Body); break;
-            case "baby": Baby(); break;
-            case "home": Home(); break;
-            case "close": Line(22, 22, 78, 78, 15); Line(78, 22, 22, 78, 15); break;
-            case "pause": Rect(22, 14, 20, 72, 6, Body); Rect(58, 14, 20, 72, 6, Body); break;
-            case "refresh": Refresh(); break;
-            case "coin": Coin(); break;
-            case "shirt": Shirt(); break;
-            case "trousers": Trousers(); break;
-            case "hair": Hair(); break;
-            case "hat": Hat(); break;
-            case "shoe": Shoe(); break;
-            case "camera": Camera(); break;
-            case "arrow_left": Arrow(left: true); break;
-            case "question": Question(); break;
-            case "hanger": Hanger(); break;
-            case "sparkle": Sparkle(); break;
-            case "car": Car(); break;
-            case "hand": Hand(); break;
-            case "clock": Clock(); break;
-            case "run": Run(); break;
-            case "walk": Walk(); break;
-            case "hold": Hold(); break;
-            case "brake": Brake(); break;
-            case "cookie": Cookie(); break;
-            case "download": Download(); break;
-            case "gear": Gear(); break;
-            default: return false;
-        }
+        draw(this);
         return true;
     }
 
-    static void Lock()
+    void Lock()
     {
         // the shackle, then the body over its feet, then the keyhole
         Arc(50, 40, 21, 21, MathF.PI, MathF.Tau, 11, Body);
@@ -85,15 +91,15 @@ public static class IconPainter
         Rounded(Ink, 2, (46, 66), (54, 66), (56, 82), (44, 82));
     }
 
-    static void Speaker()
+    void Speaker()
     {
         Rect(8, 36, 20, 28, 4, Body);
         Rounded(Body, 3, (22, 36), (50, 14), (50, 86), (22, 64));
     }
 
-    static void Wave(float radius) => Arc(50, 50, radius + 8, radius + 8, -MathF.PI / 4f, MathF.PI / 4f, 8, Body);
+    void Wave(float radius) => Arc(50, 50, radius + 8, radius + 8, -MathF.PI / 4f, MathF.PI / 4f, 8, Body);
 
-    static void Star()
+    void Star()
     {
         var c = P(50, 54);
         for (int i = 0; i < 10; i++)
@@ -105,7 +111,7 @@ public static class IconPainter
         ShapePainter.FillPolygon(path.AsSpan(0, 10), c, Body, Body, 0, 1, feather);
     }
 
-    static void Arrow(bool left)
+    void Arrow(bool left)
     {
         float s = left ? -1 : 1;
         float X(float x) => 50 + s * (x - 50);
@@ -113,7 +119,7 @@ public static class IconPainter
         Polyline(Body, 14, (X(52), 22), (X(82), 50), (X(52), 78));
     }
 
-    static void Download()
+    void Download()
     {
         // an arrow down into a tray: "get this game"
         Line(50, 8, 50, 58, 13);
@@ -121,7 +127,7 @@ public static class IconPainter
         Polyline(Body, 11, (12, 64), (12, 86), (88, 86), (88, 64));
     }
 
-    static void Video()
+    void Video()
     {
         // a television with a play sign on its screen: "watch a short film"
         Line(34, 6, 50, 20, 6);
@@ -133,7 +139,7 @@ public static class IconPainter
         Rect(62, 84, 12, 8, 3, Body);
     }
 
-    static void Heart()
+    void Heart()
     {
         const int n = 120;
         var c = P(50, 47);
@@ -147,7 +153,7 @@ public static class IconPainter
         ShapePainter.FillPolygon(path.AsSpan(0, n), c, Body, Body, 0, 1, feather);
     }
 
-    static void Globe()
+    void Globe()
     {
         Circle(50, 50, 46, Body);
         const float w = 5;
@@ -159,7 +165,7 @@ public static class IconPainter
         Line(20, 69, 80, 69, w, Ink);
     }
 
-    static void Gear()
+    void Gear()
     {
         // eight teeth round a wheel with a hole in the middle
         for (int i = 0; i < 8; i++)
@@ -171,7 +177,7 @@ public static class IconPainter
         Circle(50, 50, 13, Ink);
     }
 
-    static void Shield()
+    void Shield()
     {
         int n = 0;
         path[n++] = P(50, 4);
@@ -184,7 +190,7 @@ public static class IconPainter
         Polyline(Ink, 10, (30, 50), (45, 65), (71, 36));
     }
 
-    static Vector2 Bezier(float x0, float y0, float x1, float y1, float x2, float y2, float t, float side)
+    Vector2 Bezier(float x0, float y0, float x1, float y1, float x2, float y2, float t, float side)
     {
         float u = 1 - t;
         float x = u * u * x0 + 2 * u * t * x1 + t * t * x2;
@@ -192,7 +198,7 @@ public static class IconPainter
         return P(50 + side * (x - 50), y);
     }
 
-    static void Gamepad()
+    void Gamepad()
     {
         Circle(27, 64, 17, Body);
         Circle(73, 64, 17, Body);
@@ -203,7 +209,7 @@ public static class IconPainter
         Circle(76, 54, 5, Ink);
     }
 
-    static void Baby()
+    void Baby()
     {
         Circle(13, 54, 9, Body);
         Circle(87, 54, 9, Body);
@@ -215,7 +221,7 @@ public static class IconPainter
         Arc(50, 64, 12, 10, MathF.PI * 0.15f, MathF.PI * 0.85f, 5, Ink);
     }
 
-    static void Home()
+    void Home()
     {
         Rect(66, 12, 12, 26, 2, Body);
         Rounded(Body, 5, (50, 6), (96, 48), (4, 48));
@@ -223,20 +229,20 @@ public static class IconPainter
         Rect(41, 62, 18, 32, 4, Ink);
     }
 
-    static void Refresh()
+    void Refresh()
     {
         Arc(50, 52, 32, 32, -MathF.PI * 0.3f, MathF.PI * 1.45f, 11, Body);
         Rounded(Body, 3, (62, 6), (90, 30), (58, 40));
     }
 
-    static void Coin()
+    void Coin()
     {
         Circle(50, 50, 46, Body);
         Arc(50, 50, 35, 35, 0, MathF.Tau, 5, Ink);
         Rect(44, 30, 12, 40, 5, Ink);
     }
 
-    static void Shirt()
+    void Shirt()
     {
         // sleeves first, then the body over their inner ends, its neckline scooped out
         Rounded(Body, 5, (4, 36), (28, 14), (36, 40), (20, 54));
@@ -256,7 +262,7 @@ public static class IconPainter
         Fill(Body, 50, 56, n);
     }
 
-    static void Trousers()
+    void Trousers()
     {
         // the legs part just below the waistband, so they read as trousers rather than shorts
         Rect(20, 4, 60, 15, 4, Body);
@@ -266,7 +272,7 @@ public static class IconPainter
         Line(50, 22, 50, 30, 3.5f, Ink);
     }
 
-    static void Hair()
+    void Hair()
     {
         // long hair round a face, falling in two locks over the shoulders, fringe swept to one side
         Circle(50, 38, 35, Body);
@@ -288,7 +294,7 @@ public static class IconPainter
         Fill(Body, 50, 34, n);
     }
 
-    static void Hat()
+    void Hat()
     {
         Oval(50, 70, 47, 15, Body);
         int n = 0;
@@ -315,7 +321,7 @@ public static class IconPainter
         Fill(Ink, 50, 60, n);
     }
 
-    static void Shoe()
+    void Shoe()
     {
         // a trainer seen from the side, toe to the right: low heel collar, tongue, laces, thick sole
         int n = 0;
@@ -335,7 +341,7 @@ public static class IconPainter
         Line(58, 55, 65, 49, 4, Ink);
     }
 
-    static void Camera()
+    void Camera()
     {
         Rounded(Body, 4, (32, 14), (68, 14), (74, 28), (26, 28));
         Rect(6, 24, 88, 64, 14, Body);
@@ -345,7 +351,7 @@ public static class IconPainter
         Rect(74, 33, 11, 7, 3, Ink);
     }
 
-    static void Question()
+    void Question()
     {
         int n = 0;
         for (int i = 0; i <= 24; i++)
@@ -359,7 +365,7 @@ public static class IconPainter
         Circle(50, 86, 9, Body);
     }
 
-    static void Hanger()
+    void Hanger()
     {
         // the hook curls over the rail and comes back to the middle, then the neck and the shoulders
         Arc(50, 20, 11, 11, MathF.PI, MathF.PI * 2.5f, 8, Body);
@@ -367,7 +373,7 @@ public static class IconPainter
         Polyline(Body, 10, (50, 40), (90, 74), (10, 74), (50, 40));
     }
 
-    static void Sparkle()
+    void Sparkle()
     {
         Twinkle(42, 56, 40);
         Twinkle(79, 20, 17);
@@ -375,7 +381,7 @@ public static class IconPainter
     }
 
     /// <summary>A four-pointed glint with hollow sides.</summary>
-    static void Twinkle(float x, float y, float r)
+    void Twinkle(float x, float y, float r)
     {
         const int n = 64;
         for (int i = 0; i < n; i++)
@@ -387,7 +393,7 @@ public static class IconPainter
         Fill(Body, x, y, n);
     }
 
-    static void Car()
+    void Car()
     {
         // a family car facing right: a long body, a roomy cabin with two windows, wheels in arches
         Rounded(Body, 9, (10, 46), (22, 15), (64, 15), (83, 46));
@@ -398,7 +404,7 @@ public static class IconPainter
         WheelArch(76);
     }
 
-    static void WheelArch(float x)
+    void WheelArch(float x)
     {
         // the arch's ends stop square on the body's lower edge, so no grey shows below the car
         ShapePainter.StrokeArc(P(x, 68), 15 * unit, 15 * unit, MathF.PI, MathF.Tau, 5 * unit, Ink, feather, roundCaps: false);
@@ -406,7 +412,7 @@ public static class IconPainter
         Circle(x, 68, 4.5f, Ink);
     }
 
-    static void Hand()
+    void Hand()
     {
         // an open palm, fingers fanned a little so the gaps between them show at button size
         Line(38, 52, 33, 18, 11);
@@ -417,7 +423,7 @@ public static class IconPainter
         Rect(28, 44, 52, 48, 18, Body);
     }
 
-    static void Clock()
+    void Clock()
     {
         // a stopwatch: the button on top says "timer" rather than "time of day"
         Rect(41, 2, 18, 9, 3, Body);
@@ -429,7 +435,7 @@ public static class IconPainter
         Line(50, 56, 64, 64, 7, Ink);
     }
 
-    static void Run()
+    void Run()
     {
         // leaning forward, knees and elbows bent hard, one foot kicked up behind
         Circle(63, 13, 10, Body);
@@ -440,7 +446,7 @@ public static class IconPainter
         Polyline(Body, 11, (45, 58), (33, 76), (13, 76));
     }
 
-    static void Walk()
+    void Walk()
     {
         // upright, leaning only a little, a short stride and arms swinging low: calmer than the runner
         Circle(55, 11, 10.5f, Body);
@@ -451,7 +457,7 @@ public static class IconPainter
         Polyline(Body, 12.5f, (49, 56), (40, 75), (30, 91));
     }
 
-    static void Hold()
+    void Hold()
     {
         // a pointing finger with a ripple round its tip: touch here and keep pressing
         Arc(42, 36, 19, 19, MathF.PI * 1.08f, MathF.PI * 1.92f, 6, Body);
@@ -463,7 +469,7 @@ public static class IconPainter
         Line(68, 57, 68, 66, 4, Ink);
     }
 
-    static void Brake()
+    void Brake()
     {
         // a stop sign: an octagon with its white rim and a bar across
         Octagon(corners, 47);
@@ -475,7 +481,7 @@ public static class IconPainter
     }
 
     /// <summary>Writes the corners of an octagon round the design box's middle, flat sides up and down.</summary>
-    static void Octagon(Vector2[] dst, float r)
+    void Octagon(Vector2[] dst, float r)
     {
         for (int i = 0; i < 8; i++)
         {
@@ -484,7 +490,7 @@ public static class IconPainter
         }
     }
 
-    static void Cookie()
+    void Cookie()
     {
         // the round's edge, bitten into at the top right by three overlapping scallops
         const int n = 160;
@@ -512,7 +518,7 @@ public static class IconPainter
     }
 
     /// <summary>How far along <paramref name="d"/> from the design box's middle a ray first meets the circle; infinity if never.</summary>
-    static float RayToCircle(Vector2 d, Vector2 centre, float radius)
+    float RayToCircle(Vector2 d, Vector2 centre, float radius)
     {
         float along = Vector2.Dot(d, centre);
         float miss = centre.LengthSquared() - along * along;
@@ -522,22 +528,22 @@ public static class IconPainter
 
     // ---- building blocks, in design units
 
-    static Vector2 P(float x, float y) => origin + new Vector2(x, y) * unit;
+    Vector2 P(float x, float y) => origin + new Vector2(x, y) * unit;
 
-    static void Circle(float x, float y, float r, Color c) => ShapePainter.FillCircle(P(x, y), r * unit, c, feather);
+    void Circle(float x, float y, float r, Color c) => ShapePainter.FillCircle(P(x, y), r * unit, c, feather);
 
-    static void Rect(float x, float y, float w, float h, float r, Color c) =>
+    void Rect(float x, float y, float w, float h, float r, Color c) =>
         ShapePainter.FillRoundedRect(origin.X + x * unit, origin.Y + y * unit, w * unit, h * unit, r * unit, c, c, feather);
 
-    static void Line(float x0, float y0, float x1, float y1, float width) => Line(x0, y0, x1, y1, width, Body);
+    void Line(float x0, float y0, float x1, float y1, float width) => Line(x0, y0, x1, y1, width, Body);
 
-    static void Line(float x0, float y0, float x1, float y1, float width, Color c) =>
+    void Line(float x0, float y0, float x1, float y1, float width, Color c) =>
         ShapePainter.Line(P(x0, y0), P(x1, y1), width * unit, c, feather);
 
-    static void Arc(float x, float y, float rx, float ry, float from, float to, float width, Color c) =>
+    void Arc(float x, float y, float rx, float ry, float from, float to, float width, Color c) =>
         ShapePainter.StrokeArc(P(x, y), rx * unit, ry * unit, from, to, width * unit, c, feather);
 
-    static void Oval(float x, float y, float rx, float ry, Color c)
+    void Oval(float x, float y, float rx, float ry, Color c)
     {
         const int n = 72;
         for (int i = 0; i < n; i++)
@@ -549,11 +555,11 @@ public static class IconPainter
     }
 
     /// <summary>Fills the first <paramref name="n"/> points of the path, every one of which can be seen from (x, y).</summary>
-    static void Fill(Color c, float x, float y, int n) =>
+    void Fill(Color c, float x, float y, int n) =>
         ShapePainter.FillPolygon(path.AsSpan(0, n), P(x, y), c, c, 0, 1, feather);
 
     /// <summary>Adds a corner rounded from (x0, y0) past (x1, y1) to (x2, y2) to the path at <paramref name="n"/>.</summary>
-    static int Corner(int n, float x0, float y0, float x1, float y1, float x2, float y2)
+    int Corner(int n, float x0, float y0, float x1, float y1, float x2, float y2)
     {
         const int steps = 8;
         for (int i = 0; i <= steps; i++)
@@ -564,14 +570,14 @@ public static class IconPainter
         return n;
     }
 
-    static void Polyline(Color c, float width, params ReadOnlySpan<(float X, float Y)> points)
+    void Polyline(Color c, float width, params ReadOnlySpan<(float X, float Y)> points)
     {
         for (int i = 0; i < points.Length; i++) path[i] = P(points[i].X, points[i].Y);
         ShapePainter.Stroke(path.AsSpan(0, points.Length), false, width * unit, c, feather);
     }
 
     /// <summary>A convex polygon with rounded corners; corners clockwise on screen.</summary>
-    static void Rounded(Color c, float radius, params ReadOnlySpan<(float X, float Y)> points)
+    void Rounded(Color c, float radius, params ReadOnlySpan<(float X, float Y)> points)
     {
         for (int i = 0; i < points.Length; i++) corners[i] = P(points[i].X, points[i].Y);
         int n = ShapePainter.RoundedPolygonPath(corners.AsSpan(0, points.Length), radius * unit, path);

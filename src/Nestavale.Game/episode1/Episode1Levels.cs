@@ -1,4 +1,7 @@
 using System.Numerics;
+// the world's spots: the house's, shared with Episode 2, and those only Episode 1's world has
+using W = Nestavale.Game.SceneBuilders.Episode2Places;
+using W1 = Nestavale.Game.SceneBuilders.Episode1Places;
 
 namespace Nestavale.Game.Episode1;
 
@@ -39,14 +42,14 @@ public static class Episode1Levels
         {
             Task = "Baby's Nap Time",
             Info = "Pick up your baby girl from her play mat in the living room",
-            Start = new("PlayerStartLiving") { Facing = 90 },
+            Start = new(W.PlayerStartLiving) { Facing = 90 },
             Pieces =
             [
-                new SpotPiece("baby", Tags.Action, new("LivingPlayMat"))
+                new SpotPiece("baby", Tags.Action, new(W1.LivingPlayMat))
                 {
                     Item = new(SleepingBaby, new("PlayMat", -3.25f, -2.35f)),
                 },
-                new SpotPiece("dropPointBaby", Tags.Action, new("NurseryCot"))
+                new SpotPiece("dropPointBaby", Tags.Action, new(W1.NurseryCot))
                 {
                     Shown = false,
                     // on the mattress, her legs under the blanket, her head at the end with the mobile
@@ -64,14 +67,14 @@ public static class Episode1Levels
         {
             Task = "Breakfast for My Son",
             Info = "Go to the kitchen and cook breakfast on the stove",
-            Start = new("PlayerStartKitchen") { Facing = 50 },
+            Start = new(W.PlayerStartKitchen) { Facing = 50 },
             Pieces =
             [
-                new SpotPiece("CookPoint", Tags.ActionContinue, new("KitchenStove"))
+                new SpotPiece("CookPoint", Tags.ActionContinue, new(W.KitchenStove))
                 {
                     Item = new(Pan, new("Hob", -6.4f, 6.42f)),
                 },
-                new SpotPiece("dropPointBreakFast", Tags.Action, new("KitchenTable"))
+                new SpotPiece("dropPointBreakFast", Tags.Action, new(W.KitchenTable))
                 {
                     Shown = false,
                     Delivered = new(Plate, new("KitchenTable", -4.5f, 2.35f)),
@@ -79,7 +82,7 @@ public static class Episode1Levels
                 Unused,
             ],
             // at the end of the table, turned to where she serves
-            Son = new(new("KitchenTable") { Offset = new Vector3(0.9f, 0, 0), Facing = -90 }),
+            Son = new(new(W.KitchenTable) { Offset = new Vector3(0.9f, 0, 0), Facing = -90 }),
             Trail = [TrailPlan.Walk(StartId, "CookPoint"), TrailPlan.Walk("CookPoint", "dropPointBreakFast")],
             ShownAtWin = "dropPointBreakFast",
         },
@@ -89,14 +92,14 @@ public static class Episode1Levels
         {
             Task = "Bottle for the Baby",
             Info = "Warm a bottle of milk in the kitchen",
-            Start = new("PlayerStartKitchen") { Facing = 80 },
+            Start = new(W.PlayerStartKitchen) { Facing = 80 },
             Pieces =
             [
-                new SpotPiece("CookPoint2", Tags.ActionContinue, new("FridgeFront") { Offset = new Vector3(-0.55f, 0, 0) })
+                new SpotPiece("CookPoint2", Tags.ActionContinue, new(W.FridgeFront) { Offset = new Vector3(-0.55f, 0, 0) })
                 {
                     Item = new(BottleWarmer, new("Worktop", -2.85f, 6.55f)),
                 },
-                new SpotPiece("dropPointBreakFast", Tags.Action, new("NurseryCot"))
+                new SpotPiece("dropPointBreakFast", Tags.Action, new(W1.NurseryCot))
                 {
                     Shown = false,
                     Delivered = new(FeedingBottle, new("CotMattress", 9.66f, -3.62f, 180)),
@@ -113,21 +116,21 @@ public static class Episode1Levels
         {
             Task = "The Forgotten School Bag",
             Info = "Find your son's school bag in the living room",
-            Start = new("PlayerStartLiving") { Facing = 130 },
+            Start = new(W.PlayerStartLiving) { Facing = 130 },
             Pieces =
             [
-                new SpotPiece("Pickable", Tags.Action, new("LivingSofa"))
+                new SpotPiece("Pickable", Tags.Action, new(W.LivingSofa))
                 {
                     Item = new(SchoolBag, new("SofaSeat", -3.9f, -4.4f)),
                 },
-                new SpotPiece("dropPointBag", Tags.Action, new("SonDesk"))
+                new SpotPiece("dropPointBag", Tags.Action, new(W1.SonDesk))
                 {
                     Shown = false,
                     Delivered = new(SchoolBag, new("DeskTop", 5.0f, 6.5f, 180)),
                 },
                 Unused,
             ],
-            Son = new(new("SonDesk") { Offset = new Vector3(0.8f, 0, 0.3f), Facing = 180 }),
+            Son = new(new(W1.SonDesk) { Offset = new Vector3(0.8f, 0, 0.3f), Facing = 180 }),
             Trail = [TrailPlan.Walk(StartId, "Pickable"), TrailPlan.Walk("Pickable", "dropPointBag")],
             ShownAtWin = "dropPointBag",
         },
@@ -137,18 +140,18 @@ public static class Episode1Levels
         {
             Task = "Shopping Day",
             Info = "Walk into the shop and pick up the groceries",
-            Start = new("ShopParking") { Offset = new Vector3(2.2f, 0, 0), Facing = 150 },
+            Start = new(W.ShopParking) { Offset = new Vector3(2.2f, 0, 0), Facing = 150 },
             Pieces =
             [
-                new MarkerPiece("CarSpawn", new("ShopParking")) { DrivesOff = true },
-                new SpotPiece("ObjectCount", Tags.Action, new("ShopCounter"))
+                new MarkerPiece("CarSpawn", new(W.ShopParking)) { DrivesOff = true },
+                new SpotPiece("ObjectCount", Tags.Action, new(W.ShopCounter))
                 {
                     Key = "Counter",
                     Shown = false,
                     Item = new(Cookies, new("CounterTop", 77.75f, -38.6f, 90)),
                 },
-                new SpotPiece("CarBoot", Tags.CarBoot, new("ShopParking") { Offset = new Vector3(0, 0, 3.2f) }) { Shown = false },
-                new SpotPiece("ObjectCount", Tags.Action, new("ShopShelf"))
+                new SpotPiece("CarBoot", Tags.CarBoot, new(W.ShopParking) { Offset = new Vector3(0, 0, 3.2f) }) { Shown = false },
+                new SpotPiece("ObjectCount", Tags.Action, new(W1.ShopShelf))
                 {
                     Key = "Shelf",
                     Item = new(Cookies, new("MiddleShelfTop", 71.0f, -41.25f)),
@@ -166,10 +169,10 @@ public static class Episode1Levels
             Info = "Take your son out to the swing in the garden",
             // he walks straight at her, round nothing: from the hall he keeps behind her through the
             // one doorway on the way, where a start in his room loses him at its door
-            Start = new("BackDoorInside") { Offset = new Vector3(0, 0, -2.5f) },
-            Pieces = [new SpotPiece("EndPoint", Tags.EndPoint, new("GardenSwing")), Unused, Unused],
+            Start = new(W1.BackDoorInside) { Offset = new Vector3(0, 0, -2.5f) },
+            Pieces = [new SpotPiece("EndPoint", Tags.EndPoint, new(W.GardenSwing)), Unused, Unused],
             // just behind her as she sets off, so he falls in behind her
-            Son = new(new("BackDoorInside") { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
+            Son = new(new(W1.BackDoorInside) { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
             Trail = [TrailPlan.Walk(StartId, "EndPoint")],
             ShownAtWin = SonId,
         },
@@ -179,13 +182,13 @@ public static class Episode1Levels
         {
             Task = "A Trip to the Park",
             Info = "Get into the car and drive the family to the park",
-            Start = new("CarDoorSpot") { Offset = new Vector3(0, 0, -4f), Facing = 0 },
+            Start = new(W.CarDoorSpot) { Offset = new Vector3(0, 0, -4f), Facing = 0 },
             Pieces =
             [
-                new MarkerPiece("CarSpawn", new("DrivewayCar")),
-                new SpotPiece("ParkBay", Tags.ParkPoint, new("ParkParking")) { Size = new Vector3(3.2f, 2f, 5.2f), Ring = false },
+                new MarkerPiece("CarSpawn", new(W.DrivewayCar)),
+                new SpotPiece("ParkBay", Tags.ParkPoint, new(W.ParkParking)) { Size = new Vector3(3.2f, 2f, 5.2f), Ring = false },
                 Unused,
-                new SpotPiece("EnterPoint", Tags.EnterPoint, new("CarDoorSpot")),
+                new SpotPiece("EnterPoint", Tags.EnterPoint, new(W.CarDoorSpot)),
             ],
             Trail = [TrailPlan.Walk(StartId, "EnterPoint"), TrailPlan.DriveAlong("DriveToPark")],
             NeedsCar = true,
@@ -196,11 +199,11 @@ public static class Episode1Levels
         {
             Task = "A Song for the Family",
             Info = "Go to the living room and play the guitar",
-            Start = new("PlayerStartLiving") { Facing = -140 },
+            Start = new(W.PlayerStartLiving) { Facing = -140 },
             Pieces =
             [
                 // she turns from the guitar stand to play to the room
-                new SpotPiece("ReachPoint", Tags.Action, new("LivingGuitarCorner") { Facing = 45 }),
+                new SpotPiece("ReachPoint", Tags.Action, new(W1.LivingGuitarCorner) { Facing = 45 }),
                 new ViewPiece("GuitarView", new Vector3(0.9f, 1.5f, 2.8f), 45f),
                 Unused,
             ],
@@ -215,10 +218,10 @@ public static class Episode1Levels
         {
             Task = "Tidy Kitchen",
             Info = "Sweep the kitchen floor, then take a rest on the sofa",
-            Start = new("PlayerStartKitchen") { Facing = -175 },
+            Start = new(W.PlayerStartKitchen) { Facing = -175 },
             Pieces =
             [
-                new SpotPiece("TaskPoint", Tags.ActionContinue, new("KitchenTable"))
+                new SpotPiece("TaskPoint", Tags.ActionContinue, new(W.KitchenTable))
                 {
                     Item = new(Broom, new("KitchenFloor", -4.3f, 1.7f)),
                     // the swept spot stays, but its glow goes out with the sweeping
@@ -233,7 +236,7 @@ public static class Episode1Levels
                 // the rest opens once the floor is swept: it lies on the trail's second stretch
                 TrailPlan.Walk("TaskPoint", "EndPoint") with
                 {
-                    Spots = [new SpotPiece("EndPoint", Tags.EndPoint, new("LivingSofa")) { DrawsArrow = true }],
+                    Spots = [new SpotPiece("EndPoint", Tags.EndPoint, new(W.LivingSofa)) { DrawsArrow = true }],
                 },
             ],
         },
@@ -243,10 +246,10 @@ public static class Episode1Levels
         {
             Task = "Laundry Time",
             Info = "Fold the baby's clothes in the nursery",
-            Start = new("PlayerStartNursery") { Facing = 175 },
+            Start = new(W.PlayerStartNursery) { Facing = 175 },
             Pieces =
             [
-                new SpotPiece("TaskPoint2", Tags.ActionContinue, new("NurseryChangingTable"))
+                new SpotPiece("TaskPoint2", Tags.ActionContinue, new(W.NurseryChangingTable))
                 {
                     Item = new(Laundry, new("ChangingPad", 5.85f, -6.55f)),
                 },

@@ -256,7 +256,7 @@ public sealed partial class GameManager
     {
         timeup = true;
         extraTime = true;
-        Invoke("ads", 4.5f);
+        Invoke(nameof(ads), 4.5f);
     }
 
     /// <summary>The advertisement that follows a grant of extra time.</summary>

@@ -11,7 +11,7 @@ namespace Nestavale.Game.Hud;
 public sealed class HudNavigationElement : Behaviour
 {
     /// <summary>The sign on the marker.</summary>
-    public string Icon = "star";
+    public string Icon = Sprites.Star;
     public Rgba Color = Palette.Coral;
     /// <summary>How high above the object's origin the marker floats, in world units.</summary>
     public float MarkerHeight = 2.4f;

@@ -13,7 +13,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 {
     public override string Name => SceneNames.Customization;
 
-    static readonly string[] CategoryIcons = ["shirt", "trousers", "hair", "hat", "shoe"];
+    static readonly string[] CategoryIcons = [Sprites.Shirt, Sprites.Trousers, Sprites.Hair, Sprites.Hat, Sprites.Shoe];
     static readonly Vector2 PanelOffset = new(330, -25);
     static readonly Vector2 PanelSize = new(430, 450);
     /// <summary>Height of the stage's top, where she stands: below it her shoes would be hidden.</summary>

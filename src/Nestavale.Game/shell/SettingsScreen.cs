@@ -190,7 +190,7 @@ public sealed class SettingsScreen : Behaviour
         var engine = Engine.Require();
         bool soundOn = Settings.Get(Keys.Volume) == 1;
         soundText.Text = soundOn ? "On" : "Off";
-        soundIcon.Sprite = soundOn ? "sound_on" : "sound_off";
+        soundIcon.Sprite = soundOn ? Sprites.SoundOn : Sprites.SoundOff;
         music.Value = PlayerSettings.MusicVolume;
         effects.Value = PlayerSettings.EffectsVolume;
         fullscreenText.Text = engine.Window.Fullscreen ? "On" : "Off";

@@ -3,12 +3,6 @@ using System.Numerics;
 namespace Nestavale.Platform;
 
 /// <summary>
-/// One blend shape of a body: as its weight goes from 0 to 100, a part of the body moves and
-/// scales from its first form to its second.
-/// </summary>
-public sealed record BlendShape(Transform Part, Vector3 PositionAt0, Vector3 PositionAt100, Vector3 ScaleAt0, Vector3 ScaleAt100);
-
-/// <summary>
 /// A body's visible surface: the renderers under its object, switched on and off together, and
 /// blend shapes weighted 0 to 100. Switching the component off hides the body.
 /// </summary>

@@ -1,14 +1,5 @@
 namespace Nestavale.Platform;
 
-/// <summary>A named movement over time: samples its object's transform at a time in seconds.</summary>
-public sealed class AnimationClip(string name, float length, bool loop, Action<Transform, float> sample)
-{
-    public string Name { get; } = name;
-    public float Length { get; } = length;
-    public bool Loop { get; } = loop;
-    public void Sample(Transform target, float time) => sample(target, time);
-}
-
 /// <summary>Plays simple named clips on its object, such as a ceiling fan turning.</summary>
 public sealed class ClipPlayer : Behaviour
 {

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 
 namespace Nestavale.Platform;
 
@@ -38,13 +37,4 @@ public abstract class Component
     }
 
     public override string ToString() => $"{(owner?.Name ?? "?")} ({GetType().Name})";
-}
-
-public static class LifeExtensions
-{
-    /// <summary>False for null and for destroyed objects and components.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this Component? c) => c is not null && !c.Destroyed;
-
-    /// <summary>False for null and for destroyed objects.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this SceneObject? o) => o is not null && !o.IsDestroyed;
 }

@@ -25,6 +25,3 @@ public sealed class Rigidbody : Behaviour
     protected override void OnEnable() => Engine.Require().Physics.Add(this);
     protected override void OnDisable() => Engine.Require().Physics.Remove(this);
 }
-
-/// <summary>What a ray struck.</summary>
-public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);

@@ -1,9 +1,5 @@
 namespace Nestavale.Platform;
 
-public enum LogLevel { Info, Warning, Error }
-
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>
 /// The engine log: console, <c>&lt;data&gt;/log.txt</c>, and a list that tests read. One event is one
 /// line: every value from outside the game that a line quotes (a file's name or contents, a server's
@@ -139,16 +135,4 @@ public sealed class Logger : IDisposable
         repeats.Flush(this);
         CloseFile();
     }
-}
-
-/// <summary>Static face of the running engine's log.</summary>
-public static class Log
-{
-    public static void Info(string text) => Engine.Require().Logger.Info(text);
-    public static void Warning(string text) => Engine.Require().Logger.Warning(text);
-    public static void Error(string text) => Engine.Require().Logger.Error(text);
-    /// <inheritdoc cref="Logger.Exception(System.Exception, object, string)"/>
-    public static void Exception(Exception e, string where, string step) => Engine.Require().Logger.Exception(e, where, step);
-    /// <inheritdoc cref="Logger.FirstTime"/>
-    public static bool FirstTime(string area, string topic) => Engine.Require().Logger.FirstTime(area, topic);
 }

@@ -1,8 +1,5 @@
 namespace Nestavale.Platform;
 
-/// <summary>The edge of the screen a <see cref="EdgeStrip"/> runs along.</summary>
-public enum ScreenEdge { Top, Bottom }
-
 /// <summary>
 /// A strip along the top or bottom edge of the screen that a banner takes while it is shown:
 /// every canvas drawn beneath the strip's own canvas that <see cref="Canvas.KeepsClear"/> lays

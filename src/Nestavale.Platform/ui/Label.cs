@@ -1,7 +1,5 @@
 namespace Nestavale.Platform;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>
 /// A text in its rectangle. A localized label shows its term in the current language. The text
 /// is fitted by <see cref="TextFit"/>: wrapped first, shrunk only down to <see cref="ReadableSize"/>.

@@ -1,23 +1,5 @@
 namespace Nestavale.Platform;
 
-/// <summary>A decoded picture (8-bit RGBA rows, top row first) that the host uploads as a texture.</summary>
-public sealed class Picture
-{
-    internal Picture(string name, int width, int height, byte[] rgba)
-    {
-        Name = name;
-        Width = width;
-        Height = height;
-        Rgba = rgba;
-    }
-
-    /// <summary>The name an <see cref="Image.Sprite"/> gives to show it; always starts with <see cref="Pictures.Prefix"/>.</summary>
-    public string Name { get; }
-    public int Width { get; }
-    public int Height { get; }
-    public byte[] Rgba { get; }
-}
-
 /// <summary>
 /// Pictures made while the game runs (downloaded promotional images), next to the icons the host
 /// paints itself. An image shows one by setting its sprite to the picture's name.

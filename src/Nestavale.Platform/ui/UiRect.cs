@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Nestavale.Platform;
 
-/// <summary>A rectangle in screen pixels: origin top-left, y downwards.</summary>
-public readonly record struct ScreenRect(float X, float Y, float Width, float Height)
-{
-    public Vector2 Center => new(X + Width / 2, Y + Height / 2);
-    public bool Contains(Vector2 p) => p.X >= X && p.X <= X + Width && p.Y >= Y && p.Y <= Y + Height;
-}
-
 /// <summary>
 /// Places a UI element inside its parent's rectangle, in units of the 1280×720 reference
 /// screen: anchors are fractions of the parent (0,0 top-left), offsets are reference pixels

@@ -663,8 +663,3 @@ public sealed class UiSystem
     public bool PointerHolds(Button b) => pressed == b;
     public bool IsPointerDown => pointerDown;
 }
-
-public static class Ui
-{
-    public static bool Click(string buttonName) => Engine.Require().Ui.Click(buttonName);
-}

@@ -3,9 +3,6 @@ using Nestavale.Platform;
 
 namespace Nestavale.Game.SceneBuilders;
 
-/// <summary>The cutscene side of a story scene, as <see cref="CutsceneRig.Build"/> makes it.</summary>
-public sealed record CutsceneRigParts(TimelineManager Manager, TimelineController Controller, CutscenePlayer Player, Button SkipButton, SceneObject Screen);
-
 /// <summary>
 /// Puts a story scene's cutscene machinery in place: the <see cref="TimelineManager"/> with its
 /// player, camera, assets and skip button, the scene's <see cref="TimelineController"/>, and the

@@ -77,7 +77,7 @@ public sealed class Episode2LevelBuilder(Episode2Stage stage)
         foreach (var item in plan.Items) Item(item, s.Transform);
 
         var marker = s.Add<HudNavigationElement>();
-        marker.Icon = plan.Tag == Tags.Park ? "car" : "star";
+        marker.Icon = plan.Tag == Tags.Park ? Sprites.Car : Sprites.Star;
         s.SetActive(plan.Shown);
         return s;
     }

@@ -1,13 +1,5 @@
 namespace Nestavale.Platform;
 
-/// <summary>What a voice is: a one-shot effect, a loop, or a music track.</summary>
-public enum VoiceKind
-{
-    Effect,
-    Loop,
-    Music,
-}
-
 /// <summary>
 /// One sound sounding now: the mix decides its <see cref="Gain"/> and its music fade, the host only
 /// plays its samples at that gain and <see cref="Pitch"/> until it is <see cref="IsOver"/>.

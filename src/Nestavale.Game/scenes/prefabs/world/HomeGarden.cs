@@ -38,9 +38,9 @@ public static class HomeGarden
         {
             X = (DrivewayX - DrivewayHalfWidth, DrivewayX + DrivewayHalfWidth), Z = (NorthPavementOuter, 3.0f), Y = (-0.02f, 0.02f),
         });
-        anchors.Add("DrivewayCar", DrivewayX, -2.0f, 180);
+        anchors.Add(Episode2Places.DrivewayCar, DrivewayX, -2.0f, 180);
         // the driver sits on the left, which for a car facing the street is the east side
-        anchors.Add("CarDoorSpot", DrivewayX + 1.9f, -2.4f, -90);
+        anchors.Add(Episode2Places.CarDoorSpot, DrivewayX + 1.9f, -2.4f, -90);
 
         // trees: two in the front yard, three at the back
         Tree(t, new Vector3(-10.5f, 0, -11.0f), 1.15f);
@@ -70,8 +70,8 @@ public static class HomeGarden
         Box(t, "ShedRoof", Palette.Roof, new Vector3(14.4f, 2.1f, 15.55f), new Vector3(4.1f, 0.2f, 4.3f), new Vector3(0, 0, -8));
         Block(t, new BlockSpec("ShedDoor", Palette.Wood) { X = (12.55f, 12.6f), Z = (14.6f, 15.8f), Y = (0, 1.7f) });
 
-        anchors.Add("GardenSwing", -6.0f, 11.7f, 0);
-        anchors.Add("PlayerStartGarden", 0f, 11.5f, 0);
+        anchors.Add(Episode2Places.GardenSwing, -6.0f, 11.7f, 0);
+        anchors.Add(Episode2Places.PlayerStartGarden, 0f, 11.5f, 0);
     }
 
     /// <summary>A tree whose trunk is solid; the crown hangs over the lawn.</summary>

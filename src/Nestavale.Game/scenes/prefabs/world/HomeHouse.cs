@@ -152,9 +152,9 @@ public static class HomeHouse
         Box(t, "Runner", Rgba.Hex(0x8fb9a8), new Vector3(0, 0.015f, 0), new Vector3(1.0f, 0.012f, 11.5f));
         Box(t, "PhotoFrame", DarkWood, new Vector3(HallEast - 0.12f, 1.45f, 0.2f), new Vector3(0.04f, 0.6f, 0.8f));
         Box(t, "Photo", Rgba.Hex(0xffd9a0), new Vector3(HallEast - 0.145f, 1.45f, 0.2f), new Vector3(0.02f, 0.48f, 0.66f));
-        anchors.Add("FrontDoorInside", 0, HouseSouth + 0.8f, 180);
-        anchors.Add("FrontDoorOutside", 0, HouseSouth - 0.9f, 0);
-        anchors.Add("BackDoorInside", 0, HouseNorth - 0.8f, 0);
+        anchors.Add(Episode2Places.FrontDoorInside, 0, HouseSouth + 0.8f, 180);
+        anchors.Add(Episode2Places.FrontDoorOutside, 0, HouseSouth - 0.9f, 0);
+        anchors.Add(Episode1Places.BackDoorInside, 0, HouseNorth - 0.8f, 0);
     }
 
     static void Kitchen(Transform t, AnchorSet anchors)
@@ -208,10 +208,10 @@ public static class HomeHouse
         Props.Shape(t, "Apple", Shape.Sphere, Rgba.Hex(0xe5534b), new Vector3(-5.08f, 0.9f, 2.55f), new Vector3(0.14f));
         Props.Shape(t, "Orange", Shape.Sphere, Palette.Sun, new Vector3(-4.92f, 0.9f, 2.66f), new Vector3(0.14f));
 
-        anchors.Add("KitchenStove", -6.2f, back - 1.4f, 0);
-        anchors.Add("FridgeFront", -1.95f, back - 1.55f, 0);
-        anchors.Add("KitchenTable", -5.0f, 1.3f, 0);
-        anchors.Add("PlayerStartKitchen", -7.6f, 4.4f, 15);
+        anchors.Add(Episode2Places.KitchenStove, -6.2f, back - 1.4f, 0);
+        anchors.Add(Episode2Places.FridgeFront, -1.95f, back - 1.55f, 0);
+        anchors.Add(Episode2Places.KitchenTable, -5.0f, 1.3f, 0);
+        anchors.Add(Episode2Places.PlayerStartKitchen, -7.6f, 4.4f, 15);
     }
 
     /// <summary>A kitchen chair whose seat faces <paramref name="yaw"/>; its back is on the far side.</summary>
@@ -280,11 +280,11 @@ public static class HomeHouse
         MakeSolid(pot);
         Props.Shape(t, "Plant", Shape.Sphere, Palette.Leaf, new Vector3(-2.0f, 0.8f, -0.65f), new Vector3(0.7f, 0.8f, 0.7f));
 
-        anchors.Add("LivingSofa", -4.5f, -3.5f, 180);
-        anchors.Add("LivingTv", -4.5f, -1.3f, 0);
-        anchors.Add("LivingPlayMat", -4.35f, -2.35f, 90);
-        anchors.Add("LivingGuitarCorner", wall + 1.7f, front + 1.7f, -135);
-        anchors.Add("PlayerStartLiving", -5.8f, -2.4f, -90);
+        anchors.Add(Episode2Places.LivingSofa, -4.5f, -3.5f, 180);
+        anchors.Add(Episode2Places.LivingTv, -4.5f, -1.3f, 0);
+        anchors.Add(Episode1Places.LivingPlayMat, -4.35f, -2.35f, 90);
+        anchors.Add(Episode1Places.LivingGuitarCorner, wall + 1.7f, front + 1.7f, -135);
+        anchors.Add(Episode2Places.PlayerStartLiving, -5.8f, -2.4f, -90);
     }
 
     /// <summary>
@@ -380,10 +380,10 @@ public static class HomeHouse
         Blocker(t, new BlockerSpec("Armchair") { X = (east - 1.1f, east), Z = (north - 1.1f, north), Height = 1.0f });
         Props.Shape(t, "TeddyBody", Shape.Sphere, Rgba.Hex(0xc99568), new Vector3(east - 0.55f, 0.62f, north - 0.5f), new Vector3(0.3f, 0.34f, 0.28f));
 
-        anchors.Add("NurseryCot", east - 1.65f, -3.8f, 90);
-        anchors.Add("NurseryChangingTable", 6.1f, front + 1.35f, 180);
-        anchors.Add("NurseryToyBox", 4.2f, north - 1.3f, 0);
-        anchors.Add("PlayerStartNursery", 5.8f, -2.2f, 90);
+        anchors.Add(Episode1Places.NurseryCot, east - 1.65f, -3.8f, 90);
+        anchors.Add(Episode2Places.NurseryChangingTable, 6.1f, front + 1.35f, 180);
+        anchors.Add(Episode1Places.NurseryToyBox, 4.2f, north - 1.3f, 0);
+        anchors.Add(Episode2Places.PlayerStartNursery, 5.8f, -2.2f, 90);
     }
 
     static void SonRoom(Transform t, AnchorSet anchors)
@@ -423,8 +423,8 @@ public static class HomeHouse
         Block(t, new BlockSpec("ToyCarCab", Palette.Window) { X = (4.75f, 5.0f), Z = (2.03f, 2.27f), Y = (0.2f, 0.33f) });
         Box(t, "Poster", Rgba.Hex(0xffb56b), new Vector3(east - 0.02f, 1.4f, 1.2f), new Vector3(0.03f, 0.8f, 0.6f));
 
-        anchors.Add("SonDesk", 4.4f, back - 1.95f, 0);
-        anchors.Add("SonBed", east - 1.9f, back - 1.5f, 90);
-        anchors.Add("PlayerStartSonRoom", 6.0f, 2.6f, 90);
+        anchors.Add(Episode1Places.SonDesk, 4.4f, back - 1.95f, 0);
+        anchors.Add(Episode1Places.SonBed, east - 1.9f, back - 1.5f, 90);
+        anchors.Add(Episode1Places.PlayerStartSonRoom, 6.0f, 2.6f, 90);
     }
 }

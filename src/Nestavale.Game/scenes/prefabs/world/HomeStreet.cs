@@ -57,7 +57,7 @@ public static class HomeStreet
         Blocker(edge, new BlockerSpec("EdgeNorth") { X = (StreetWest, StreetEast), Z = (45f, 46f), Height = 3f });
 
         // on the road just outside the house, in the lane towards the shop
-        anchors.Add("StreetStart", 6f, EastboundLane, 90);
+        anchors.Add(Episode2Places.StreetStart, 6f, EastboundLane, 90);
     }
 
     /// <summary>A street lamp whose arm reaches over the pavement towards the road; only the post is solid.</summary>

@@ -22,10 +22,10 @@ public static class Park
         Play(t);
         School(new SceneObject("School", world).Transform);
 
-        anchors.Add("ParkParking", ParkBay.X, ParkBay.Z, 0);
-        anchors.Add("ParkBench", -72.0f, 2.3f, 0);
-        anchors.Add("ParkSandbox", -63.0f, 3.4f, 90);
-        anchors.Add("SchoolGate", ParkGateX, SchoolYardFront + 0.8f, 180);
+        anchors.Add(Episode2Places.ParkParking, ParkBay.X, ParkBay.Z, 0);
+        anchors.Add(Episode2Places.ParkBench, -72.0f, 2.3f, 0);
+        anchors.Add(Episode1Places.ParkSandbox, -63.0f, 3.4f, 90);
+        anchors.Add(Episode1Places.SchoolGate, ParkGateX, SchoolYardFront + 0.8f, 180);
     }
 
     static void Grounds(Transform t)

@@ -22,10 +22,10 @@ public static class Shop
         Building(t);
         Inside(t, anchors);
 
-        anchors.Add("ShopParking", ShopBay.X, ShopBay.Z, 180);
-        anchors.Add("ShopDoor", ShopDoorX, ShopFront + 0.9f, 180);
-        anchors.Add("ShopShelf", 71.0f, -40.2f, 180);
-        anchors.Add("ShopCounter", 76.6f, -39.4f, 90);
+        anchors.Add(Episode2Places.ShopParking, ShopBay.X, ShopBay.Z, 180);
+        anchors.Add(Episode2Places.ShopDoor, ShopDoorX, ShopFront + 0.9f, 180);
+        anchors.Add(Episode1Places.ShopShelf, 71.0f, -40.2f, 180);
+        anchors.Add(Episode2Places.ShopCounter, 76.6f, -39.4f, 90);
     }
 
     static void CarPark(Transform t)

@@ -24,45 +24,45 @@ public sealed class WorldAnchors(Transform root, BoxCollider floor, SceneObject 
     public IReadOnlyDictionary<string, RestSurface> Surfaces => surfaces;
 
     // the kitchen
-    public Transform KitchenStove => spots[nameof(KitchenStove)];
-    public Transform KitchenTable => spots[nameof(KitchenTable)];
-    public Transform FridgeFront => spots[nameof(FridgeFront)];
+    public Transform KitchenStove => spots[Episode2Places.KitchenStove];
+    public Transform KitchenTable => spots[Episode2Places.KitchenTable];
+    public Transform FridgeFront => spots[Episode2Places.FridgeFront];
     // the nursery
-    public Transform NurseryCot => spots[nameof(NurseryCot)];
-    public Transform NurseryChangingTable => spots[nameof(NurseryChangingTable)];
-    public Transform NurseryToyBox => spots[nameof(NurseryToyBox)];
+    public Transform NurseryCot => spots[Episode1Places.NurseryCot];
+    public Transform NurseryChangingTable => spots[Episode2Places.NurseryChangingTable];
+    public Transform NurseryToyBox => spots[Episode1Places.NurseryToyBox];
     // the son's room
-    public Transform SonDesk => spots[nameof(SonDesk)];
-    public Transform SonBed => spots[nameof(SonBed)];
+    public Transform SonDesk => spots[Episode1Places.SonDesk];
+    public Transform SonBed => spots[Episode1Places.SonBed];
     // the living room
-    public Transform LivingSofa => spots[nameof(LivingSofa)];
-    public Transform LivingTv => spots[nameof(LivingTv)];
-    public Transform LivingPlayMat => spots[nameof(LivingPlayMat)];
-    public Transform LivingGuitarCorner => spots[nameof(LivingGuitarCorner)];
+    public Transform LivingSofa => spots[Episode2Places.LivingSofa];
+    public Transform LivingTv => spots[Episode2Places.LivingTv];
+    public Transform LivingPlayMat => spots[Episode1Places.LivingPlayMat];
+    public Transform LivingGuitarCorner => spots[Episode1Places.LivingGuitarCorner];
     // the front door, the garden, the car
-    public Transform FrontDoorInside => spots[nameof(FrontDoorInside)];
-    public Transform FrontDoorOutside => spots[nameof(FrontDoorOutside)];
-    public Transform BackDoorInside => spots[nameof(BackDoorInside)];
-    public Transform GardenSwing => spots[nameof(GardenSwing)];
-    public Transform DrivewayCar => spots[nameof(DrivewayCar)];
-    public Transform CarDoorSpot => spots[nameof(CarDoorSpot)];
-    public Transform StreetStart => spots[nameof(StreetStart)];
+    public Transform FrontDoorInside => spots[Episode2Places.FrontDoorInside];
+    public Transform FrontDoorOutside => spots[Episode2Places.FrontDoorOutside];
+    public Transform BackDoorInside => spots[Episode1Places.BackDoorInside];
+    public Transform GardenSwing => spots[Episode2Places.GardenSwing];
+    public Transform DrivewayCar => spots[Episode2Places.DrivewayCar];
+    public Transform CarDoorSpot => spots[Episode2Places.CarDoorSpot];
+    public Transform StreetStart => spots[Episode2Places.StreetStart];
     // the shop
-    public Transform ShopParking => spots[nameof(ShopParking)];
-    public Transform ShopDoor => spots[nameof(ShopDoor)];
-    public Transform ShopShelf => spots[nameof(ShopShelf)];
-    public Transform ShopCounter => spots[nameof(ShopCounter)];
+    public Transform ShopParking => spots[Episode2Places.ShopParking];
+    public Transform ShopDoor => spots[Episode2Places.ShopDoor];
+    public Transform ShopShelf => spots[Episode1Places.ShopShelf];
+    public Transform ShopCounter => spots[Episode2Places.ShopCounter];
     // the park and the school
-    public Transform SchoolGate => spots[nameof(SchoolGate)];
-    public Transform ParkBench => spots[nameof(ParkBench)];
-    public Transform ParkSandbox => spots[nameof(ParkSandbox)];
-    public Transform ParkParking => spots[nameof(ParkParking)];
+    public Transform SchoolGate => spots[Episode1Places.SchoolGate];
+    public Transform ParkBench => spots[Episode2Places.ParkBench];
+    public Transform ParkSandbox => spots[Episode1Places.ParkSandbox];
+    public Transform ParkParking => spots[Episode2Places.ParkParking];
     // where the mother may start a level
-    public Transform PlayerStartKitchen => spots[nameof(PlayerStartKitchen)];
-    public Transform PlayerStartNursery => spots[nameof(PlayerStartNursery)];
-    public Transform PlayerStartLiving => spots[nameof(PlayerStartLiving)];
-    public Transform PlayerStartSonRoom => spots[nameof(PlayerStartSonRoom)];
-    public Transform PlayerStartGarden => spots[nameof(PlayerStartGarden)];
+    public Transform PlayerStartKitchen => spots[Episode2Places.PlayerStartKitchen];
+    public Transform PlayerStartNursery => spots[Episode2Places.PlayerStartNursery];
+    public Transform PlayerStartLiving => spots[Episode2Places.PlayerStartLiving];
+    public Transform PlayerStartSonRoom => spots[Episode1Places.PlayerStartSonRoom];
+    public Transform PlayerStartGarden => spots[Episode2Places.PlayerStartGarden];
 
     public IReadOnlyList<Transform> PlayerStarts => [PlayerStartKitchen, PlayerStartNursery, PlayerStartLiving, PlayerStartSonRoom, PlayerStartGarden];
 

@@ -1,6 +1,6 @@
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>On the picture check's third frame: adds the late picture and takes the other one away.</summary>
 public sealed class PictureCheckDriver : Behaviour

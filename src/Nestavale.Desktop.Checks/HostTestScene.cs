@@ -2,7 +2,7 @@ using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The host's own check scene (--demo): every primitive shape, a nested and a mirrored object, a

@@ -5,7 +5,7 @@ using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The driving check scene (--drive): the family car on a village road between low walls, seen

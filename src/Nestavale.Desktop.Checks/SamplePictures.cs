@@ -1,6 +1,6 @@
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// Promotional pictures painted in code for the check runs, in the shape a catalogue's images

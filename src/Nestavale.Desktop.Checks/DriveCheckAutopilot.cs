@@ -1,6 +1,6 @@
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// Holds the driving keys as a player would for the driving check's "moving" view: the up arrow

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The home world's check scene (--world): the whole Episode 1 neighbourhood under the sun,
@@ -74,14 +75,14 @@ public sealed class WorldCheckScene(string? view) : SceneBuilder
         Log.Info($"world check (twins): {renderers.Count} renderers, {world.All.Count} spots");
 
         BabyForms.Lying(null, "BedBaby1", TwinsRooms.Cot1 + new Vector3(0, HomeHouse.CotMattressTop, -0.3f), 0f);
-        BabyForms.Lying(null, "BedBaby2", TwinsRooms.Cot2 + new Vector3(0, HomeHouse.CotMattressTop, -0.3f), 0f).Animator.SetBool("Cry", true);
+        BabyForms.Lying(null, "BedBaby2", TwinsRooms.Cot2 + new Vector3(0, HomeHouse.CotMattressTop, -0.3f), 0f).Animator.SetBool(AnimParams.Cry, true);
         BabyForms.InTub(null, TwinsRooms.Tub);
         Episode2Props.Trolley(null, "Trolley", world[Episode2Places.ShopBabyClothes].Position + new Vector3(1.6f, 0, 0), loaded: true);
         Episode2Props.Pram(null, "Pram", world[Episode2Places.ParkPlayground].Position + new Vector3(1.2f, 0, 0));
         Episode2Props.FoodTray(null, "Tray", world[Episode2Places.KitchenWorktop].Position + new Vector3(0, 0.92f, 0.9f));
         var doctor = DoctorPrefab.Build(null, world[Episode2Places.DoctorChair].Position, 0f);
-        doctor.Animator.SetBool("Action", true);
-        doctor.Animator.SetInteger("ActionType", PoseLibrary.Sitting);
+        doctor.Animator.SetBool(AnimParams.Action, true);
+        doctor.Animator.SetInteger(AnimParams.ActionType, PoseLibrary.Sitting);
         var mother = MotherPrefab.Build(null, world[Episode2Places.DoctorDesk].Position, 180f);
         mother.SetPregnancy(MotherParts.Expecting);
         mother.Wear(0, 4, 1, -1, 1);

@@ -1,8 +1,9 @@
+using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The cutscene check scene (--cutscene NAME): "GameEpisode2" as built, with the cast the film's
@@ -32,7 +33,7 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
         stage.BedBaby2.Root.SetActive(!bath);
         stage.Pram.SetActive(cutscene is Cutscene.Park_Stuff or Cutscene.DrCheckUp_Lvl9);
         if (cutscene is Cutscene.DrCheckUp_Lvl9)
-            for (int i = 0; i < 2; i++) stage.Pram.Transform.GetChild(i).Object.Require<Animator>().SetBool("sick", true);
+            for (int i = 0; i < 2; i++) stage.Pram.Transform.GetChild(i).Object.Require<Animator>().SetBool(AnimParams.Sick, true);
         stage.PlayerCar.Transform.Find("CarBabies")?.Object.SetActive(cutscene is Cutscene.FadeCar or Cutscene.EnterCar_Player);
         var director = new SceneObject("CheckFilmDirector").Add<CheckFilmDirector>();
         director.Rig = rig;

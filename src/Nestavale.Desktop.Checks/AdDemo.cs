@@ -1,6 +1,6 @@
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// Shows one test advertisement over the first scene as soon as the network serves it

@@ -3,7 +3,7 @@ using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The placement check (--promo KIND,...): over whichever scene runs, one placement of each kind

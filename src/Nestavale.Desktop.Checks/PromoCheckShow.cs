@@ -1,7 +1,7 @@
 using Nestavale.Game.CrossPromo;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>Asks the check placement for its first game once the scene runs; the placement rotates them from then on.</summary>
 public sealed class PromoCheckShow : Behaviour

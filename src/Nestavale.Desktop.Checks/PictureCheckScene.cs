@@ -1,7 +1,7 @@
 using System.Numerics;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The picture check scene (--pictures), on a flat grey backdrop, in reference pixels (the

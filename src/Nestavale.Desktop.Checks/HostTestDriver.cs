@@ -1,6 +1,6 @@
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// Puts the check scene's buttons into the states worth looking at: keyboard focus on the first

@@ -3,7 +3,7 @@ using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Platform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Checks;
 
 /// <summary>
 /// The characters' check scene (--characters): the family and the doctor side by side, dressed

@@ -1,0 +1,5 @@
+
+namespace Nestavale.Platform;
+
+/// <summary>One language the game is offered in.</summary>
+public sealed record Language(string Code, string Name);

@@ -1,0 +1,3 @@
+namespace Nestavale.Platform;
+
+public enum LogLevel { Info, Warning, Error }

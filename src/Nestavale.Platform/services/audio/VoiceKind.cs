@@ -1,0 +1,9 @@
+namespace Nestavale.Platform;
+
+/// <summary>What a voice is: a one-shot effect, a loop, or a music track.</summary>
+public enum VoiceKind
+{
+    Effect,
+    Loop,
+    Music,
+}

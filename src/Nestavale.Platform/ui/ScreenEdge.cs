@@ -1,0 +1,4 @@
+namespace Nestavale.Platform;
+
+/// <summary>The edge of the screen a <see cref="EdgeStrip"/> runs along.</summary>
+public enum ScreenEdge { Top, Bottom }

@@ -1,0 +1,3 @@
+namespace Nestavale.Platform;
+
+public enum TextAlign { Left, Center, Right }

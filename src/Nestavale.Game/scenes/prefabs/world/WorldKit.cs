@@ -4,42 +4,6 @@ using Nestavale.Platform;
 namespace Nestavale.Game.SceneBuilders;
 
 /// <summary>
-/// A footprint on the floor, its corners given per axis: <c>X = (from, to)</c>, <c>Z = (from, to)</c>,
-/// in the parent's space.
-/// </summary>
-public abstract record FootprintSpec(string Name)
-{
-    public required (float From, float To) X { get; init; }
-    public required (float From, float To) Z { get; init; }
-}
-
-/// <summary>A coloured box over a footprint, from <c>Y.From</c> up to <c>Y.To</c>; a solid one stops the mother and the car.</summary>
-public sealed record BlockSpec(string Name, Rgba Color) : FootprintSpec(Name)
-{
-    public required (float From, float To) Y { get; init; }
-    public bool Solid { get; init; }
-}
-
-/// <summary>An invisible solid over a footprint, standing from the floor to <see cref="Height"/>.</summary>
-public sealed record BlockerSpec(string Name) : FootprintSpec(Name)
-{
-    public required float Height { get; init; }
-}
-
-/// <summary>
-/// A straight wall run: the line it stands on across its run (<see cref="At"/>), the run from
-/// <see cref="From"/> to <see cref="To"/>, and the doorways (centre, width) left open in it.
-/// </summary>
-public sealed record WallSpec(string Name, Rgba Color)
-{
-    public required float At { get; init; }
-    public required float From { get; init; }
-    public required float To { get; init; }
-    public required float Height { get; init; }
-    public (float centre, float width)[] Doorways { get; init; } = [];
-}
-
-/// <summary>
 /// The small vocabulary the home world is built from: coloured boxes, solid pieces that stop the
 /// mother and the car, wall runs with doorways left open, and the empty spots missions use.
 /// </summary>

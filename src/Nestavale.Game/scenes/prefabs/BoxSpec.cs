@@ -1,0 +1,12 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>A coloured rectangle, its corners rounded by <see cref="Radius"/>.</summary>
+public sealed record BoxSpec(string Name) : UiSpec(Name)
+{
+    public required Vector2 Size { get; init; }
+    public required Rgba Color { get; init; }
+    public float Radius { get; init; }
+}

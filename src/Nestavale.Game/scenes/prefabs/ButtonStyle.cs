@@ -1,0 +1,5 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+public enum ButtonStyle { Primary, Secondary, Warm, Locked, Plain }

@@ -1,0 +1,10 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>An empty rectangle that holds other pieces.</summary>
+public sealed record GroupSpec(string Name) : UiSpec(Name)
+{
+    public required Vector2 Size { get; init; }
+}

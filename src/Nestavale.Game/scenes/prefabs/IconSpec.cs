@@ -1,0 +1,11 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>A square sprite tinted with <see cref="Color"/>; it lets clicks through to what lies under it.</summary>
+public sealed record IconSpec(string Name) : UiSpec(Name)
+{
+    public required string Sprite { get; init; }
+    public required float Size { get; init; }
+    public required Rgba Color { get; init; }
+}

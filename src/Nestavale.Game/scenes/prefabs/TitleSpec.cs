@@ -1,0 +1,10 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>A big white title, as wide as a screen's middle.</summary>
+public sealed record TitleSpec(string Name) : UiSpec(Name)
+{
+    public string Term { get; init; } = Name;
+    public float FontSize { get; init; } = 64f;
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// A piece of a screen declared by what it is: its object's name, the point of its parent it hangs
+/// from (the centre unless said) and its offset from that point, in reference pixels.
+/// </summary>
+public abstract record UiSpec(string Name)
+{
+    public Vector2 At { get; init; } = UiKit.Center;
+    public Vector2 Offset { get; init; }
+}

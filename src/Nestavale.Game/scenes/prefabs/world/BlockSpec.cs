@@ -1,0 +1,10 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>A coloured box over a footprint, from <c>Y.From</c> up to <c>Y.To</c>; a solid one stops the mother and the car.</summary>
+public sealed record BlockSpec(string Name, Rgba Color) : FootprintSpec(Name)
+{
+    public required (float From, float To) Y { get; init; }
+    public bool Solid { get; init; }
+}

@@ -1,0 +1,9 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>An invisible solid over a footprint, standing from the floor to <see cref="Height"/>.</summary>
+public sealed record BlockerSpec(string Name) : FootprintSpec(Name)
+{
+    public required float Height { get; init; }
+}

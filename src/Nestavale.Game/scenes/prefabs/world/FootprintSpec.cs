@@ -1,0 +1,13 @@
+using Nestavale.Platform;
+
+namespace Nestavale.Game.SceneBuilders;
+
+/// <summary>
+/// A footprint on the floor, its corners given per axis: <c>X = (from, to)</c>, <c>Z = (from, to)</c>,
+/// in the parent's space.
+/// </summary>
+public abstract record FootprintSpec(string Name)
+{
+    public required (float From, float To) X { get; init; }
+    public required (float From, float To) Z { get; init; }
+}

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Bench;
 

@@ -1,8 +1,11 @@
 using System.Diagnostics;
 using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Bench;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Bench;
 

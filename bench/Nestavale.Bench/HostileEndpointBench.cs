@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Services;
 
 namespace Nestavale.Bench;

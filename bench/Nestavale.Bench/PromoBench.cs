@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.CrossPromo;
 
 namespace Nestavale.Bench;

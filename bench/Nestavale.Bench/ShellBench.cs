@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Bench;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
 using Nestavale.Game.Story;
 
 namespace Nestavale.Bench;

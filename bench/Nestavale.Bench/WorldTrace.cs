@@ -4,9 +4,13 @@ using System.Security.Cryptography;
 using System.Text;
 using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Bench;
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Hud;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Desktop.Checks;
 

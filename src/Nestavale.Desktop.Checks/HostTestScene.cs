@@ -1,6 +1,8 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Desktop.Checks;
 
@@ -41,26 +43,26 @@ public sealed class HostTestScene : SceneBuilder
         light.Intensity = 1f;
         light.Ambient = Rgba.Hex(0x8a7470);
 
-        Shape(null, "Ground", Platform.Shape.Plane, new Vector3(0, 0, 8), new Vector3(40, 1, 40), Rgba.Hex(0x9fcf7a));
+        Shape(null, "Ground", Platform.Rendering.Shape.Plane, new Vector3(0, 0, 8), new Vector3(40, 1, 40), Rgba.Hex(0x9fcf7a));
 
-        var shapes = new[] { Platform.Shape.Box, Platform.Shape.Sphere, Platform.Shape.Cylinder, Platform.Shape.Capsule, Platform.Shape.Cone, Platform.Shape.Plane };
+        var shapes = new[] { Platform.Rendering.Shape.Box, Platform.Rendering.Shape.Sphere, Platform.Rendering.Shape.Cylinder, Platform.Rendering.Shape.Capsule, Platform.Rendering.Shape.Cone, Platform.Rendering.Shape.Plane };
         var colours = new[] { Coral, Rgba.Hex(0xffc145), Teal, Rgba.Hex(0x8e7dd6), Rgba.Hex(0xff9ecb), Rgba.Hex(0x6fa8dc) };
         for (int i = 0; i < shapes.Length; i++)
         {
-            var scale = shapes[i] == Platform.Shape.Capsule ? new Vector3(0.9f, 1.8f, 0.9f) : new Vector3(1.4f);
+            var scale = shapes[i] == Platform.Rendering.Shape.Capsule ? new Vector3(0.9f, 1.8f, 0.9f) : new Vector3(1.4f);
             var o = Shape(null, shapes[i].ToString(), shapes[i], new Vector3(-6.25f + i * 2.5f, scale.Y / 2f + 0.02f, 0), scale, colours[i]);
-            o.Transform.LocalRotation = Transform.Euler(shapes[i] == Platform.Shape.Plane ? -60 : 0, 25, 0);
+            o.Transform.LocalRotation = Transform.Euler(shapes[i] == Platform.Rendering.Shape.Plane ? -60 : 0, 25, 0);
         }
 
         // a parent turned and scaled carries its children with it
-        var arm = Shape(null, "Arm", Platform.Shape.Box, new Vector3(-4, 1, 4), new Vector3(2, 0.3f, 0.3f), Ink);
+        var arm = Shape(null, "Arm", Platform.Rendering.Shape.Box, new Vector3(-4, 1, 4), new Vector3(2, 0.3f, 0.3f), Ink);
         arm.Transform.LocalRotation = Transform.Euler(0, 0, 20);
-        Shape(arm.Transform, "Hand", Platform.Shape.Sphere, new Vector3(0.5f, 0, 0), new Vector3(0.25f, 1.6f, 1.6f), Coral);
+        Shape(arm.Transform, "Hand", Platform.Rendering.Shape.Sphere, new Vector3(0.5f, 0, 0), new Vector3(0.25f, 1.6f, 1.6f), Coral);
 
         // mirrored: still solid from outside
-        Shape(null, "Mirrored", Platform.Shape.Cone, new Vector3(4, 1, 4), new Vector3(-1.2f, 1.6f, 1.2f), Teal);
-        var glass = Shape(null, "Glass", Platform.Shape.Sphere, new Vector3(1.5f, 1.2f, -2.5f), new Vector3(1.6f), Rgba.Hex(0x9ad0ff, 0.45f));
-        var lamp = Shape(null, "Lamp", Platform.Shape.Sphere, new Vector3(-1.5f, 1.2f, -2.5f), new Vector3(0.9f), Rgba.Hex(0xfff3a0));
+        Shape(null, "Mirrored", Platform.Rendering.Shape.Cone, new Vector3(4, 1, 4), new Vector3(-1.2f, 1.6f, 1.2f), Teal);
+        var glass = Shape(null, "Glass", Platform.Rendering.Shape.Sphere, new Vector3(1.5f, 1.2f, -2.5f), new Vector3(1.6f), Rgba.Hex(0x9ad0ff, 0.45f));
+        var lamp = Shape(null, "Lamp", Platform.Rendering.Shape.Sphere, new Vector3(-1.5f, 1.2f, -2.5f), new Vector3(0.9f), Rgba.Hex(0xfff3a0));
         lamp.Get<MeshRenderer>()!.Material.Unlit = true;
         _ = glass;
 
@@ -68,7 +70,7 @@ public sealed class HostTestScene : SceneBuilder
         for (int x = 0; x < 24; x++)
             for (int z = 0; z < 12; z++)
             {
-                var shape = (x + z) % 3 == 0 ? Platform.Shape.Sphere : (x + z) % 3 == 1 ? Platform.Shape.Box : Platform.Shape.Cylinder;
+                var shape = (x + z) % 3 == 0 ? Platform.Rendering.Shape.Sphere : (x + z) % 3 == 1 ? Platform.Rendering.Shape.Box : Platform.Rendering.Shape.Cylinder;
                 var c = Rgba.Lerp(Rgba.Hex(0xffd6a5), Rgba.Hex(0xb5838d), (x * 7 + z * 3) % 10 / 10f);
                 Shape(null, "Prop", shape, new Vector3(-11.5f + x, 0.3f, 8 + z), new Vector3(0.5f), c);
             }

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Desktop.Checks;
 

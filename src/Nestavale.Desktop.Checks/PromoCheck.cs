@@ -1,6 +1,6 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
 using Raylib_cs;
 
 namespace Nestavale.Desktop.Checks;

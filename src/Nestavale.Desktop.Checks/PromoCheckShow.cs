@@ -1,5 +1,5 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Desktop.Checks;
 

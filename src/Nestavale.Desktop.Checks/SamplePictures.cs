@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Desktop.Checks;
 

@@ -1,3 +1,5 @@
+using Nestavale.Desktop.App;
+
 namespace Nestavale.Desktop;
 
 /// <summary>The desktop executable: reads the command line and starts the chosen kind of run.</summary>
@@ -58,8 +60,8 @@ public static class Program
             return XDisplay.TryOpen() switch
             {
                 DisplayAnswer.Opened => null,
-                DisplayAnswer.Silent => $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened: it did not answer within {XDisplay.AnswerWithin.TotalSeconds:0} seconds",
-                _ => $"the display \"{Platform.LogText.Outside(display)}\" named by DISPLAY cannot be opened",
+                DisplayAnswer.Silent => $"the display \"{Platform.Services.LogText.Outside(display)}\" named by DISPLAY cannot be opened: it did not answer within {XDisplay.AnswerWithin.TotalSeconds:0} seconds",
+                _ => $"the display \"{Platform.Services.LogText.Outside(display)}\" named by DISPLAY cannot be opened",
             };
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

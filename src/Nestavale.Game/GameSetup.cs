@@ -1,5 +1,10 @@
 using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game;
 

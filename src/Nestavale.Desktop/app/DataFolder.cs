@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// The folder this run keeps its settings, log and install identifier in, held by this process

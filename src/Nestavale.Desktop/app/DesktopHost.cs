@@ -1,9 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
-using Nestavale.Platform;
+using Nestavale.Desktop.Audio;
+using Nestavale.Desktop.Rendering;
+using Nestavale.Desktop.Ui;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// The window's frame loop: input to the engine, one engine frame, then the 3D picture and the
@@ -185,7 +192,7 @@ public sealed class DesktopHost : IDisposable
 
     void Failed(string what, Exception e)
     {
-        try { engine.Logger.Error($"closing the game: {what} failed ({e.GetType().Name}: {Platform.LogText.Outside(e.Message)})"); }
+        try { engine.Logger.Error($"closing the game: {what} failed ({e.GetType().Name}: {Platform.Services.LogText.Outside(e.Message)})"); }
         catch (Exception) { } // the log may be what is failing; closing goes on
     }
 }

@@ -1,4 +1,4 @@
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>What the display named by DISPLAY did when the game tried to open it.</summary>
 public enum DisplayAnswer

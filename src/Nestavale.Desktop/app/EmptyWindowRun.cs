@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using Nestavale.Platform;
+using Nestavale.Desktop.Rendering;
+using Nestavale.Platform.Services;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// Times a window that only clears and presents, with no engine frame and nothing drawn: the

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// What a timing run measured: each frame's duration (summarised as the median and the 99th

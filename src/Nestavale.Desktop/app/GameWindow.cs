@@ -1,7 +1,6 @@
-using Nestavale.Platform;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>The game's window; closing it releases it.</summary>
 public sealed class GameWindow : IDisposable

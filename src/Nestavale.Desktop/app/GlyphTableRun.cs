@@ -1,7 +1,9 @@
-using Nestavale.Platform;
+using Nestavale.Desktop.Ui;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// Writes the glyph advances of the font the window draws its texts with: the table the engine

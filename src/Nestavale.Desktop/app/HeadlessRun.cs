@@ -1,4 +1,4 @@
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>Runs the game without a window or any graphics: a fixed number of 1/60 s frames.</summary>
 public static class HeadlessRun

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>How this run of the desktop host was asked to behave, read from its command line.</summary>
 public sealed class HostOptions
@@ -35,12 +35,12 @@ public sealed class HostOptions
     /// <summary>Opens the picture check scene (pictures fitted, uploaded late, removed) instead of the game's first.</summary>
     public bool Pictures { get; private set; }
     /// <summary>Shows a test advertisement of this kind over the first scene as soon as it loads; null for a normal run.</summary>
-    public Platform.AdKind? ShowAd { get; private set; }
+    public Platform.Services.Ads.AdKind? ShowAd { get; private set; }
     /// <summary>Plays a steady test tone as the music over the first scene: a check that the sound device is heard.</summary>
     public bool Tone { get; private set; }
     public bool ShowHelp { get; private set; }
     /// <summary>What a scripted run takes the player to have used last (its buttons show their keys for the keyboard and the pad).</summary>
-    public Platform.InputDevice InputDevice { get; private set; } = Platform.InputDevice.Pointer;
+    public Platform.Input.InputDevice InputDevice { get; private set; } = Platform.Input.InputDevice.Pointer;
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
 
@@ -50,16 +50,16 @@ public sealed class HostOptions
     /// <summary>Buttons a scripted run presses, each at its frame ("--press Name@frame"): screenshots of screens deeper in.</summary>
     public IReadOnlyList<(int frame, string button)> Presses => presses;
 
-    readonly List<(int frame, Platform.Key key)> keys = new();
+    readonly List<(int frame, Platform.Input.Key key)> keys = new();
 
     /// <summary>Keys a scripted run taps, each at its frame ("--key F9@30"): held for that frame, let go the next.</summary>
-    public IReadOnlyList<(int frame, Platform.Key key)> Keys => keys;
+    public IReadOnlyList<(int frame, Platform.Input.Key key)> Keys => keys;
 
-    static (int, Platform.Key) KeyPress(string value)
+    static (int, Platform.Input.Key) KeyPress(string value)
     {
         var (frame, name) = Press(value, "--key", "F9@30");
-        if (!Enum.TryParse<Platform.Key>(name, ignoreCase: true, out var key) || key is Platform.Key.None or Platform.Key.Count || !Enum.IsDefined(key))
-            throw new ArgumentException($"--key: no game key named \"{Platform.LogText.Outside(name)}\"");
+        if (!Enum.TryParse<Platform.Input.Key>(name, ignoreCase: true, out var key) || key is Platform.Input.Key.None or Platform.Input.Key.Count || !Enum.IsDefined(key))
+            throw new ArgumentException($"--key: no game key named \"{Platform.Services.LogText.Outside(name)}\"");
         return (frame, key);
     }
 
@@ -67,7 +67,7 @@ public sealed class HostOptions
     {
         int at = value.LastIndexOf('@');
         if (at <= 0 || !int.TryParse(value[(at + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int frame))
-            throw new ArgumentException($"{option} takes a name and a frame, as in {example}, not \"{Platform.LogText.Outside(value)}\"");
+            throw new ArgumentException($"{option} takes a name and a frame, as in {example}, not \"{Platform.Services.LogText.Outside(value)}\"");
         return (frame, value[..at]);
     }
 
@@ -85,7 +85,7 @@ public sealed class HostOptions
         if (at <= 0
             || !float.TryParse(value[..at], NumberStyles.Float, CultureInfo.InvariantCulture, out float notches)
             || !int.TryParse(value[(at + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int frame))
-            throw new ArgumentException($"--wheel takes wheel notches and a frame, as in -3@30, not \"{Platform.LogText.Outside(value)}\"");
+            throw new ArgumentException($"--wheel takes wheel notches and a frame, as in -3@30, not \"{Platform.Services.LogText.Outside(value)}\"");
         return (frame, notches);
     }
 
@@ -159,7 +159,7 @@ public sealed class HostOptions
                 case "--input": o.InputDevice = DeviceOf(Value(args, ref i)); break;
                 case "--glyph-table": o.GlyphTablePath = Value(args, ref i); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
-                default: throw new ArgumentException($"unknown option \"{Platform.LogText.Outside(a)}\"");
+                default: throw new ArgumentException($"unknown option \"{Platform.Services.LogText.Outside(a)}\"");
             }
         }
         if (o.ScreenshotPath != null && o.FrameTimeFrames > 0)
@@ -190,24 +190,24 @@ public sealed class HostOptions
         foreach (var text in Value(args, ref i).Split(',', StringSplitOptions.TrimEntries))
         {
             if (!Enum.TryParse<Game.CrossPromo.InHouse>(text, ignoreCase: true, out var kind) || !Enum.IsDefined(kind) || int.TryParse(text, out _))
-                throw new ArgumentException($"--promo takes placement kinds ({string.Join(", ", Enum.GetNames<Game.CrossPromo.InHouse>())}), not \"{Platform.LogText.Outside(text)}\"");
+                throw new ArgumentException($"--promo takes placement kinds ({string.Join(", ", Enum.GetNames<Game.CrossPromo.InHouse>())}), not \"{Platform.Services.LogText.Outside(text)}\"");
             kinds.Add(kind);
         }
         return kinds;
     }
-    static Platform.AdKind AdKindOf(string text) => text switch
+    static Platform.Services.Ads.AdKind AdKindOf(string text) => text switch
     {
-        "interstitial" => Platform.AdKind.Interstitial,
-        "rewarded" => Platform.AdKind.Rewarded,
-        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{Platform.LogText.Outside(text)}\""),
+        "interstitial" => Platform.Services.Ads.AdKind.Interstitial,
+        "rewarded" => Platform.Services.Ads.AdKind.Rewarded,
+        _ => throw new ArgumentException($"--show-ad takes interstitial or rewarded, not \"{Platform.Services.LogText.Outside(text)}\""),
     };
 
-    static Platform.InputDevice DeviceOf(string text) => text switch
+    static Platform.Input.InputDevice DeviceOf(string text) => text switch
     {
-        "pointer" => Platform.InputDevice.Pointer,
-        "keyboard" => Platform.InputDevice.Keyboard,
-        "gamepad" => Platform.InputDevice.Gamepad,
-        _ => throw new ArgumentException($"--input takes pointer, keyboard or gamepad, not \"{Platform.LogText.Outside(text)}\""),
+        "pointer" => Platform.Input.InputDevice.Pointer,
+        "keyboard" => Platform.Input.InputDevice.Keyboard,
+        "gamepad" => Platform.Input.InputDevice.Gamepad,
+        _ => throw new ArgumentException($"--input takes pointer, keyboard or gamepad, not \"{Platform.Services.LogText.Outside(text)}\""),
     };
 
     static string FolderName(IReadOnlyList<string> args, ref int i)
@@ -223,7 +223,7 @@ public sealed class HostOptions
         var name = args[i];
         var text = Value(args, ref i);
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-            throw new ArgumentException($"{name} needs a whole number of frames, at least 1 (got \"{Platform.LogText.Outside(text)}\")");
+            throw new ArgumentException($"{name} needs a whole number of frames, at least 1 (got \"{Platform.Services.LogText.Outside(text)}\")");
         return n;
     }
 }

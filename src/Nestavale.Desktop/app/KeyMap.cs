@@ -1,7 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// The keyboard as the engine sees it, and which gamepad controls press each of the game's keys.

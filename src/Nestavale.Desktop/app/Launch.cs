@@ -1,10 +1,11 @@
+using Nestavale.Desktop.Audio;
 using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 #if DEVELOPER_CHECKS
 using Nestavale.Desktop.Checks;
 #endif
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>Creates the engine for a run and tells the player what the run could not do.</summary>
 public static class Launch

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// raylib prints through C's buffered standard output, which a pipe only empties at exit — after

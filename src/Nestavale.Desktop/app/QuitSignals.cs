@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// Ctrl+C (SIGINT), a polite kill (SIGTERM) and a closed terminal or ended session (SIGHUP) end the

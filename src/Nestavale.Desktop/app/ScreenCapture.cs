@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>Saves what has been drawn so far this frame as a PNG (call before the frame is shown).</summary>
 public static class ScreenCapture

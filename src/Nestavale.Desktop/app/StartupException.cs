@@ -1,4 +1,4 @@
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// A reason this run cannot start at all, told to the player in plain words: the program prints

@@ -1,4 +1,4 @@
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>Runs the game in its window: the player's session, a screenshot or a timing run.</summary>
 public static class WindowRun

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.App;
 
 /// <summary>
 /// Asks Xlib whether the display named by DISPLAY answers. The window library crashes the whole

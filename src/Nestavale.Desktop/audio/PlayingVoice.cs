@@ -1,8 +1,8 @@
 using System.Diagnostics;
-using Nestavale.Platform;
+using Nestavale.Platform.Services.Audio;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>
 /// What the host plays for one of the mix's voices: a sound alias for a one-shot effect (aliases of

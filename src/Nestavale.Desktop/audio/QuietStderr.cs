@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>
 /// Sends the process's standard error to /dev/null while it lives. The sound libraries under raylib

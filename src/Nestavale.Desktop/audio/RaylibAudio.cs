@@ -1,7 +1,8 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's mix through raylib's audio: each frame it starts the voices the mix has added,

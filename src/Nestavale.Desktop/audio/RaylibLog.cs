@@ -2,10 +2,10 @@ using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>
 /// Takes raylib's messages into the game's log. Its sound messages (a missing device, a driver's

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>
 /// Keeps the music and the loops fed from a thread of their own. The main thread may stop for a

@@ -1,6 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Audio;
 
 /// <summary>A steady chord played as the music, so a player (or a test) can tell that the sound device is heard.</summary>
 public static class TestTone

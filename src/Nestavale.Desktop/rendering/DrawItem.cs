@@ -1,7 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 using System.Numerics;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>One shape to draw this frame: its instance matrix (colour packed in) and what decides its pass.</summary>
 public struct DrawItem

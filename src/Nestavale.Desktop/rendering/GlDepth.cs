@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>Clears only the depth buffer, for cameras that draw over what earlier cameras drew; rlgl has no call for it.</summary>
 public static partial class GlDepth

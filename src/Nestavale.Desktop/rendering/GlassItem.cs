@@ -1,7 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 using System.Numerics;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>A mirror's glass to draw this frame; its material is read when it is drawn, after its mirror has had its turn for that camera.</summary>
 public struct GlassItem

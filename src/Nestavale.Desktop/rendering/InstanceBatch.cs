@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>A growable array of instance matrices reused every frame, so drawing allocates nothing once warm.</summary>
 public sealed class InstanceBatch

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>
 /// The soft, warm light every shape is drawn with: a wrapped sun term so shadowed sides never go

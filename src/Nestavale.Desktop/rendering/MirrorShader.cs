@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>
 /// Draws a mirror's glass: its reflection texture sampled where the mirror's projection matrix puts

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 using Raylib_cs;
-using Transform = Nestavale.Platform.Transform;
+using Transform = Nestavale.Platform.Core.Transform;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>
 /// The one place where the engine's math meets raylib's. The engine's matrices act on row
@@ -50,7 +50,7 @@ public static class RaylibMath
     /// <summary>
     /// rlgl's cull-face setting that hides the far side of ordinary shapes. The engine's world is
     /// left-handed (a camera looking along +Z has +X on its right), so its view matrix
-    /// (<see cref="Platform.Camera.WorldToCameraMatrix"/>) flips z into OpenGL's view space, which
+    /// (<see cref="Platform.Rendering.Camera.WorldToCameraMatrix"/>) flips z into OpenGL's view space, which
     /// reverses every triangle's winding as raylib's meshes are wound.
     /// </summary>
     public const int FrontFaceCull = 0;

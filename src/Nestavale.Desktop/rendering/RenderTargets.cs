@@ -1,7 +1,7 @@
 using Raylib_cs;
-using EngineTexture = Nestavale.Platform.RenderTexture;
+using EngineTexture = Nestavale.Platform.Rendering.RenderTexture;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>
 /// The GPU images behind the engine's render textures: made on first use, kept from frame to frame,

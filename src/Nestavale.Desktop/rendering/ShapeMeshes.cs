@@ -1,8 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Rendering;
 
 /// <summary>
 /// One GPU mesh per primitive shape, each a unit shape centred on the origin: box 1×1×1, sphere of

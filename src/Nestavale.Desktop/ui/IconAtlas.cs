@@ -1,10 +1,11 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// Every icon painted once, large, at start, then kept in the UI's shared atlas, so an icon on

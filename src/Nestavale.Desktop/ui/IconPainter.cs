@@ -1,8 +1,8 @@
 using System.Numerics;
-using Nestavale.Game;
+using Nestavale.Game.Shell;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// The game's icons, one for each of <see cref="Sprites.All"/>, drawn with flat shapes in a

@@ -1,8 +1,9 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// The run's pictures (<see cref="Engine.Pictures"/>) as textures: uploaded when they appear,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// The vector shapes the icons are painted with, once, into the atlas: filled polygons with a

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI's text with one TTF font that covers accented Latin and Cyrillic, rasterised large

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Desktop.Rendering;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// Collects the whole UI of a frame as quads in one vertex buffer and draws it in as few calls

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Desktop.Rendering;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 using Raylib_cs;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// How a part of the UI hierarchy is being drawn: scaled about a point (a held button sinks a

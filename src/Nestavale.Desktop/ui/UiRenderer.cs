@@ -1,9 +1,13 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using System.Numerics;
 using Raylib_cs;
-using Image = Nestavale.Platform.Image;
+using Image = Nestavale.Platform.Ui.Image;
 
-namespace Nestavale.Desktop;
+namespace Nestavale.Desktop.Ui;
 
 /// <summary>
 /// Draws the UI over the 3D picture: each shown canvas in sort order, its hierarchy depth-first

@@ -1,7 +1,8 @@
 using System.Collections;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Ads;
 

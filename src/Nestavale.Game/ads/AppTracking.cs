@@ -1,5 +1,6 @@
 using System.Collections;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Ads;
 

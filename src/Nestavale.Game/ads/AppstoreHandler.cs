@@ -1,5 +1,5 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Ads;
 

@@ -1,5 +1,9 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Ads;
 

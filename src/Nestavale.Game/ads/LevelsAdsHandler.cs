@@ -3,7 +3,8 @@
 using System.Collections;
 using System.Numerics;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Ads;
 

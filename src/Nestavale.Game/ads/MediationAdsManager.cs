@@ -1,5 +1,7 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services.Ads;
 
 namespace Nestavale.Game.Ads;
 
@@ -132,7 +134,7 @@ public sealed class MediationAdsManager : Behaviour
     /// <summary>Writes <paramref name="str"/> to the log, only while <see cref="ShowDebug"/> is set.</summary>
     public void Log(string str)
     {
-        if (ShowDebug) Platform.Log.Info(str);
+        if (ShowDebug) Platform.Services.Log.Info(str);
     }
 
     void OnInterstitialAdLoadedEvent(SdkAd ad) => Log(AdSdk.LogTag + "OnInterstitialAdLoadedEvent event received");

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Analytics;
 

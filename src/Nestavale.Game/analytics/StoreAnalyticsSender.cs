@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Analytics;
 

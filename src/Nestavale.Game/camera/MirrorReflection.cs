@@ -1,5 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Game.Camera;
 
@@ -25,10 +26,10 @@ public sealed class MirrorReflection : Behaviour
     public int m_ReflectLayers = -1;
     public float zFarPlane = 100f;
 
-    readonly Dictionary<Platform.Camera, Platform.Camera> m_ReflectionCameras = new();
+    readonly Dictionary<Platform.Rendering.Camera, Platform.Rendering.Camera> m_ReflectionCameras = new();
 
     /// <summary>One reflection camera per camera that has drawn this mirror.</summary>
-    public IReadOnlyDictionary<Platform.Camera, Platform.Camera> ReflectionCameras => m_ReflectionCameras;
+    public IReadOnlyDictionary<Platform.Rendering.Camera, Platform.Rendering.Camera> ReflectionCameras => m_ReflectionCameras;
 
     /// <summary>The reflection image, made at the first render.</summary>
     public RenderTexture? m_ReflectionTexture { get; private set; }
@@ -42,7 +43,7 @@ public sealed class MirrorReflection : Behaviour
     /// </summary>
     public static bool s_InsideRendering { get; private set; }
 
-    protected override void OnWillRender(Platform.Camera cam)
+    protected override void OnWillRender(Platform.Rendering.Camera cam)
     {
         var rend = Get<MeshRenderer>();
         if (!Enabled || rend is null || rend.Material is null || !rend.Enabled) return;
@@ -60,11 +61,11 @@ public sealed class MirrorReflection : Behaviour
         }
     }
 
-    void RenderReflection(Platform.Camera cam, Material material)
+    void RenderReflection(Platform.Rendering.Camera cam, Material material)
     {
         CreateMirrorObjects(cam, out var reflectionCamera);
         // the main camera's reach, for a second camera looking at the mirror; without one the camera keeps its own
-        if (Platform.Camera.Main is { } main) cam.Far = main.Far;
+        if (Platform.Rendering.Camera.Main is { } main) cam.Far = main.Far;
 
         var pos = Transform.Position;
         var normal = Transform.Up;
@@ -122,7 +123,7 @@ public sealed class MirrorReflection : Behaviour
     }
 
     /// <summary>Makes sure the texture and the reflection camera for <paramref name="currentCamera"/> exist.</summary>
-    public void CreateMirrorObjects(Platform.Camera currentCamera, out Platform.Camera reflectionCamera)
+    public void CreateMirrorObjects(Platform.Rendering.Camera currentCamera, out Platform.Rendering.Camera reflectionCamera)
     {
         if (m_ReflectionTexture is null || m_OldReflectionTextureSize != m_TextureSize)
         {
@@ -137,7 +138,7 @@ public sealed class MirrorReflection : Behaviour
             return;
         }
         var go = new SceneObject("Mirror Refl Camera id" + InstanceId + " for " + currentCamera.InstanceId);
-        reflectionCamera = go.Add<Platform.Camera>();
+        reflectionCamera = go.Add<Platform.Rendering.Camera>();
         go.Add<Skybox>();
         // it draws only when the mirror tells it to, never as one of the frame's cameras
         reflectionCamera.Enabled = false;
@@ -147,7 +148,7 @@ public sealed class MirrorReflection : Behaviour
     }
 
     /// <summary>Copies the settings of <paramref name="src"/> that shape its picture onto <paramref name="dest"/>.</summary>
-    public void UpdateCameraModes(Platform.Camera src, Platform.Camera? dest)
+    public void UpdateCameraModes(Platform.Rendering.Camera src, Platform.Rendering.Camera? dest)
     {
         if (dest is null) return;
         dest.Clear = src.Clear;
@@ -190,7 +191,7 @@ public sealed class MirrorReflection : Behaviour
     /// The plane through <paramref name="pos"/> (pushed off by <see cref="m_ClipPlaneOffset"/>) facing
     /// <paramref name="normal"/> times <paramref name="sideSign"/>, in <paramref name="cam"/>'s view space.
     /// </summary>
-    public Vector4 CameraSpacePlane(Platform.Camera cam, Vector3 pos, Vector3 normal, float sideSign)
+    public Vector4 CameraSpacePlane(Platform.Rendering.Camera cam, Vector3 pos, Vector3 normal, float sideSign)
     {
         var offsetPos = pos + normal * m_ClipPlaneOffset;
         var m = cam.WorldToCameraMatrix;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Camera;
 
@@ -56,9 +56,9 @@ public sealed class SmoothCameraAdvanced : Behaviour
     }
 
     /// <summary>The enabled camera on an active object tagged "MainCamera", if the scene has one.</summary>
-    public static Platform.Camera? MainCamera()
+    public static Platform.Rendering.Camera? MainCamera()
     {
-        foreach (var cam in Scenes.FindAll<Platform.Camera>())
+        foreach (var cam in Scenes.FindAll<Platform.Rendering.Camera>())
             if (cam.Enabled && cam.Tag == EngineTags.MainCamera) return cam;
         return null;
     }
@@ -113,7 +113,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
     {
         if (target == null || bumper == null) return;
         wonSubject = subject;
-        (wonEye, wonLook) = WonView.Frame(target, subject, bumper, OwnNode, Object.Get<Platform.Camera>());
+        (wonEye, wonLook) = WonView.Frame(target, subject, bumper, OwnNode, Object.Get<Platform.Rendering.Camera>());
     }
 
     void UpdateWonView()
@@ -128,7 +128,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
         node.Position = bumper!.KeepInView(target!, node, position, wonEye);
         var toLook = wonLook - node.Position;
         if (toLook.LengthSquared() < SamePlace) return;
-        var goal = Platform.Transform.LookRotation(toLook, Vector3.UnitY);
+        var goal = Platform.Core.Transform.LookRotation(toLook, Vector3.UnitY);
         node.Rotation = Quaternion.Slerp(node.Rotation, goal, Math.Clamp(dt * rotationDamping * 0.6f, 0f, 1f));
     }
 
@@ -239,7 +239,7 @@ public sealed class SmoothCameraAdvanced : Behaviour
         var look = target.TransformPoint(lookAtOffset + PanOffset);
         var toLook = look - node.Position;
         if (toLook.LengthSquared() < SamePlace) return;
-        var goalRotation = Platform.Transform.LookRotation(toLook, target.Up);
+        var goalRotation = Platform.Core.Transform.LookRotation(toLook, target.Up);
         float r = Math.Clamp(dt * rotationDamping, 0f, 1f);
         switch (rotationType)
         {

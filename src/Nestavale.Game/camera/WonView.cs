@@ -1,5 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Game.Camera;
 
@@ -33,7 +35,7 @@ public static class WonView
     /// <paramref name="subject"/>; the first heading from which both are seen whole wins, else
     /// the one that sees the subject from furthest back.
     /// </summary>
-    public static (Vector3 Eye, Vector3 Look) Frame(Transform her, Transform subject, CameraBumper bumper, Transform? cameraNode, Platform.Camera? lens)
+    public static (Vector3 Eye, Vector3 Look) Frame(Transform her, Transform subject, CameraBumper bumper, Transform? cameraNode, Platform.Rendering.Camera? lens)
     {
         float tall = her.Object.Get<RigDescriptor>()?.Height ?? 1.7f;
         var herMiddle = her.Position + Vector3.UnitY * (tall * 0.55f);
@@ -151,7 +153,7 @@ public static class WonView
     /// <summary>Just above the subject's feet or base: inside whatever it rests on or in.</summary>
     public static Vector3 Resting(Transform subject) => subject.Position + Vector3.UnitY * 0.05f;
 
-    static float HalfAngle(Platform.Camera? lens)
+    static float HalfAngle(Platform.Rendering.Camera? lens)
     {
         float fov = (lens?.FieldOfView ?? 60f) * MathF.PI / 180f;
         float aspect = lens?.Aspect ?? 16f / 9f;

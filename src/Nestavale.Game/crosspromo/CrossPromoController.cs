@@ -3,7 +3,9 @@ using System.Text.Json;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.CrossPromo;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.CrossPromo;
 

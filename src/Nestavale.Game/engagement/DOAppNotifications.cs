@@ -1,5 +1,6 @@
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Engagement;
 

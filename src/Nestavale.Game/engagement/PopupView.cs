@@ -1,6 +1,8 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Popups;
 
 namespace Nestavale.Game.Engagement;
 

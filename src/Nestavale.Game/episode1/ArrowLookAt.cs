@@ -1,5 +1,5 @@
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Nestavale.Game.Shell;
 // the world's spots: the house's, shared with Episode 2, and those only Episode 1's world has
-using W = Nestavale.Game.SceneBuilders.Episode2Places;
-using W1 = Nestavale.Game.SceneBuilders.Episode1Places;
+using W = Nestavale.Game.SceneBuilders.Prefabs.World.Episode2Places;
+using W1 = Nestavale.Game.SceneBuilders.Prefabs.World.Episode1Places;
 
 namespace Nestavale.Game.Episode1;
 

@@ -2,7 +2,10 @@
 #nullable disable
 
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Episode1;
 

@@ -2,7 +2,11 @@ using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode1;
 
@@ -160,7 +164,7 @@ public sealed partial class GameManager
         hudsys.Transform.SetParent(CarClone.Transform);
         hudsys.Transform.Position = System.Numerics.Vector3.Zero;
         var hud = hudsys.Require<HudNavigationSystem>();
-        hud.PlayerCamera = CarCam.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>();
+        hud.PlayerCamera = CarCam.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Rendering.Camera>();
         hud.Player = CarClone.Transform;
         hud.ReInitComponents();
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,7 +1,10 @@
 // the scene builder wires the public fields after construction, as an editor would
 #nullable disable
 
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,4 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Episode1;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode2;
 

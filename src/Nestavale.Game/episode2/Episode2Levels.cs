@@ -1,11 +1,12 @@
 using System.Numerics;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using O = Nestavale.Game.Episode2.Episode2Opening;
 using S = Nestavale.Game.Episode2.Episode2Spots;
-using W = Nestavale.Game.SceneBuilders.Episode2Places;
+using W = Nestavale.Game.SceneBuilders.Prefabs.World.Episode2Places;
 
 namespace Nestavale.Game.Episode2;
 

@@ -1,7 +1,8 @@
 // the level builder wires the public fields after construction, as an editor would
 
 using Nestavale.Game.Hud;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Episode2;
 

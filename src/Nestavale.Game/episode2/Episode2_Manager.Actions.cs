@@ -1,6 +1,10 @@
+using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Game.Episode2;
 

@@ -5,7 +5,12 @@ using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode2;
 

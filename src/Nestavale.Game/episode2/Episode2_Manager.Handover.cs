@@ -1,8 +1,11 @@
 using System.Numerics;
 using Nestavale.Game.Hud;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Episode2;
 
@@ -98,7 +101,7 @@ public sealed partial class Episode2_Manager
         hudNavSys.ReInitComponents();
     }
 
-    static Platform.Camera? RigCamera(SceneObject rig) => rig.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>();
+    static Platform.Rendering.Camera? RigCamera(SceneObject rig) => rig.Transform.GetChild(0).GetChild(0).Object.Get<Platform.Rendering.Camera>();
 
     VehicleController Car => PlayerCar.Require<VehicleController>();
 

@@ -3,7 +3,10 @@
 
 using Nestavale.Game.Hud;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Episode2;
 

@@ -1,9 +1,13 @@
 // the scene builder wires the public fields after construction, as an editor would
 #nullable disable
 
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Episode2;
 

@@ -1,5 +1,7 @@
-using Nestavale.Platform;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Game.Hud;
 

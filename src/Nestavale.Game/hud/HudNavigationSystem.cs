@@ -1,5 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Hud;
 
@@ -25,7 +26,7 @@ public sealed class HudNavigationSystem : Behaviour
     SceneObject? display;
 
     /// <summary>The camera whose view the indicators are placed in.</summary>
-    public Platform.Camera? PlayerCamera { get; set; }
+    public Platform.Rendering.Camera? PlayerCamera { get; set; }
     /// <summary>What distances are measured from; the camera when empty.</summary>
     public Transform? Player { get; set; }
     /// <summary>
@@ -128,7 +129,7 @@ public sealed class HudNavigationSystem : Behaviour
         }
     }
 
-    void Place(HudIndicator ind, Platform.Camera cam)
+    void Place(HudIndicator ind, Platform.Rendering.Camera cam)
     {
         var ui = Engine.Require().Ui;
         float scale = ui.ScaleFactor;
@@ -174,7 +175,7 @@ public sealed class HudNavigationSystem : Behaviour
     }
 
     /// <summary>A world point in the camera's own axes: x right, y up, z ahead.</summary>
-    public static Vector3 ToView(Platform.Camera cam, Vector3 world)
+    public static Vector3 ToView(Platform.Rendering.Camera cam, Vector3 world)
     {
         var t = cam.Transform;
         var rel = world - t.Position;
@@ -185,7 +186,7 @@ public sealed class HudNavigationSystem : Behaviour
     /// Where a view-space point shows on a screen of <paramref name="screen"/> reference units
     /// (origin top-left, y down); null when it is not in front of the camera's near plane.
     /// </summary>
-    public static Vector2? Project(Platform.Camera cam, Vector3 view, Vector2 screen)
+    public static Vector2? Project(Platform.Rendering.Camera cam, Vector3 view, Vector2 screen)
     {
         if (view.Z <= cam.Near) return null;
         float focal = screen.Y / (2f * MathF.Tan(cam.FieldOfView * MathF.PI / 360f));
@@ -193,7 +194,7 @@ public sealed class HudNavigationSystem : Behaviour
     }
 
     /// <summary>Where a world point shows on screen, in reference units; null when behind the camera.</summary>
-    public static Vector2? WorldToScreen(Platform.Camera cam, Vector3 world)
+    public static Vector2? WorldToScreen(Platform.Rendering.Camera cam, Vector3 world)
     {
         var ui = Engine.Require().Ui;
         return Project(cam, ToView(cam, world), new Vector2(ui.ScreenWidth, ui.ScreenHeight) / ui.ScaleFactor);

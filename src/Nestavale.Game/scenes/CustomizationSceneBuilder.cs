@@ -1,7 +1,13 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Wardrobe;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.SceneBuilders;
 
@@ -72,7 +78,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     static Transform Room()
     {
         var sun = Props.Sun("Lamp");
-        sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.9f, -0.6f)), Vector3.UnitY);
+        sun.Transform.LocalRotation = Platform.Core.Transform.LookRotation(Vector3.Normalize(new Vector3(0.35f, -0.9f, -0.6f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0x9a8a98);
         var room = Props.Root("Room", Vector3.Zero).Transform;
         Props.Shape(room, "Floor", Shape.Box, Rgba.Hex(0xe8c9a0), new Vector3(0, -0.05f, 0), new Vector3(12, 0.1f, 12));
@@ -158,7 +164,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         screen.CamMovePoints = points;
 
         var view = new SceneObject("Main Camera");
-        var cam = view.Add<Platform.Camera>();
+        var cam = view.Add<Platform.Rendering.Camera>();
         cam.FieldOfView = 42f;
         cam.Background = Rgba.Hex(0xf6d6d0);
         view.Add<PoseFollower>().Target = rig.Transform;

@@ -2,8 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.SceneBuilders;
 

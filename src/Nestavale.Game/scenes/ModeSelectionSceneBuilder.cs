@@ -1,7 +1,10 @@
 using System.Numerics;
 using Nestavale.Game.Engagement;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.SceneBuilders;
 

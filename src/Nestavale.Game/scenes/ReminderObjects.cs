@@ -1,6 +1,7 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.Engagement;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Notifications;
 
 namespace Nestavale.Game.SceneBuilders;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.SceneBuilders;
 

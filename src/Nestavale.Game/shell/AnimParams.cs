@@ -1,4 +1,4 @@
-namespace Nestavale.Game;
+namespace Nestavale.Game.Shell;
 
 /// <summary>
 /// The animator parameters the game sets and the character rig and the panels read. Their

@@ -1,4 +1,4 @@
-namespace Nestavale.Game;
+namespace Nestavale.Game.Shell;
 
 /// <summary>The settings-store keys that carry progress and choices between scenes and runs.</summary>
 public static class Keys

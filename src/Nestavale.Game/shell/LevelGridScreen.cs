@@ -1,7 +1,10 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Shell;
 

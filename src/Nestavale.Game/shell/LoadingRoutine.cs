@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Shell;
 

@@ -2,7 +2,10 @@
 
 using System.Collections;
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Shell;
 

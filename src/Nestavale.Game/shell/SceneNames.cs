@@ -1,4 +1,4 @@
-namespace Nestavale.Game;
+namespace Nestavale.Game.Shell;
 
 /// <summary>The names of the scenes in the game's chain.</summary>
 public static class SceneNames

@@ -1,6 +1,6 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Shell;
 

@@ -4,7 +4,11 @@
 using System.Collections;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Episode2;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Shell;
 

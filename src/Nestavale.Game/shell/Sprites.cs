@@ -1,4 +1,4 @@
-namespace Nestavale.Game;
+namespace Nestavale.Game.Shell;
 
 /// <summary>
 /// Every sprite name the game's images may carry. The host paints one icon for each name on

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Nestavale.Game.Wardrobe;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Shell;
 

@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Game.Shell;
 

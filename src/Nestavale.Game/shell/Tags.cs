@@ -1,4 +1,4 @@
-namespace Nestavale.Game;
+namespace Nestavale.Game.Shell;
 
 /// <summary>
 /// The tags the levels put on their objects and the game's components look for: who walks into

@@ -1,5 +1,7 @@
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Game.Sounds;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Game.Sounds;
 

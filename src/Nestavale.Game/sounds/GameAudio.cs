@@ -1,4 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Popups;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Sounds;
 

@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Game.Sounds;
 

@@ -1,4 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Sounds;
 

@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Story;
 

@@ -1,5 +1,9 @@
 using System.Collections;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Story;
 

@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Story;
 

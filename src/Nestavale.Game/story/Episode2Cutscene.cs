@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Timeline;
 
 namespace Nestavale.Game.Story;
 

@@ -1,6 +1,11 @@
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Timeline;
 using static Nestavale.Game.Story.Episode2CutsceneKit;
 
 namespace Nestavale.Game.Story;

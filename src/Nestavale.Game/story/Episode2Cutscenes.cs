@@ -1,6 +1,7 @@
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Timeline;
 using static Nestavale.Game.Story.Episode2CutsceneKit;
 
 namespace Nestavale.Game.Story;

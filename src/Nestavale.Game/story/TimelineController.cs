@@ -1,7 +1,10 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using Nestavale.Game.Sounds;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Timeline;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Story;
 
@@ -29,7 +32,7 @@ public sealed class TimelineController : Behaviour
         cutscenePlayer = playable;
         if (SkipButton is null)
         {
-            Platform.Log.Error("NoSkipButtton");
+            Platform.Services.Log.Error("NoSkipButtton");
             return;
         }
         SkipButton.OnClick.RemoveAllListeners();

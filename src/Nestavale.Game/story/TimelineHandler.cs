@@ -1,6 +1,8 @@
 // the handler takes its parts from its own character when it wakes; a character without one of them simply has nothing of it to hand over
 
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Story;
 

@@ -1,6 +1,9 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Timeline;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Story;
 
@@ -17,7 +20,7 @@ public sealed class TimelineManager : Behaviour
     public static TimelineManager? Instance => _Instance.IsAlive() ? _Instance : null;
 
     /// <summary>The camera that films the cutscenes, which the rig always gives (a bare manager has none to switch).</summary>
-    public Platform.Camera CutsceneCamera = null!;
+    public Platform.Rendering.Camera CutsceneCamera = null!;
     /// <summary>The scene's full-screen fade panel.</summary>
     public Image? Fade;
     public Button? SkipButton;

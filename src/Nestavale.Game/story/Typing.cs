@@ -1,7 +1,9 @@
 using System.Collections;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Story;
 

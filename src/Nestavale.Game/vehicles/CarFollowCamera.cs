@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Game.Vehicles;
 
@@ -42,8 +42,8 @@ public sealed class CarFollowCamera : Behaviour
     }
 
     /// <summary>The camera the rig carries, on child 0 of child 0; none on a rig without one.</summary>
-    public Platform.Camera? RigCamera =>
-        Transform.ChildCount > 0 && Transform.GetChild(0).ChildCount > 0 ? Transform.GetChild(0).GetChild(0).Object.Get<Platform.Camera>() : null;
+    public Platform.Rendering.Camera? RigCamera =>
+        Transform.ChildCount > 0 && Transform.GetChild(0).ChildCount > 0 ? Transform.GetChild(0).GetChild(0).Object.Get<Platform.Rendering.Camera>() : null;
 
     /// <summary>Builds the rig: this component on the root, a pivot as child 0, the camera as the pivot's child 0.</summary>
     public static CarFollowCamera Build(string name = RigName, VehicleController? car = null)
@@ -51,7 +51,7 @@ public sealed class CarFollowCamera : Behaviour
         var root = new SceneObject(name);
         var pivot = new SceneObject("Pivot", root.Transform);
         var eye = new SceneObject("CarCamera", pivot.Transform);
-        var camera = eye.Add<Platform.Camera>();
+        var camera = eye.Add<Platform.Rendering.Camera>();
         camera.FieldOfView = 58f;
         camera.Near = 0.2f;
         camera.Far = 400f;
@@ -78,7 +78,7 @@ public sealed class CarFollowCamera : Behaviour
 
         var toLook = look - Transform.Position;
         if (toLook.LengthSquared() < 1e-6f) return;
-        var goal = Platform.Transform.LookRotation(toLook, Vector3.UnitY);
+        var goal = Platform.Core.Transform.LookRotation(toLook, Vector3.UnitY);
         Transform.Rotation = !snap ? Quaternion.Slerp(Transform.Rotation, goal, 1f - MathF.Exp(-RotationDamping * dt)) : goal;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Game.Vehicles;
 
@@ -113,9 +114,9 @@ public sealed class VehicleController : Behaviour
         float steering = PlayerControlled ? Math.Clamp(Steering, -1f, 1f) : 0f;
         steerShown += (steering * MaxWheelAngle - steerShown) * Math.Clamp(dt * 10f, 0f, 1f);
         wheelTurn = (wheelTurn + Speed * dt / MathF.Max(0.05f, WheelRadius) * 180f / MathF.PI) % 360f;
-        var spin = Platform.Transform.Euler(wheelTurn, 0, 0);
+        var spin = Platform.Core.Transform.Euler(wheelTurn, 0, 0);
         foreach (var w in wheelSpinners) if (w != null) w.LocalRotation = spin;
-        var steer = Platform.Transform.Euler(0, steerShown, 0);
+        var steer = Platform.Core.Transform.Euler(0, steerShown, 0);
         foreach (var p in steerPivots) if (p != null) p.LocalRotation = steer;
     }
 

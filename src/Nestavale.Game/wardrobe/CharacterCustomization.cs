@@ -3,7 +3,9 @@
 
 using Nestavale.Game.Ads;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Game.Wardrobe;
 

@@ -1,3 +1,5 @@
+using Nestavale.Game.Shell;
+
 namespace Nestavale.Game.Wardrobe;
 
 /// <summary>One of the wardrobe's five categories: its panel, keys, free item and log line.</summary>
@@ -15,5 +17,5 @@ public sealed record WardrobeCategory(int Panel, string Name, string WornKey, st
     public static readonly WardrobeCategory[] All = [Shirts, Pents, Hair, Hats, Shoes];
 
     /// <summary>Whether item <paramref name="index"/> belongs to the player: its key holds 1, or it is the free item 0.</summary>
-    public bool IsOwned(int index) => (HasFreeItem && index == 0) || Platform.Settings.Get(Keys.Owned(OwnPrefix, index)) == 1;
+    public bool IsOwned(int index) => (HasFreeItem && index == 0) || Platform.Services.Settings.Get(Keys.Owned(OwnPrefix, index)) == 1;
 }

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Animation;
 
 /// <summary>A named movement over time: samples its object's transform at a time in seconds.</summary>
 public sealed class AnimationClip(string name, float length, bool loop, Action<Transform, float> sample)

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Animation;
 
 /// <summary>
 /// Named bool, int and float parameters that game code sets and a character rig reads each

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Animation;
 
 /// <summary>
 /// One blend shape of a body: as its weight goes from 0 to 100, a part of the body moves and

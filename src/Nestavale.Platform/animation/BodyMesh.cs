@@ -1,6 +1,8 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Animation;
 
 /// <summary>
 /// A body's visible surface: the renderers under its object, switched on and off together, and

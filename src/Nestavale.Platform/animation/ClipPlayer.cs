@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Animation;
 
 /// <summary>Plays simple named clips on its object, such as a ceiling fan turning.</summary>
 public sealed class ClipPlayer : Behaviour

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Animation;
 
 /// <summary>
 /// A named set of moves an <see cref="Animator"/> plays from (walking with a pram is one set,

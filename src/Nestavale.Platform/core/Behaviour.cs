@@ -1,6 +1,8 @@
 using System.Collections;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// A component with a life cycle. The engine calls, for each behaviour:

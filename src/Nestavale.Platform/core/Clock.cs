@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>Static face of the running engine's clock.</summary>
 public static class Clock

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>The running engine's clock: game time stretches with <see cref="Scale"/>, real time does not.</summary>
 public sealed class ClockState

@@ -1,5 +1,5 @@
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>A piece of behaviour or data attached to a <see cref="SceneObject"/>.</summary>
 public abstract class Component

@@ -1,4 +1,14 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Ads;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Services.Notifications;
+using Nestavale.Platform.Services.Popups;
+using Nestavale.Platform.Ui;
+
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// One run of the game's engine: the clock, the scenes, the UI and the services. Each run and

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Services;
+
+namespace Nestavale.Platform.Core;
 
 /// <summary>How a run of the engine is set up; the host fills it from its command line.</summary>
 public sealed class EngineOptions

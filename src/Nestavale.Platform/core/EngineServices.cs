@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Notifications;
+
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// The services a host hands the engine in place of the desktop's own. Each one left null is the

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>The tags the engine itself gives a meaning to.</summary>
 public static class EngineTags

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>Something a timed routine can wait for: <c>yield return</c> it.</summary>
 public interface IWait

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 public static class LifeExtensions
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// The machine's monotonic clock (<see cref="Stopwatch"/>), in seconds: it never jumps when the date

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>A template of objects, such as the family car, that a scene can make copies of while it runs.</summary>
 public sealed class Prefab(string name, Func<SceneObject> build)

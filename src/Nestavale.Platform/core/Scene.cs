@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>A loaded scene: its root objects and the behaviours that live in it.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// Creates one scene's objects, components and wiring, as a scene editor would have placed them.

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>An asynchronous scene load: wait on it in a routine, watch its progress.</summary>
 public sealed class SceneLoad : IWait

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Services;
+
+namespace Nestavale.Platform.Core;
 
 /// <summary>The registry of scene builders and the scene that is running.</summary>
 public sealed class SceneManager

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// An object of a scene: a name, a tag, a transform and a list of components. Objects created

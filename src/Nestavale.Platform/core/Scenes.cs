@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>Static face of the running engine's scene registry.</summary>
 public static class Scenes

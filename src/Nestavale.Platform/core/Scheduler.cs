@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>Delayed calls by operation name, timed routines and delayed destruction.</summary>
 public sealed class Scheduler

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>The waits a timed routine can yield besides <c>null</c> (one frame).</summary>
 public static class Wait

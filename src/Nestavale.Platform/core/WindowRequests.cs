@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Services;
+
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// What the game asks of the window it runs in; the host follows it every frame. Full screen is

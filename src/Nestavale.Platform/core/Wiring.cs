@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// The check that a scene builder filled in what it owes a component: every public field whose type

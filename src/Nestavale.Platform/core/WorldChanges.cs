@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Core;
 
 /// <summary>
 /// Counts changes to the objects of a run, so that values derived from many objects (the

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Input;
 
 /// <summary>What came of binding a physical key to one of the game's keys.</summary>
 public enum BindOutcome

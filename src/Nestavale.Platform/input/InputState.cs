@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Input;
 
 /// <summary>Keyboard state of this frame, fed by the host before the frame's input step.</summary>
 public sealed class InputState

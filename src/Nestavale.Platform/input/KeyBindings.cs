@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Services;
+
+namespace Nestavale.Platform.Input;
 
 /// <summary>
 /// Which physical keyboard key presses each of the game's keys. The game reads its own keys

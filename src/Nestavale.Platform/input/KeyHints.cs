@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
+
+namespace Nestavale.Platform.Input;
 
 /// <summary>
 /// The key caps on the touch-style buttons. A player on the keyboard or a gamepad sees, on each

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Input;
 
 /// <summary>
 /// Who holds a key. The host reports the player's keyboard and gamepad afresh every frame, while

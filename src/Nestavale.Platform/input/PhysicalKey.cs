@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Input;
 
 /// <summary>
 /// A key of the keyboard itself, as the player's bindings name it. The numbers are the usual

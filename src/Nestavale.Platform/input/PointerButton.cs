@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Input;
 
 /// <summary>The mouse buttons the game listens to outside the UI (a right-button drag turns the camera).</summary>
 public enum PointerButton

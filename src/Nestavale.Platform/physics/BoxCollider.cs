@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>A box collider in its object's space: <see cref="Center"/> and <see cref="Size"/> scale with the object.</summary>
 public sealed class BoxCollider : Collider

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>Base of the shapes that collide or act as trigger volumes.</summary>
 public abstract class Collider : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>
 /// Walks its object over the floor towards <see cref="Destination"/> at <see cref="Speed"/>,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>Static face of the running engine's physics.</summary>
 public static class Physics

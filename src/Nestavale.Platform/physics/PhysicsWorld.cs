@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>
 /// The fixed-step physics: bodies fall and are pushed out of solid colliders, triggers report

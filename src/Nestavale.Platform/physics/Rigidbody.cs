@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Physics;
 
 /// <summary>A body moved by the physics step: velocity, gravity, and pushed out of solid colliders.</summary>
 public sealed class Rigidbody : Behaviour

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>
 /// A point of view drawn by the host; cameras draw in ascending <see cref="Depth"/>, each into the

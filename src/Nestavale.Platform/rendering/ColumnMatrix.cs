@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>
 /// Reads and writes engine matrices as matrices that act on column vectors, the way camera maths is

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>The scene's sun: a direction light with an ambient fill.</summary>
 public sealed class Light : Behaviour

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>Surface settings of a renderer: a colour, the shader the host draws it with, and named texture and matrix properties.</summary>
 public sealed class Material

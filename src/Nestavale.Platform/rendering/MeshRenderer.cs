@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>Draws a primitive shape, sized by the object's scale (a unit shape).</summary>
 public sealed class MeshRenderer : Behaviour

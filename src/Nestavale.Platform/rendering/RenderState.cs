@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>Switches that hold for whatever the host draws next, reached through <see cref="Rendering"/>.</summary>
 public sealed class RenderState

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>
 /// An image a camera draws into instead of the screen (<see cref="Camera.TargetTexture"/>), which

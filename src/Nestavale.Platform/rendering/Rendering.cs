@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>The running engine's <see cref="RenderState"/>.</summary>
 public static class Rendering

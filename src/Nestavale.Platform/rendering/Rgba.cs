@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>A colour with components 0..1.</summary>
 public readonly record struct Rgba(float R, float G, float B, float A = 1f)

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>The unit primitives a <see cref="MeshRenderer"/> draws, sized by its object's scale.</summary>
 public enum Shape { Box, Sphere, Cylinder, Capsule, Cone, Plane }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>
 /// The space a <see cref="MeshRenderer"/>'s unit shape fills once its world matrix places it: a

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Rendering;
 
 /// <summary>
 /// A way the host can draw a surface, with the material properties it reads. The host knows each

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// The app's configuration: text values from <c>content/config.json</c>, any of which a

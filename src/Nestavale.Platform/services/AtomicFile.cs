@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// Replaces a file whole or not at all: the new content goes to a temporary file beside it, is

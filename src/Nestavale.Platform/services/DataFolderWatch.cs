@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// Keeps the run from writing into a data folder that is no longer its own. A folder deleted while

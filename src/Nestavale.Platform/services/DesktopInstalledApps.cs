@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// The desktop's answer: there is no phone package manager here, so no phone app can be installed

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// Opens http and https addresses with the desktop's opener (xdg-open, open), handing the address

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>The device and the app: install identifier, screen size, version.</summary>
 public sealed class DeviceInfo

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// Keeps a failure that comes back every frame (a component's Update on a broken level) from

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// The settings store kept in <c>settings.json</c>: one flat JSON object of integers, written through

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>A device whose installed apps are listed by hand (tests, a demo of an owned catalogue).</summary>
 public sealed class FixedInstalledApps(params string[] packageIds) : IInstalledApps

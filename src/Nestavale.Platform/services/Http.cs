@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services;
 
 /// <summary>Static face of the running engine's HTTP client.</summary>
 public static class Http

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// One HTTP GET. The request runs in the background; its result becomes visible on the main

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>GET requests with the body in memory; completions are delivered on the main thread.</summary>
 public sealed class HttpService : IDisposable

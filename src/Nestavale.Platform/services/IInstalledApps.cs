@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>Which other apps the device has installed, as the cross-promotion asks before it offers one.</summary>
 public interface IInstalledApps

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>The persistent store of integers under exact text keys. An absent key reads 0.</summary>
 public interface ISettingsStore

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services;
 
 /// <summary>Static face of the running engine's <see cref="IInstalledApps"/>.</summary>
 public static class InstalledApps

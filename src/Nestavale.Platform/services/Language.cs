@@ -1,5 +1,5 @@
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>One language the game is offered in.</summary>
 public sealed record Language(string Code, string Name);

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// Terms are the English sentences the game is written in; the table gives each language's text.

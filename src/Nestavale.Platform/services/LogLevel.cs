@@ -1,3 +1,3 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 public enum LogLevel { Info, Warning, Error }

@@ -1,3 +1,3 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 public readonly record struct LogLine(LogLevel Level, string Text);

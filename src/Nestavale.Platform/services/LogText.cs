@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// How a value from outside the game (a file, a server's answer, the command line, the environment)

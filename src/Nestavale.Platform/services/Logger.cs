@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// The engine log: console, <c>&lt;data&gt;/log.txt</c>, and a list that tests read. One event is one

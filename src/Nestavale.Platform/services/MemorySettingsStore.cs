@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>
 /// The settings of a run that keeps no files (an engine with no data folder): values live as long

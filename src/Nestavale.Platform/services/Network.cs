@@ -1,5 +1,7 @@
 
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services;
 
 public static class Network
 {

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services;
 
 /// <summary>The screen: its size and whether it may sleep.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>Why the settings store is not keeping the player's progress on disk right now.</summary>
 public enum SettingsTrouble

@@ -1,6 +1,6 @@
 using System.Net.NetworkInformation;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services;
 
 /// <summary>Reachable when a network interface other than loopback is up.</summary>
 public sealed class SystemNetwork : INetwork

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// Switches its object on during its spans and off outside them, so an object with one span over

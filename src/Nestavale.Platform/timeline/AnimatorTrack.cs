@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// Sets bool and integer parameters of its object's <see cref="Animator"/> ("Action", "Cry"...).

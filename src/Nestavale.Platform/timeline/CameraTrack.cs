@@ -1,6 +1,8 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// Flies a camera along keys: the player's <see cref="CutscenePlayer.Camera"/> when

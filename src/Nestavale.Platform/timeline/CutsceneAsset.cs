@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// A cutscene as data: its tracks over time, each naming the scene object it drives by name or

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// A named moment of a cutscene, told through <see cref="CutscenePlayer.OnMarker"/> once per play

@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// Plays a <see cref="CutsceneAsset"/> on game time (it stretches with the time scale and stops

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>One strand of a <see cref="CutsceneAsset"/>, bound to the scene object at <see cref="Target"/> when it plays.</summary>
 public abstract record CutsceneTrack

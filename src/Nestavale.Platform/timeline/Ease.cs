@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>The curves behind <see cref="Easing"/>.</summary>
 public static class Ease

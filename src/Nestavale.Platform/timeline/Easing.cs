@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>How a keyed value travels from one key to the next.</summary>
 public enum Easing

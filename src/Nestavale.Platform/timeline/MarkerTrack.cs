@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>Named moments of a cutscene, in time order (see <see cref="CutsceneMarker"/>).</summary>
 public sealed record MarkerTrack : CutsceneTrack

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>From <see cref="Time"/> on, the animator parameter <see cref="Name"/> holds <see cref="Value"/> (a bool is 0 or 1).</summary>
 public readonly record struct ParameterKey(float Time, string Name, int Value, bool IsBool = false)

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>A line shown from <see cref="Start"/> until <see cref="End"/>: a localization term, and who says it (empty for a caption).</summary>
 public sealed record SubtitleCue(float Start, float End, string Text, string Speaker = "")

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>The lines a cutscene shows; the player offers the current one as <see cref="CutscenePlayer.Subtitle"/> for the game's UI to draw.</summary>
 public sealed record SubtitleTrack : CutsceneTrack

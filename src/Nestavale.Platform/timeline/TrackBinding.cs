@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// A track joined to its scene object for one play. The player poses every track first, then

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>
 /// Where an object stands at <see cref="Time"/>: position and rotation (Euler degrees), reached

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Timeline;
 
 /// <summary>Moves and turns its object along keys; before the first key and after the last it holds them.</summary>
 public sealed record TransformTrack : CutsceneTrack

@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A pressable control. A click (press and release over it) or its keyboard shortcut fires

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>The root of a screen-space UI; higher <see cref="SortOrder"/> draws on top.</summary>
 public sealed class Canvas : Behaviour

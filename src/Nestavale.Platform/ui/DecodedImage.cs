@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>Pixels decoded from an image file (8-bit RGBA rows, top row first), not yet a picture on screen.</summary>
 public sealed class DecodedImage(int width, int height, byte[] rgba)

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A strip along the top or bottom edge of the screen that a banner takes while it is shown:

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A text laid out to fit a box: the size it is shown at and its lines. Positions index

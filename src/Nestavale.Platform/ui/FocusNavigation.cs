@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Where an arrow key takes the keyboard focus: to the nearest button lying that way. A button

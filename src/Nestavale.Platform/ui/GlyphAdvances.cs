@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// How far each character moves the pen in the UI font, at the font's base size: all that text

@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>A filled rectangle: flat colour, rounded corners, an optional icon or picture, a fill amount.</summary>
 public sealed class Image : Behaviour

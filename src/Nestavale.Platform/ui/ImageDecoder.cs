@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Decodes image files (PNG, JPEG, and the other formats stb_image reads) in managed code, so it

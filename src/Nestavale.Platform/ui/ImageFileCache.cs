@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Image files decoded once and kept while the file holds the same bytes. A rotating placement

@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A text in its rectangle. A localized label shows its term in the current language. The text

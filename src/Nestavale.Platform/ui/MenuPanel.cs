@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Marks a dialog or panel whose buttons the keyboard works as one group. While any menu is open,

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>A decoded picture (8-bit RGBA rows, top row first) that the host uploads as a texture.</summary>
 public sealed class Picture

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>How a picture is fitted into an image's rectangle; both keep the picture's proportions.</summary>
 public enum PictureFit

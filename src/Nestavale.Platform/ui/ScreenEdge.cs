@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>The edge of the screen a <see cref="EdgeStrip"/> runs along.</summary>
 public enum ScreenEdge { Top, Bottom }

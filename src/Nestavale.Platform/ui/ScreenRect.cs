@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>A rectangle in screen pixels: origin top-left, y downwards.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

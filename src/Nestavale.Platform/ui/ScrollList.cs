@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A scrolling list. Its object's rectangle is the view; the children of <see cref="Content"/> are

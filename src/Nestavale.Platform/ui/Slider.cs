@@ -1,4 +1,7 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// A bar showing a value between <see cref="Min"/> and <see cref="Max"/>. An

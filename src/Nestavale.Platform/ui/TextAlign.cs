@@ -1,3 +1,3 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 public enum TextAlign { Left, Center, Right }

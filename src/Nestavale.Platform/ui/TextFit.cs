@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// The one rule every text of the game is fitted by: keep the size asked for and wrap onto as

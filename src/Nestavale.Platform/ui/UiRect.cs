@@ -1,6 +1,7 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Places a UI element inside its parent's rectangle, in units of the 1280×720 reference

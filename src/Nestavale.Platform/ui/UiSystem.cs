@@ -1,6 +1,9 @@
 using System.Numerics;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Ui;
 
 /// <summary>
 /// Lays out the canvases and routes the pointer and the keyboard to buttons. A click goes to

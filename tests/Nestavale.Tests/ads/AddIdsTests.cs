@@ -1,5 +1,5 @@
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Analytics;
 
 namespace Nestavale.Tests.Ads;

@@ -1,7 +1,10 @@
-using Nestavale.Game;
 using Nestavale.Game.Ads;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Ads;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

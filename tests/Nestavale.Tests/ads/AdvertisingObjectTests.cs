@@ -1,8 +1,9 @@
-using Nestavale.Game;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

@@ -1,5 +1,5 @@
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

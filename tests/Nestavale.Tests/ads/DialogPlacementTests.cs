@@ -1,7 +1,7 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.Ads;
 

@@ -1,8 +1,8 @@
-using Nestavale.Game;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

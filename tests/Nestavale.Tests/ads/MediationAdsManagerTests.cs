@@ -1,7 +1,10 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Ads;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

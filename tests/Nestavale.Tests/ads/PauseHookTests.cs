@@ -1,5 +1,7 @@
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

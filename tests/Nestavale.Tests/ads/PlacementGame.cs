@@ -1,8 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Nestavale.Game;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
 using Nestavale.Tests.CrossPromo;
 using Nestavale.Tests.Harness;
 

@@ -1,7 +1,7 @@
-using Nestavale.Game;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Ads;

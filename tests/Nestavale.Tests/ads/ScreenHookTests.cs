@@ -1,6 +1,7 @@
-using Nestavale.Game;
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Episode2;
 using Nestavale.Tests.Harness;

@@ -56,7 +56,7 @@ public sealed class HitCollector : IDisposable
     /// The screen names, unescaped and in arrival order, of every hit that reached the endpoint so
     /// far, once the requests <paramref name="engine"/> has in flight have been answered.
     /// </summary>
-    public List<string> ScreensSent(Nestavale.Platform.Engine engine)
+    public List<string> ScreensSent(Nestavale.Platform.Core.Engine engine)
     {
         engine.Http.WaitForAll(TimeSpan.FromSeconds(5));
         var screens = new List<string>();

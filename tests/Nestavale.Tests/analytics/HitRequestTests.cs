@@ -1,6 +1,7 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Tests.Analytics;
 

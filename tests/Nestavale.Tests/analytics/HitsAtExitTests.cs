@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.Analytics;
 

@@ -1,5 +1,6 @@
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Services;
 
 namespace Nestavale.Tests.Analytics;

@@ -1,7 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Tests.Analytics;
 

@@ -1,5 +1,5 @@
 using Nestavale.Game.Analytics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.Analytics;
 

@@ -1,5 +1,5 @@
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.FollowCamera;

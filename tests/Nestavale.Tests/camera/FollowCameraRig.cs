@@ -1,6 +1,8 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.FollowCamera;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
-using EngineCamera = Nestavale.Platform.Camera;
+using EngineCamera = Nestavale.Platform.Rendering.Camera;
 
 namespace Nestavale.Tests.FollowCamera;
 

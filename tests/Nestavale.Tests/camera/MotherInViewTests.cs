@@ -1,9 +1,11 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Episode1;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
 namespace Nestavale.Tests.FollowCamera;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Tests.FollowCamera;
 

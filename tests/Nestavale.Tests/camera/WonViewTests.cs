@@ -2,7 +2,10 @@ using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.FollowCamera;
@@ -42,7 +45,7 @@ public class WonViewTests
 
         var subject = gm.levels.Transform.GetChild(level).Object.GetInChildren<WonSubject>();
         Assert.NotNull(subject);
-        var lens = gm.PlayerCam.Get<Nestavale.Platform.Camera>()!;
+        var lens = gm.PlayerCam.Get<Nestavale.Platform.Rendering.Camera>()!;
         var eye = lens.Transform.Position;
         var it = WonView.Centre(subject.Transform);
         var herBody = gm.player.Get<BoxCollider>()!;
@@ -86,7 +89,7 @@ public class WonViewTests
     }
 
     /// <summary>Whether a point is in the camera's picture, a little in from its edges.</summary>
-    static bool InPicture(Nestavale.Platform.Camera lens, Vector3 p)
+    static bool InPicture(Nestavale.Platform.Rendering.Camera lens, Vector3 p)
     {
         var t = lens.Transform;
         var d = p - t.Position;

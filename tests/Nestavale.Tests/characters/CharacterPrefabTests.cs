@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
 
 namespace Nestavale.Tests.Characters;
 

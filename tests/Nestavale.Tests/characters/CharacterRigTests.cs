@@ -1,7 +1,7 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.Characters;
 

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Content;

@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Engagement;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Hud;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Content;

@@ -1,5 +1,5 @@
 using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Content;

@@ -1,5 +1,5 @@
-using Nestavale.Platform;
 using Nestavale.Game.CrossPromo;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Tests.CrossPromo;
 

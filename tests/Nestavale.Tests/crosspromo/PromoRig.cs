@@ -3,8 +3,11 @@ using System.Numerics;
 using System.Text.Json;
 using Nestavale.Game.Analytics;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Analytics;
 
 namespace Nestavale.Tests.CrossPromo;

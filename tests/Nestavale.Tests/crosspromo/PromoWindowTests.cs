@@ -1,8 +1,9 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.CrossPromo;

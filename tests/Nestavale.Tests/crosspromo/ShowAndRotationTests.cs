@@ -1,5 +1,7 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Tests.CrossPromo;
 

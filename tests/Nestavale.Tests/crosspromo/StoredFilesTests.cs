@@ -1,5 +1,4 @@
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
 
 namespace Nestavale.Tests.CrossPromo;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Nestavale.Game;
+using Nestavale.Game.Shell;
 
 namespace Nestavale.Tests.Desktop;
 

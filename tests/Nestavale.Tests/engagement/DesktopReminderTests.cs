@@ -1,7 +1,6 @@
-using Nestavale.Game;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Engagement;

@@ -1,9 +1,11 @@
 using System.Text.Json;
-using Nestavale.Game;
-using Nestavale.Game.Ads;
 using Nestavale.Game.Engagement;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Popups;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Analytics;
 using Nestavale.Tests.Harness;
 

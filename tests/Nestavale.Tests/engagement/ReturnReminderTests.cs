@@ -1,8 +1,8 @@
-using Nestavale.Game;
 using Nestavale.Game.Engagement;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Notifications;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Engagement;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Episode1;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

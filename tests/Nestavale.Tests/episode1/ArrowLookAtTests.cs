@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

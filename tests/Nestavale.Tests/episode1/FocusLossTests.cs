@@ -1,5 +1,5 @@
-using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Tests.Episode1;
 

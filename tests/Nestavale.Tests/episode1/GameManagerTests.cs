@@ -1,8 +1,11 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
-using Nestavale.Tests.Harness;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Tests.Episode1;
 

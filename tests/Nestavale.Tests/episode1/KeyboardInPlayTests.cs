@@ -1,6 +1,8 @@
 using Nestavale.Game.Camera;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Tests.Episode1;
 
@@ -109,10 +111,10 @@ public class KeyboardInPlayTests
         f.PutMotherAt(f.Child(1));
         Assert.True(f.Game.Engine.Ui.Hold("ActionContinueBtn"));
         f.Game.Seconds(0.5f);
-        Assert.True(f.Gm.anim.GetBool(Nestavale.Game.AnimParams.Activity));
+        Assert.True(f.Gm.anim.GetBool(Nestavale.Game.Shell.AnimParams.Activity));
         f.Game.Engine.Ui.LetGo();
         f.Game.Step();
-        Assert.False(f.Gm.anim.GetBool(Nestavale.Game.AnimParams.Activity));
+        Assert.False(f.Gm.anim.GetBool(Nestavale.Game.Shell.AnimParams.Activity));
 
         // and from the keyboard: E holds the spot's button, W, A, D and Shift the walking ones
         foreach (var k in new[] { Key.E, Key.W, Key.A, Key.D, Key.LeftShift }) f.Game.Key(k);

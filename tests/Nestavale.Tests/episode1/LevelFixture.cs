@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

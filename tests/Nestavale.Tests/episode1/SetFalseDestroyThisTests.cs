@@ -1,5 +1,5 @@
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

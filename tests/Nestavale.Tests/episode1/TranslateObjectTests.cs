@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode1;

@@ -1,6 +1,6 @@
 using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode2;

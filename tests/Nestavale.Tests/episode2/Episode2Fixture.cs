@@ -1,10 +1,15 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Analytics;
 using Nestavale.Tests.Harness;
 
@@ -164,7 +169,7 @@ public sealed class Episode2Fixture : IDisposable
     static SceneObject Rig(string name)
     {
         var rig = new SceneObject(name);
-        new SceneObject("Lens", new SceneObject("Pivot", rig.Transform).Transform).Add<Nestavale.Platform.Camera>();
+        new SceneObject("Lens", new SceneObject("Pivot", rig.Transform).Transform).Add<Nestavale.Platform.Rendering.Camera>();
         return rig;
     }
 

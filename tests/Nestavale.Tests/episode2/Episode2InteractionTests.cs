@@ -1,9 +1,10 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Tests.Episode2;
 

@@ -1,8 +1,12 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
 
 namespace Nestavale.Tests.Episode2;
 

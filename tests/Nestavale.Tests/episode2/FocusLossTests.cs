@@ -1,6 +1,8 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Timeline;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode2;
@@ -24,7 +26,7 @@ public class FocusLossTests
             case Before.Won: f.M.LevelCompletefunction(); break;
             case Before.Lost: f.M.GameOver(); break;
             case Before.Paused: f.Game.Press("Pause"); break;
-            case Before.SkipAsked: f.Game.Press(Game.SceneBuilders.Episode2Hud.SkipButton); break;
+            case Before.SkipAsked: f.Game.Press(Game.SceneBuilders.Episode2.Episode2Hud.SkipButton); break;
         }
         f.Game.Step(2);
         var before = (f.M.pauseDailog.ActiveSelf, Clock.Scale, Audio.ListenerVolume);

@@ -1,6 +1,8 @@
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Episode2;
@@ -53,7 +55,7 @@ public class GameEpisode2SceneTests
         foreach (var (name, shown) in new[] { ("SitPoint", true), ("SitPoint2", true), ("CarEnterPoint", false), ("CarBabies", false) })
             Assert.Equal(shown, s.PlayerCar.Transform.Find(name)!.Object.ActiveSelf);
         foreach (var rig in new[] { s.PlayerCam, s.CarCam })
-            Assert.NotNull(rig.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>());
+            Assert.NotNull(rig.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Rendering.Camera>());
         Assert.False(s.CarCam.ActiveSelf);
 
         // the cutscene camera films the level's opening and goes off once it is over

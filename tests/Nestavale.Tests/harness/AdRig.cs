@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Ads;
 
 namespace Nestavale.Tests.Harness;
 

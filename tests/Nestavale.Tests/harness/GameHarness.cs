@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
 
 namespace Nestavale.Tests.Harness;
 

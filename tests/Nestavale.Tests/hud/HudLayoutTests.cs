@@ -1,9 +1,12 @@
 using System.Numerics;
 using Nestavale.Game;
+using Nestavale.Game.Characters;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Harness;
 

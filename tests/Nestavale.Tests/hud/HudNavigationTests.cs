@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Hud;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Hud;

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
-using EngineCamera = Nestavale.Platform.Camera;
+using EngineCamera = Nestavale.Platform.Rendering.Camera;
 
 namespace Nestavale.Tests.Platform;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Timeline;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

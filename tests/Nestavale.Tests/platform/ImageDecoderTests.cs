@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.CrossPromo;
 
 namespace Nestavale.Tests.Platform;

@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.CrossPromo;
 
 namespace Nestavale.Tests.Platform;

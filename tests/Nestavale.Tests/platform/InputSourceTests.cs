@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 using Nestavale.Tests.Desktop;
 using Nestavale.Tests.Harness;
 

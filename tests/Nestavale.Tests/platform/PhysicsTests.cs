@@ -1,5 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Popups;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

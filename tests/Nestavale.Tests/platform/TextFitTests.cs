@@ -1,4 +1,4 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Tests.Platform;
 

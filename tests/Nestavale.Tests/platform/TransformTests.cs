@@ -1,5 +1,5 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform;

@@ -1,5 +1,7 @@
 using Nestavale.Game;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Services;

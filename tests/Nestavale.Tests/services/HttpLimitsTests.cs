@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.CrossPromo;
 
 namespace Nestavale.Tests.Services;

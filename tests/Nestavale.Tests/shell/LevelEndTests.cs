@@ -1,13 +1,15 @@
-using Nestavale.Game.Story;
-using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
+using Nestavale.Game.Story;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Episode2;
 using Nestavale.Tests.Harness;
+using System.Numerics;
 
 namespace Nestavale.Tests.Shell;
 

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
-using Nestavale.Game;
 using Nestavale.Game.Ads;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.CrossPromo;
 using Nestavale.Tests.Harness;
 

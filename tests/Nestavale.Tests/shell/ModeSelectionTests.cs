@@ -1,6 +1,6 @@
-using Nestavale.Game;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Shell;

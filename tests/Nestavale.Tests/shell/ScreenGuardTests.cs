@@ -1,7 +1,7 @@
-using Nestavale.Game;
 using Nestavale.Game.CrossPromo;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Shell;

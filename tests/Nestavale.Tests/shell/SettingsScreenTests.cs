@@ -1,8 +1,11 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Services.Audio;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Episode2;
 using Nestavale.Tests.Harness;

@@ -1,7 +1,8 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Wardrobe;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Harness;
 
@@ -90,7 +91,7 @@ public class StoredValueTests
         using var game = new GameHarness().WithSettings((Keys.ShirtNo, 12)).Boot(SceneNames.Customization);
         game.Press("Category_Shirts");
         game.Step();
-        var badges = game.Engine.Scenes.FindAll<Game.SceneBuilders.WardrobeItemBadge>()
+        var badges = game.Engine.Scenes.FindAll<Game.Wardrobe.WardrobeItemBadge>()
             .Where(b => b.Category == WardrobeCategory.Shirts).OrderBy(b => b.Index).ToArray();
         Assert.Equal([3f, 3f, 3f, 3f, 6f], badges.Select(b => b.Face.OutlineWidth));
         Assert.Equal(1, Warnings(game, Keys.ShirtNo, 12));

@@ -1,8 +1,9 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services.Audio;
 using Nestavale.Tests.Episode1;
 using Nestavale.Tests.Harness;
 using Nestavale.Tests.Vehicles;

@@ -1,8 +1,13 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Timeline;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;
@@ -34,7 +39,7 @@ public class DemoCutsceneTests
         var stage = Scenes.Active.Get<Episode2Stage>()!;
         var rig = stage.Timeline!;
         var mother = stage.Mother.Root;
-        var motherView = stage.PlayerCam.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Camera>()!;
+        var motherView = stage.PlayerCam.Transform.GetChild(0).GetChild(0).Object.Get<Nestavale.Platform.Rendering.Camera>()!;
         var handler = mother.Add<TimelineHandler>();
         var walking = handler.StateMachine;
         var events = new SceneObject("DemoEvents", stage.AllCutscenesAssets.Transform);

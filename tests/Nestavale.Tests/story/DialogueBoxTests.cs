@@ -1,6 +1,8 @@
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Tests.Story;
 

@@ -1,5 +1,6 @@
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 using static Nestavale.Game.Story.Actions;
 

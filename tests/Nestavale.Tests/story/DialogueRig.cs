@@ -1,7 +1,11 @@
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Timeline;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;

@@ -1,7 +1,11 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Episode2;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Timeline;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;
@@ -36,7 +40,7 @@ public class TimelineTests
                 // as a cutscene's lists do: the scene goes into cutscene mode for its length
                 Events.OnTimelineStart.AddPersistent(() => { Heard.Add("start"); Manager.isTimeLine(true); });
                 Events.OnTimelineEnd.AddPersistent(() => { Heard.Add("end"); Manager.isTimeLine(false); });
-                var film = new SceneObject("CutsceneCamera").Add<Nestavale.Platform.Camera>();
+                var film = new SceneObject("CutsceneCamera").Add<Nestavale.Platform.Rendering.Camera>();
                 Parts = CutsceneRig.Build(new CutsceneRigSpec { CutsceneCamera = film, Cutscenes = films });
                 extra?.Invoke();
             });

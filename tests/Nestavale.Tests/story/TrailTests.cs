@@ -1,5 +1,6 @@
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;

@@ -1,8 +1,10 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;

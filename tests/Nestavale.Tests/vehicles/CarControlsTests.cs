@@ -1,6 +1,6 @@
 using System.Numerics;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 
 namespace Nestavale.Tests.Vehicles;
 

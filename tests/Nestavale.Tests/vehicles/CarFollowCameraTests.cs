@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Tests.Vehicles;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Physics;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Vehicles;

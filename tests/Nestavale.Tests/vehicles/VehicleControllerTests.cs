@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Game;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Tests.Vehicles;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Camera;
 using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
-using EngineCamera = Nestavale.Platform.Camera;
+using EngineCamera = Nestavale.Platform.Rendering.Camera;
 
 namespace Nestavale.Tests.Wardrobe;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.World;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
 
 namespace Nestavale.Tests.World;
 

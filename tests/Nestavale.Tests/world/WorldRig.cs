@@ -1,6 +1,6 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Platform.Physics;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.World;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
 namespace Nestavale.Tests.World;
 

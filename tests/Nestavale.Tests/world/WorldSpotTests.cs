@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Platform.Core;
 
 namespace Nestavale.Tests.World;
 

@@ -1,7 +1,8 @@
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Timeline;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// Puts a story scene's cutscene machinery in place: the <see cref="TimelineManager"/> with its

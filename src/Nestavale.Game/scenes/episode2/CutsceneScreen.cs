@@ -1,7 +1,13 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Story;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Timeline;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// What the screen shows in cutscene mode: letterbox bars, the cutscene's lines, and the skip

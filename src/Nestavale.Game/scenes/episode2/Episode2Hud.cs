@@ -3,11 +3,19 @@ using Nestavale.Game.Ads;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// The screen of an Episode 2 level: the main task, the timer in minutes and seconds with its

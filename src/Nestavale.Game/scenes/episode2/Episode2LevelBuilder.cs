@@ -2,9 +2,13 @@ using System.Numerics;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.Hud;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// Builds Episode 2's levels under the stage's levels root from <see cref="Episode2Levels"/>:
@@ -49,7 +53,7 @@ public sealed class Episode2LevelBuilder(Episode2Stage stage)
     public (Vector3 At, Quaternion Rotation) Resolve(Place place)
     {
         var anchor = stage.World[place.Anchor];
-        var rotation = place.Facing is float yaw ? Platform.Transform.Euler(0, yaw, 0) : anchor.Rotation;
+        var rotation = place.Facing is float yaw ? Platform.Core.Transform.Euler(0, yaw, 0) : anchor.Rotation;
         return (anchor.Position + place.Offset, rotation);
     }
 

@@ -1,6 +1,8 @@
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// Everything the "GameEpisode2" scene builder put on stage, by the role the level manager, the
@@ -40,7 +42,7 @@ public sealed class Episode2Stage
     /// <summary>The car's camera rig: the camera is on child 0 of child 0.</summary>
     public required SceneObject CarCam { get; init; }
     /// <summary>The camera that films cutscenes; its object is switched on only while one plays.</summary>
-    public required Platform.Camera CutsceneCamera { get; init; }
+    public required Platform.Rendering.Camera CutsceneCamera { get; init; }
 
     /// <summary>The levels root: child N holds level N, its child 0 the mother's start and child 1 the car's.</summary>
     public required SceneObject Levels { get; init; }
@@ -50,5 +52,5 @@ public sealed class Episode2Stage
     /// <summary>The cutscene machinery once the scene's story is wired onto the stage; null on a bare stage.</summary>
     public CutsceneRigParts? Timeline { get; set; }
     /// <summary>The level manager once the scene's story is wired onto the stage; null on a bare stage.</summary>
-    public Episode2.Episode2_Manager? Manager { get; set; }
+    public Game.Episode2.Episode2_Manager? Manager { get; set; }
 }

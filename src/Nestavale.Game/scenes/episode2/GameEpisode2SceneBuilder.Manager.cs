@@ -1,7 +1,11 @@
 using Nestavale.Game.Episode2;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Story;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 public sealed partial class GameEpisode2SceneBuilder
 {

@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 public sealed partial class GameEpisode2SceneBuilder
 {
@@ -11,7 +11,7 @@ public sealed partial class GameEpisode2SceneBuilder
         {
             CutsceneCamera = stage.CutsceneCamera,
             AllCutscenesAssets = stage.AllCutscenesAssets,
-            Player = stage.Mother.Root.Get<Platform.Animator>(),
+            Player = stage.Mother.Root.Get<Platform.Animation.Animator>(),
         });
         // a film, and the conversations inside it, has the whole screen, letterbox and all
         rig.Screen.Add<Ads.HideBanner>();

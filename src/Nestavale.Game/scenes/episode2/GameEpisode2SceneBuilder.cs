@@ -2,10 +2,16 @@ using System.Numerics;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>
 /// "GameEpisode2": the twins' story. Builds the neighbourhood as it is in Episode 2 (the house
@@ -25,7 +31,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         AnalyticsObjects.Build();
         ReminderObjects.Build();
         var sun = Props.Sun();
-        sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
+        sun.Transform.LocalRotation = Platform.Core.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);
         sun.Intensity = 0.9f;
         var world = HomeWorld.BuildForTwins();
@@ -152,19 +158,19 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         BabyForms.InCar(car.Transform).SetActive(false);
         var door = new SceneObject("CarEnterPoint", car.Transform);
         door.Transform.LocalPosition = new Vector3(-1.7f, 0, -0.2f);
-        door.Transform.LocalRotation = Platform.Transform.Euler(0, 90, 0);
+        door.Transform.LocalRotation = Platform.Core.Transform.Euler(0, 90, 0);
         var ring = Props.Shape(door.Transform, "Ring", Shape.Cylinder, Rgba.Hex(0xffd166).WithAlpha(0.75f), new Vector3(0, 0.03f, 0), new Vector3(1.2f, 0.02f, 1.2f));
         ring.Require<MeshRenderer>().Material.Unlit = true;
         door.SetActive(false);
         return car;
     }
 
-    static (SceneObject playerCam, SceneObject carCam, Platform.Camera cutscene) BuildCameras(SceneObject mother, SceneObject car)
+    static (SceneObject playerCam, SceneObject carCam, Platform.Rendering.Camera cutscene) BuildCameras(SceneObject mother, SceneObject car)
     {
         // the mother's rig: the follow camera of Episode 1 on the root, the lens on child 0 of child 0
         var rig = new SceneObject("PlayerCam");
         var eye = new SceneObject("PlayerCamera", new SceneObject("Pivot", rig.Transform).Transform);
-        var lens = eye.Add<Platform.Camera>();
+        var lens = eye.Add<Platform.Rendering.Camera>();
         lens.FieldOfView = 55f;
         lens.Background = Palette.SkyTop;
         MotherFollowCamera.Attach(rig, mother.Transform);
@@ -177,7 +183,7 @@ public sealed partial class GameEpisode2SceneBuilder : SceneBuilder
         carCam.Object.SetActive(false);
 
         var film = new SceneObject("CutsceneCamera");
-        var cutscene = film.Add<Platform.Camera>();
+        var cutscene = film.Add<Platform.Rendering.Camera>();
         cutscene.FieldOfView = 45f;
         cutscene.Background = Palette.SkyTop;
         cutscene.Far = 400f;

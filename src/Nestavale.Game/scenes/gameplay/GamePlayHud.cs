@@ -1,10 +1,18 @@
 using System.Numerics;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Episode1;
+using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.GamePlay;
 
 /// <summary>
 /// The screen of a level: task title, timer, instruction panel, the on-foot controls and the

@@ -2,10 +2,16 @@ using System.Numerics;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.GamePlay;
 
 /// <summary>
 /// "Game Play": the family's home and street, the mother, the level manager and the ten
@@ -24,7 +30,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var gm = managerObj.Add<GameManager>();
         // a warm afternoon sun, with enough fill that walls turned away from it stay soft, not dark
         var sun = Props.Sun();
-        sun.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
+        sun.Transform.LocalRotation = Platform.Core.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f)), Vector3.UnitY);
         sun.Ambient = Rgba.Hex(0xb3a7b8);
         sun.Intensity = 0.9f;
         var world = HomeWorld.Build();
@@ -60,7 +66,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var hud = new SceneObject("HudNavigation");
         var nav = hud.Add<HudNavigationSystem>();
         nav.Player = gm.player.Transform;
-        nav.PlayerCamera = gm.PlayerCam.Get<Platform.Camera>();
+        nav.PlayerCamera = gm.PlayerCam.Get<Platform.Rendering.Camera>();
         gm.hudsys = hud;
         managerObj.SetActive(true);
         yield return 1f;
@@ -97,7 +103,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         pc.Shoes1 = mother.Shoes1;
         pc.Shoes2 = mother.Shoes2;
         var baby = BabyPrefab.Build(arms, new Vector3(0, 0.02f, 0.22f), 0f, "BabyChild");
-        baby.Root.Transform.LocalRotation = Platform.Transform.Euler(-70, 90, 0);
+        baby.Root.Transform.LocalRotation = Platform.Core.Transform.Euler(-70, 90, 0);
         baby.Root.Transform.LocalScale = new Vector3(0.8f);
         baby.Root.SetActive(false);
         pc.BabyChild = baby.Root;
@@ -143,7 +149,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     {
         var g = new SceneObject("Guitar", chest);
         g.Transform.LocalPosition = new Vector3(0.05f, -0.05f, 0.2f);
-        g.Transform.LocalRotation = Platform.Transform.Euler(0, 0, 60);
+        g.Transform.LocalRotation = Platform.Core.Transform.Euler(0, 0, 60);
         Props.Shape(g.Transform, "Body", Shape.Cylinder, Rgba.Hex(0xc9773f), Vector3.Zero, new Vector3(0.34f, 0.08f, 0.3f), new Vector3(90, 0, 0));
         Props.Shape(g.Transform, "Hole", Shape.Cylinder, Rgba.Hex(0x3b2340), new Vector3(0, 0, 0.045f), new Vector3(0.09f, 0.01f, 0.09f), new Vector3(90, 0, 0));
         Props.Shape(g.Transform, "Neck", Shape.Box, Rgba.Hex(0x6b4226), new Vector3(0, 0.36f, 0), new Vector3(0.05f, 0.45f, 0.04f));
@@ -184,7 +190,7 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
     static void BuildCameras(GameManager gm)
     {
         var cam = new SceneObject("PlayerCam");
-        var c = cam.Add<Platform.Camera>();
+        var c = cam.Add<Platform.Rendering.Camera>();
         c.FieldOfView = 55f;
         c.Background = Palette.SkyTop;
         MotherFollowCamera.Attach(cam, gm.player.Transform);

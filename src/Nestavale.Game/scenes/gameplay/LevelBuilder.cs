@@ -1,10 +1,17 @@
 using System.Numerics;
+using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.GamePlay;
 
 /// <summary>
 /// Builds one Episode 1 level of "Game Play" from its <see cref="LevelPlan"/>: its children under
@@ -85,7 +92,7 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
     {
         var p = new SceneObject(name, parent);
         p.Transform.Position = at;
-        p.Transform.Rotation = Platform.Transform.Euler(0, yaw, 0);
+        p.Transform.Rotation = Platform.Core.Transform.Euler(0, yaw, 0);
         return p;
     }
 
@@ -121,7 +128,7 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
         var s = new SceneObject(plan.Name, parent) { Tag = plan.Tag };
         var (at, yaw) = Resolve(plan.At);
         s.Transform.Position = at;
-        s.Transform.Rotation = Platform.Transform.Euler(0, yaw, 0);
+        s.Transform.Rotation = Platform.Core.Transform.Euler(0, yaw, 0);
         var box = s.Add<BoxCollider>();
         box.IsTrigger = true;
         box.Size = plan.Size ?? SpotSize;
@@ -148,7 +155,7 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
         var thing = LevelProps.Make(item.Prop, parent);
         var top = world.Surfaces[item.On.Surface].Top;
         thing.Transform.Position = new Vector3(item.On.X, top, item.On.Z);
-        thing.Transform.Rotation = Platform.Transform.Euler(0, item.On.Yaw, 0);
+        thing.Transform.Rotation = Platform.Core.Transform.Euler(0, item.On.Yaw, 0);
         return thing;
     }
 
@@ -174,7 +181,7 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
     void View(ViewPiece plan, Transform level)
     {
         var view = new SceneObject(plan.Name, level);
-        var cam = view.Add<Platform.Camera>();
+        var cam = view.Add<Platform.Rendering.Camera>();
         cam.FieldOfView = plan.FieldOfView;
         cam.Background = Palette.SkyTop;
         var activity = view.Add<ActivityView>();

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Nestavale.Game.Characters;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.GamePlay;
 
 /// <summary>
 /// The things the Episode 1 levels lay about and the mother carries. Every prop's origin is the
@@ -38,7 +42,7 @@ public static class LevelProps
         var o = Root("LyingBaby", parent);
         // her feet are the figure's origin: lying, she reaches about 0.6 from them, and the back of her head is the lowest of her
         var baby = BabyPrefab.Build(o.Transform, new Vector3(0, 0.12f, -0.3f), 0f, "SleepingBaby");
-        baby.Root.Transform.LocalRotation = Platform.Transform.Euler(-90, 180, 0);
+        baby.Root.Transform.LocalRotation = Platform.Core.Transform.Euler(-90, 180, 0);
         baby.Root.Require<BabyFace>().Asleep = true;
         return o;
     }
@@ -89,7 +93,7 @@ public static class LevelProps
         var o = Root("FeedingBottle", parent);
         var bottle = Bottle(o.Transform, "Bottle");
         bottle.Transform.LocalPosition = new Vector3(0, 0.035f, -0.12f);
-        bottle.Transform.LocalRotation = Platform.Transform.Euler(90, 0, 0);
+        bottle.Transform.LocalRotation = Platform.Core.Transform.Euler(90, 0, 0);
         return o;
     }
 
@@ -117,7 +121,7 @@ public static class LevelProps
     {
         var o = Root("Broom", parent);
         var lean = new SceneObject("Lean", o.Transform).Transform;
-        lean.LocalRotation = Platform.Transform.Euler(15, 0, 0);
+        lean.LocalRotation = Platform.Core.Transform.Euler(15, 0, 0);
         Props.Shape(lean, "Brush", Shape.Box, Palette.Sun, new Vector3(0, 0.06f, 0), new Vector3(0.3f, 0.12f, 0.1f));
         Props.Shape(lean, "Stick", Shape.Cylinder, Palette.Wood, new Vector3(0, 0.72f, 0), new Vector3(0.05f, 1.2f, 0.05f));
         return o;

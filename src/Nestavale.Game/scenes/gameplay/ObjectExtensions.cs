@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.GamePlay;
 
 static class ObjectExtensions
 {

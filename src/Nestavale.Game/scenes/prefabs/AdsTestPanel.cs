@@ -1,8 +1,11 @@
 using System.Numerics;
 using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The developer's ads test panel, on a canvas of its own above the screens and kept across

@@ -1,9 +1,10 @@
 using Nestavale.Game.Ads;
 using Nestavale.Game.Analytics;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The one advertising object of the run, made with the first scene whichever it is and kept

@@ -1,12 +1,14 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Camera;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The sunny garden with the family's house that sits behind the menus.</summary>
 public static class Backdrop
 {
-    public static Platform.Camera Build(float orbitSpeed = 6f, float distance = 13f)
+    public static Platform.Rendering.Camera Build(float orbitSpeed = 6f, float distance = 13f)
     {
         Props.Sun();
         var world = Props.Root("Garden", Vector3.Zero);
@@ -29,7 +31,7 @@ public static class Backdrop
         }
 
         var camObj = new SceneObject("Main Camera");
-        var cam = camObj.Add<Platform.Camera>();
+        var cam = camObj.Add<Platform.Rendering.Camera>();
         cam.Background = Palette.SkyTop;
         cam.FieldOfView = 45f;
         var orbit = camObj.Add<OrbitCamera>();

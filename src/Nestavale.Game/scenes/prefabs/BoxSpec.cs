@@ -1,7 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A coloured rectangle, its corners rounded by <see cref="Radius"/>.</summary>
 public sealed record BoxSpec(string Name) : UiSpec(Name)

@@ -1,5 +1,3 @@
-using Nestavale.Platform;
-
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 public enum ButtonStyle { Primary, Secondary, Warm, Locked, Plain }

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The cream card most dialogs are laid on.</summary>
 public sealed record CardSpec(string Name) : UiSpec(Name)

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The windows of our own placements, one look per kind: the banners along the top and bottom

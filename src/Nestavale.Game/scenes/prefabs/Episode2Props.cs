@@ -1,8 +1,12 @@
 using System.Numerics;
-using Nestavale.Platform;
-using static Nestavale.Game.SceneBuilders.WorldKit;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldKit;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The things of the twins' story: the twin pram and the shop trolley the mother pushes, the
@@ -157,7 +161,7 @@ public static class Episode2Props
         foreach (var (x, z) in new[] { (-0.12f, 0.5f), (0.15f, 0.3f), (0.05f, -0.55f), (-0.2f, -0.2f), (0.22f, -0.35f) })
             Props.Shape(t, "Bubble", Shape.Sphere, Rgba.White, new Vector3(x, TwinsRooms.TubWaterTop + 0.04f, z), new Vector3(0.14f, 0.08f, 0.14f));
         Props.Shape(t, "Tap", Shape.Cylinder, Rgba.Hex(0xdfe3e6), new Vector3(0.25f, h + 0.15f, l / 2 - 0.05f), new Vector3(0.05f, 0.2f, 0.05f));
-        Toy(t, "Duck", 1, new Vector3(-w / 2 + side / 2, h + 0.09f, -0.45f)).Transform.LocalRotation = Platform.Transform.Euler(0, 90, 0);
+        Toy(t, "Duck", 1, new Vector3(-w / 2 + side / 2, h + 0.09f, -0.45f)).Transform.LocalRotation = Platform.Core.Transform.Euler(0, 90, 0);
         var body = tub.Add<BoxCollider>();
         body.Center = new Vector3(0, h / 2 + 0.05f, 0);
         body.Size = new Vector3(w, h + 0.1f, l);
@@ -194,7 +198,7 @@ public static class Episode2Props
         var bed = new SceneObject(name, parent);
         var t = bed.Transform;
         t.LocalPosition = at;
-        t.LocalRotation = Platform.Transform.Euler(0, yaw, 0);
+        t.LocalRotation = Platform.Core.Transform.Euler(0, yaw, 0);
         Box(t, "Frame", Metal, new Vector3(0, 0.45f, 0), new Vector3(0.95f, 0.12f, 2.0f));
         Box(t, "Mattress", White, new Vector3(0, 0.58f, 0), new Vector3(0.88f, 0.14f, 1.9f));
         Box(t, "Sheet", Rgba.Hex(0xa6d4ef), new Vector3(0, 0.63f, -0.35f), new Vector3(0.9f, 0.06f, 1.1f));

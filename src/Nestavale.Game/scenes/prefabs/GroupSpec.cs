@@ -1,7 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>An empty rectangle that holds other pieces.</summary>
 public sealed record GroupSpec(string Name) : UiSpec(Name)

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A square sprite tinted with <see cref="Color"/>; it lets clicks through to what lies under it.</summary>
 public sealed record IconSpec(string Name) : UiSpec(Name)

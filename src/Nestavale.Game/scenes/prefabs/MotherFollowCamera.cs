@@ -1,7 +1,7 @@
 using Nestavale.Game.Camera;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The follow camera both episodes put behind the mother, with its bumper and the fader for what stands in the way.</summary>
 public static class MotherFollowCamera

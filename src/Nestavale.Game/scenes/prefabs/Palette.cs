@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The game's colours: warm, soft, readable.</summary>
 public static class Palette

@@ -1,7 +1,12 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Engagement;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Services.Popups;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The popup layer's card: rate-us, yes/no and message popups drawn by the game in its own

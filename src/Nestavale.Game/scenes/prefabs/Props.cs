@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>Low-poly pieces built from primitives: the shared vocabulary of every 3D scene.</summary>
 public static class Props
@@ -11,7 +12,7 @@ public static class Props
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
-        if (euler is { } e) o.Transform.LocalRotation = Platform.Transform.Euler(e);
+        if (euler is { } e) o.Transform.LocalRotation = Platform.Core.Transform.Euler(e);
         var r = o.Add<MeshRenderer>();
         r.Shape = shape;
         r.Material = new Material(color);
@@ -22,7 +23,7 @@ public static class Props
     {
         var o = new SceneObject(name);
         o.Transform.LocalPosition = position;
-        o.Transform.LocalRotation = Platform.Transform.Euler(0, yaw, 0);
+        o.Transform.LocalRotation = Platform.Core.Transform.Euler(0, yaw, 0);
         return o;
     }
 
@@ -32,9 +33,9 @@ public static class Props
         var t = new SceneObject(name, parent);
         t.Transform.LocalPosition = at;
         t.Transform.LocalScale = new Vector3(size);
-        Shape(t.Transform, "Trunk", Platform.Shape.Cylinder, Palette.Wood, new Vector3(0, 0.6f, 0), new Vector3(0.25f, 1.2f, 0.25f));
-        Shape(t.Transform, "Crown", Platform.Shape.Sphere, Palette.Leaf, new Vector3(0, 1.6f, 0), new Vector3(1.4f, 1.3f, 1.4f));
-        Shape(t.Transform, "Crown2", Platform.Shape.Sphere, Rgba.Hex(0x74c17b), new Vector3(0.25f, 2.05f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f));
+        Shape(t.Transform, "Trunk", Platform.Rendering.Shape.Cylinder, Palette.Wood, new Vector3(0, 0.6f, 0), new Vector3(0.25f, 1.2f, 0.25f));
+        Shape(t.Transform, "Crown", Platform.Rendering.Shape.Sphere, Palette.Leaf, new Vector3(0, 1.6f, 0), new Vector3(1.4f, 1.3f, 1.4f));
+        Shape(t.Transform, "Crown2", Platform.Rendering.Shape.Sphere, Rgba.Hex(0x74c17b), new Vector3(0.25f, 2.05f, 0.1f), new Vector3(0.9f, 0.8f, 0.9f));
         return t;
     }
 
@@ -43,20 +44,20 @@ public static class Props
     {
         var h = new SceneObject(name, parent);
         h.Transform.LocalPosition = at;
-        h.Transform.LocalRotation = Platform.Transform.Euler(0, yaw, 0);
+        h.Transform.LocalRotation = Platform.Core.Transform.Euler(0, yaw, 0);
         var t = h.Transform;
-        Shape(t, "Walls", Platform.Shape.Box, Palette.Wall, new Vector3(0, 1.25f, 0), new Vector3(4.4f, 2.5f, 3.4f));
-        Shape(t, "RoofLeft", Platform.Shape.Box, Palette.Roof, new Vector3(-1.15f, 3.05f, 0), new Vector3(2.75f, 0.22f, 3.9f), new Vector3(0, 0, 33));
-        Shape(t, "RoofRight", Platform.Shape.Box, Palette.Roof, new Vector3(1.15f, 3.05f, 0), new Vector3(2.75f, 0.22f, 3.9f), new Vector3(0, 0, -33));
-        Shape(t, "Gable", Platform.Shape.Box, Palette.Wall, new Vector3(0, 2.85f, 0), new Vector3(2.6f, 0.8f, 3.3f), new Vector3(0, 0, 0));
-        Shape(t, "Chimney", Platform.Shape.Box, Rgba.Hex(0xc0563f), new Vector3(1.2f, 3.5f, 0.8f), new Vector3(0.45f, 1.0f, 0.45f));
-        Shape(t, "Door", Platform.Shape.Box, Rgba.Hex(0x8a5a3c), new Vector3(0, 0.85f, 1.72f), new Vector3(0.85f, 1.7f, 0.08f));
-        Shape(t, "Knob", Platform.Shape.Sphere, Palette.Sun, new Vector3(0.28f, 0.85f, 1.78f), new Vector3(0.1f));
-        Shape(t, "WindowL", Platform.Shape.Box, Palette.Window, new Vector3(-1.4f, 1.45f, 1.72f), new Vector3(0.9f, 0.8f, 0.06f));
-        Shape(t, "WindowR", Platform.Shape.Box, Palette.Window, new Vector3(1.4f, 1.45f, 1.72f), new Vector3(0.9f, 0.8f, 0.06f));
-        Shape(t, "SillL", Platform.Shape.Box, Rgba.White, new Vector3(-1.4f, 1.0f, 1.78f), new Vector3(1.05f, 0.1f, 0.14f));
-        Shape(t, "SillR", Platform.Shape.Box, Rgba.White, new Vector3(1.4f, 1.0f, 1.78f), new Vector3(1.05f, 0.1f, 0.14f));
-        Shape(t, "Step", Platform.Shape.Box, Rgba.Hex(0xd9c4a5), new Vector3(0, 0.08f, 2.0f), new Vector3(1.3f, 0.16f, 0.6f));
+        Shape(t, "Walls", Platform.Rendering.Shape.Box, Palette.Wall, new Vector3(0, 1.25f, 0), new Vector3(4.4f, 2.5f, 3.4f));
+        Shape(t, "RoofLeft", Platform.Rendering.Shape.Box, Palette.Roof, new Vector3(-1.15f, 3.05f, 0), new Vector3(2.75f, 0.22f, 3.9f), new Vector3(0, 0, 33));
+        Shape(t, "RoofRight", Platform.Rendering.Shape.Box, Palette.Roof, new Vector3(1.15f, 3.05f, 0), new Vector3(2.75f, 0.22f, 3.9f), new Vector3(0, 0, -33));
+        Shape(t, "Gable", Platform.Rendering.Shape.Box, Palette.Wall, new Vector3(0, 2.85f, 0), new Vector3(2.6f, 0.8f, 3.3f), new Vector3(0, 0, 0));
+        Shape(t, "Chimney", Platform.Rendering.Shape.Box, Rgba.Hex(0xc0563f), new Vector3(1.2f, 3.5f, 0.8f), new Vector3(0.45f, 1.0f, 0.45f));
+        Shape(t, "Door", Platform.Rendering.Shape.Box, Rgba.Hex(0x8a5a3c), new Vector3(0, 0.85f, 1.72f), new Vector3(0.85f, 1.7f, 0.08f));
+        Shape(t, "Knob", Platform.Rendering.Shape.Sphere, Palette.Sun, new Vector3(0.28f, 0.85f, 1.78f), new Vector3(0.1f));
+        Shape(t, "WindowL", Platform.Rendering.Shape.Box, Palette.Window, new Vector3(-1.4f, 1.45f, 1.72f), new Vector3(0.9f, 0.8f, 0.06f));
+        Shape(t, "WindowR", Platform.Rendering.Shape.Box, Palette.Window, new Vector3(1.4f, 1.45f, 1.72f), new Vector3(0.9f, 0.8f, 0.06f));
+        Shape(t, "SillL", Platform.Rendering.Shape.Box, Rgba.White, new Vector3(-1.4f, 1.0f, 1.78f), new Vector3(1.05f, 0.1f, 0.14f));
+        Shape(t, "SillR", Platform.Rendering.Shape.Box, Rgba.White, new Vector3(1.4f, 1.0f, 1.78f), new Vector3(1.05f, 0.1f, 0.14f));
+        Shape(t, "Step", Platform.Rendering.Shape.Box, Rgba.Hex(0xd9c4a5), new Vector3(0, 0.08f, 2.0f), new Vector3(1.3f, 0.16f, 0.6f));
         return h;
     }
 
@@ -66,8 +67,8 @@ public static class Props
         var f = new SceneObject(name, parent);
         f.Transform.LocalPosition = from;
         for (int i = 0; i < posts; i++)
-            Shape(f.Transform, "Post", Platform.Shape.Box, Rgba.White, new Vector3(i * spacing, 0.35f, 0), new Vector3(0.12f, 0.7f, 0.08f));
-        Shape(f.Transform, "Rail", Platform.Shape.Box, Rgba.White, new Vector3((posts - 1) * spacing / 2, 0.45f, 0), new Vector3((posts - 1) * spacing + 0.2f, 0.08f, 0.05f));
+            Shape(f.Transform, "Post", Platform.Rendering.Shape.Box, Rgba.White, new Vector3(i * spacing, 0.35f, 0), new Vector3(0.12f, 0.7f, 0.08f));
+        Shape(f.Transform, "Rail", Platform.Rendering.Shape.Box, Rgba.White, new Vector3((posts - 1) * spacing / 2, 0.45f, 0), new Vector3((posts - 1) * spacing + 0.2f, 0.08f, 0.05f));
         return f;
     }
 
@@ -75,7 +76,7 @@ public static class Props
     public static Light Sun(string name = "Sun")
     {
         var o = new SceneObject(name);
-        o.Transform.LocalRotation = Platform.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.55f)), Vector3.UnitY);
+        o.Transform.LocalRotation = Platform.Core.Transform.LookRotation(Vector3.Normalize(new Vector3(-0.4f, -1f, -0.55f)), Vector3.UnitY);
         var l = o.Add<Light>();
         l.Color = Rgba.Hex(0xfff1dd);
         l.Intensity = 1f;

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Input;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A round button that shows an icon alone, <see cref="Size"/> pixels across.</summary>
 public sealed record RoundButtonSpec(string Name) : UiSpec(Name)

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The banner that tells the player progress is not being saved, drawn above every scene of the run.</summary>
 public static class SaveTroubleBanner

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>Scrolling lists on the game's cards: a view filling its parent, the items' content, a slim scrollbar at the right.</summary>
 public static class ScrollLists

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Nestavale.Game.SceneBuilders.GamePlay;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// Builds the settings screen on a canvas of its own, above a screen's dialogs: one card with the

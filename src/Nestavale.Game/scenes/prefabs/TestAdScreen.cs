@@ -1,7 +1,12 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Ads;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// The full-screen test advertisement the ad network shows on the desktop: plainly marked

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// A text: a term looked up in the player's language (the object's name unless said), or, with

@@ -1,6 +1,4 @@
-using Nestavale.Platform;
-
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A big white title, as wide as a screen's middle.</summary>
 public sealed record TitleSpec(string Name) : UiSpec(Name)

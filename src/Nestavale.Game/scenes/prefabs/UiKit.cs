@@ -1,7 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>The recurring pieces of the game's screens: canvases, panels, buttons, texts, the loading panel.</summary>
 public static class UiKit

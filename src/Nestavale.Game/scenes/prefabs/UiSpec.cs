@@ -1,7 +1,6 @@
 using System.Numerics;
-using Nestavale.Platform;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>
 /// A piece of a screen declared by what it is: its object's name, the point of its parent it hangs

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>What the game hands the ad network before it initialises.</summary>
 public sealed class AdBuildConfiguration

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>Why the ad network could not initialise, load or show an advertisement.</summary>
 public sealed class AdError(string message)

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>What an advertisement object tells the game.</summary>
 internal enum AdEvent

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>The two full-screen formats the ad network serves.</summary>
 public enum AdKind

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Rendering;
+
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>The colours of the ad network's privacy popup.</summary>
 public sealed class AdPrivacyPopup

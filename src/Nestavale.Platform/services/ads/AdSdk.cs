@@ -1,6 +1,7 @@
 using System.Globalization;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>
 /// The desktop's ad network, standing in for a mobile mediation SDK: it serves test

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>
 /// The test advertisement on the screen now: which kind it is, how long until the player may close

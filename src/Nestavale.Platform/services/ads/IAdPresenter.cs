@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>
 /// Draws a shown test advertisement over the whole game. The engine layer has no look of its own,

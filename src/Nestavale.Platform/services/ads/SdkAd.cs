@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Ads;
 
 /// <summary>
 /// One of the ad network's two shared advertisement objects (one interstitial, one rewarded per

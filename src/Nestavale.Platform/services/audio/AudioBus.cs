@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>The mixes every sound belongs to.</summary>
 public enum AudioBus

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// A sound playing round and round (an engine hum, a sizzle) until it is stopped, or until the scene

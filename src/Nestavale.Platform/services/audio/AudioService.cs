@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// The game's sound: named sounds made in code, one-shot effects, loops and music, mixed on two

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// One sound sounding now: the mix decides its <see cref="Gain"/> and its music fade, the host only

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// Samples already made, shared by every engine of the process: a recipe makes the same samples each

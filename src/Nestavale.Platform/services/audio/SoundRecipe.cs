@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// Makes a sound's samples on demand: mono, 16-bit, at <see cref="AudioService.SampleRate"/>. It must

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// The synthesiser's small helpers: named notes and single oscillator values. Sounds are built with

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// A sound being made: samples -1..1 at <see cref="Synth.SampleRate"/> into which notes and other

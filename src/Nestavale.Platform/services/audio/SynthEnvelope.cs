@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// How a note's loudness moves: up to full over <see cref="Attack"/> seconds, down to

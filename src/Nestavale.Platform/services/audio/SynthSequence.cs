@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// A tiny step sequencer for music loops: a few <see cref="SynthTrack"/> voices played together at a

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// One note of the synthesiser: a wave at a frequency (sliding to <see cref="EndFrequency"/> while it

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>
 /// One voice of a <see cref="SynthSequence"/>: its notes, one token a step, separated by spaces:

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>The shapes an oscillator makes.</summary>
 public enum SynthWave

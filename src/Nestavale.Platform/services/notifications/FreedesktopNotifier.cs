@@ -1,6 +1,6 @@
 using Tmds.DBus.Protocol;
 
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>
 /// Shows notices through the freedesktop notification service (org.freedesktop.Notifications) on

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>
 /// What shows reminders on the desktop. Calls may run off the main thread; <see cref="Notifications"/>

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>
 /// The notification service's settings, carried by an object in the scene: the name the desktop

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>Where a scheduled reminder stands.</summary>
 public enum NotificationState

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>
 /// Reminders shown by the desktop after a delay, while the game runs in the background. The

@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Notifications;
 
 /// <summary>One reminder handed to <see cref="Notifications.Schedule"/>.</summary>
 public sealed class ScheduledNotification

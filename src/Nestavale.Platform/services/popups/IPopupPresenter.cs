@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Popups;
 
 /// <summary>
 /// Draws an open popup over the game. The engine layer has no look of its own, so the game

@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Popups;
 
 /// <summary>
 /// One popup the game asked for: its texts (terms, shown in the player's language), its button

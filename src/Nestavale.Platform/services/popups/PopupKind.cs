@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Popups;
 
 /// <summary>The three popups the game can ask for; each has its own completion event.</summary>
 public enum PopupKind

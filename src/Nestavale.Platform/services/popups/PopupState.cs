@@ -1,4 +1,4 @@
-namespace Nestavale.Platform;
+namespace Nestavale.Platform.Services.Popups;
 
 /// <summary>How a popup was answered; the numbers are the ones the game's handlers know.</summary>
 public enum PopupState

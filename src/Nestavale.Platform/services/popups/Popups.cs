@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Popups;
 
 /// <summary>
 /// Modal dialogs drawn in the game (rate-us, yes/no, messages) that report the player's answer,

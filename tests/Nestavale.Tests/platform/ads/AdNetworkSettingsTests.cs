@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Nestavale.Platform;
+using Nestavale.Platform.Services;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform.Ads;

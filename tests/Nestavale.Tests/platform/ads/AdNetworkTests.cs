@@ -1,6 +1,8 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
+using Nestavale.Platform.Services.Ads;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Platform.Ads;

@@ -1,4 +1,5 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
 
 namespace Nestavale.Tests.Platform.Ads;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// The twins in the forms their story shows them: asleep on their backs in the cots, sitting up

@@ -1,6 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// A baby as built by <see cref="BabyPrefab"/>: its body (children 0 to 7 as for every

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Characters;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// A baby about 0.6 tall: a big round head with a curl on top, chubby limbs, a sunny onesie

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// One pose of the body: a rotation per joint as Euler angles in degrees (x pitch, y yaw, z roll,

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Characters;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// Builds the common body of every character from a <see cref="FigureSpec"/>: the armature, the
@@ -16,7 +19,7 @@ public static class CharacterBody
     {
         var root = new SceneObject(s.Name, parent);
         root.Transform.LocalPosition = position;
-        root.Transform.LocalRotation = Platform.Transform.Euler(0f, yaw, 0f);
+        root.Transform.LocalRotation = Platform.Core.Transform.Euler(0f, yaw, 0f);
         var animator = root.Add<Animator>();
         var meshes = new BodyMesh[8];
         for (int i = 0; i < MeshNames.Length; i++) meshes[i] = new SceneObject(MeshNames[i], root.Transform).Add<BodyMesh>();

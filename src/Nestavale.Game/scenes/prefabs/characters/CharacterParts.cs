@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Characters;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// A built character. Its root's children by index: 0 body (upper body), 1 belly and hips,

@@ -1,7 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.Characters;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// Pieces of clothing filed under their item (switching the item off hides every piece) and
@@ -29,7 +32,7 @@ public static class Clothing
             var follow = o.Add<FollowBone>();
             follow.Bone = bone;
             follow.Offset = at;
-            if (euler is { } e) follow.OffsetRotation = Platform.Transform.Euler(e);
+            if (euler is { } e) follow.OffsetRotation = Platform.Core.Transform.Euler(e);
             follow.Apply();
         }
         mesh?.AddRenderer(r);

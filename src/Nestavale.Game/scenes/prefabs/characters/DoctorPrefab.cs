@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>The doctor: a round, kindly man with grey hair round a bald crown, glasses and a moustache, in a long white coat over teal scrubs, with a stethoscope.</summary>
 public static class DoctorPrefab

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>The father: taller and broader than the mother, a dark quiff, a blue polo shirt with a white collar, dark jeans, brown shoes and a watch.</summary>
 public static class FatherPrefab

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// The mother as built by <see cref="MotherPrefab"/>: her body (see <see cref="CharacterParts"/>

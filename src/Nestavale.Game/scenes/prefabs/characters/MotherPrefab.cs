@@ -1,7 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// The mother: about 1.7 tall, chestnut hair, a soft lilac under-top and plum shorts that show

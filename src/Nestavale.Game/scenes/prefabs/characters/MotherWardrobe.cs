@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// The mother's five tops, bottoms, hair styles, hats and pairs of shoes, each one child of its

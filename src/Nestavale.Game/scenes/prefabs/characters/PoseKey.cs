@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>A pose: its family and, for activities and actions, which one ("Activity1", "Action11").</summary>
 public readonly record struct PoseKey(PoseKind Kind, int Number = 0)

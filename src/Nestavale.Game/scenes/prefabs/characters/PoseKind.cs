@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>The families of poses a character rig can show.</summary>
 public enum PoseKind

@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// The poses a part of the body is blending between, each with a weight that eases exponentially

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
 /// Every pose a character shows, written as a function of time. Each starts from the relaxed

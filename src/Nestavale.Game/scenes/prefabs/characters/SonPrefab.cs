@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>The son: a school-age boy, a big head, a red t-shirt and blue shorts.</summary>
 public static class SonPrefab

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>A coloured box over a footprint, from <c>Y.From</c> up to <c>Y.To</c>; a solid one stops the mother and the car.</summary>
 public sealed record BlockSpec(string Name, Rgba Color) : FootprintSpec(Name)

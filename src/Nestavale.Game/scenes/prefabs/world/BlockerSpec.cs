@@ -1,6 +1,4 @@
-using Nestavale.Platform;
-
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>An invisible solid over a footprint, standing from the floor to <see cref="Height"/>.</summary>
 public sealed record BlockerSpec(string Name) : FootprintSpec(Name)

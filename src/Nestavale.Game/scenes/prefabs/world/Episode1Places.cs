@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The names of the spots only Episode 1's world has (<see cref="HomeWorld.Build"/>): the son's room,

@@ -1,4 +1,4 @@
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The names of the spots of Episode 2's world (<see cref="HomeWorld.BuildForTwins"/>), for the

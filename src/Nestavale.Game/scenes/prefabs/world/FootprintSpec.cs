@@ -1,6 +1,4 @@
-using Nestavale.Platform;
-
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// A footprint on the floor, its corners given per axis: <c>X = (from, to)</c>, <c>Z = (from, to)</c>,

@@ -1,9 +1,11 @@
 using System.Numerics;
-using Nestavale.Platform;
-using static Nestavale.Game.SceneBuilders.WorldKit;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldKit;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The family's plot: a fenced back garden with the swing, trees and flower beds, the front yard

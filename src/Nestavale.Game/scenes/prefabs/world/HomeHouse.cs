@@ -1,9 +1,13 @@
 using System.Numerics;
-using Nestavale.Platform;
-using static Nestavale.Game.SceneBuilders.WorldKit;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using Nestavale.Game.SceneBuilders.GamePlay;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldKit;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The family's one-storey house, open above: a hall from the front door to the garden door, the

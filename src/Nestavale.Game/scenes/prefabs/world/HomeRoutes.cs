@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The routes of the home world. Car routes are polylines on the ground that keep to the right

@@ -1,9 +1,10 @@
 using System.Numerics;
-using Nestavale.Platform;
-using static Nestavale.Game.SceneBuilders.WorldKit;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldKit;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The street in front of the house: a two-lane road with a dashed centre line, pavements, street

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The flat top of a piece of furniture (or a floor) that things are laid on: its footprint seen
@@ -13,7 +13,7 @@ public readonly record struct RestSurface(Vector2 Min, Vector2 Max, float Top)
         x >= Min.X + margin && x <= Max.X - margin && z >= Min.Y + margin && z <= Max.Y - margin;
 
     /// <summary>The top of a box shape (a unit box sized by its scale), from where it stands in the world.</summary>
-    public static RestSurface OfBox(Platform.Transform box)
+    public static RestSurface OfBox(Platform.Core.Transform box)
     {
         var m = box.LocalToWorld;
         var min = new Vector3(float.MaxValue);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Nestavale.Game.SceneBuilders.WorldLayout;
+using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldLayout;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// Episode 2's routes beyond Episode 1's (<see cref="HomeRoutes"/>): by car to the hospital

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// Walking routes over the home world: a set of waypoints (doorways, the middles of rooms, gates,

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// A straight wall run: the line it stands on across its run (<see cref="At"/>), the run from

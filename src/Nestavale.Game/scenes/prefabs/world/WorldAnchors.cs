@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// What <see cref="HomeWorld.Build"/> made: the named mission spots (empty objects on the

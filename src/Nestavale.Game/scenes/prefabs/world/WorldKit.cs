@@ -1,7 +1,9 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// The small vocabulary the home world is built from: coloured boxes, solid pieces that stop the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 
 /// <summary>
 /// Where the big pieces of the home world sit, in world units around the origin (+X east,

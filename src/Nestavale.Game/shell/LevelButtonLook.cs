@@ -1,8 +1,11 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Shell;
 
 /// <summary>
 /// Dresses a level button by whether it can be played: a closed level is lilac with a padlock

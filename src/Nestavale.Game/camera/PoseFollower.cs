@@ -1,8 +1,8 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Camera;
 
 /// <summary>Glides its object to another object's pose, so a camera that is set to a new pose gets there smoothly.</summary>
 public sealed class PoseFollower : Behaviour

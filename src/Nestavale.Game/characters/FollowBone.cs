@@ -1,9 +1,9 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Characters;
 
 /// <summary>
 /// Keeps a piece of clothing on a bone of the rig while it stays filed under its wardrobe item

@@ -1,10 +1,13 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Characters;
 
 /// <summary>
-/// Poses a character from its <see cref="Platform.Animator"/>'s parameters every frame. The upper
+/// Poses a character from its <see cref="Platform.Animation.Animator"/>'s parameters every frame. The upper
 /// body shows the most important thing the character is doing (a dialogue action over a
 /// busy activity over carrying, pushing or reaching over the arms' walking swing); the legs walk,
 /// run or stand unless the pose needs them (sitting always; dizzy, happy, crying and sick when
@@ -79,7 +82,7 @@ public sealed class CharacterRig : Behaviour
         Mix(upper, context, lowerBody: false);
         Mix(lower, context, lowerBody: true);
         for (int j = 0; j < CharacterSkeleton.JointCount; j++)
-            Skeleton[(Joint)j].LocalRotation = Platform.Transform.Euler(shown.Angles[j]);
+            Skeleton[(Joint)j].LocalRotation = Platform.Core.Transform.Euler(shown.Angles[j]);
         Skeleton[Joint.Hips].LocalPosition = Skeleton.HipsRest + shown.HipsOffset;
 
         foreach (var f in followers)

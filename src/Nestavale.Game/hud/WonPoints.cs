@@ -1,8 +1,10 @@
 using System.Globalization;
 using Nestavale.Game.Episode1;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Hud;
 
 /// <summary>
 /// The won dialog's points line: what the win just added, which is 400 for the very first win

@@ -1,7 +1,7 @@
-using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Input;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Story;
 
 /// <summary>
 /// Space moves an open dialogue on, as Enter does. When a button holds the keyboard focus, Space

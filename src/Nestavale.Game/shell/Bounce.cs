@@ -1,6 +1,7 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Shell;
 
 /// <summary>Makes a UI element breathe or hop: the small life in titles, markers and the splash.</summary>
 public sealed class Bounce : Behaviour

@@ -1,6 +1,9 @@
-using Nestavale.Platform;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Story;
 
 /// <summary>
 /// The dialogue box's entry and exit: while its animator's "IsOpen" is on, the box rises from

@@ -1,9 +1,9 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Timeline;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Story;
 
 /// <summary>
 /// On the level's pause dialog: a film playing under it stands still (not even the paused

@@ -1,7 +1,7 @@
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Hud;
 
 /// <summary>A caption that takes itself away a few seconds after it is shown.</summary>
 public sealed class HideWhenShown : Behaviour

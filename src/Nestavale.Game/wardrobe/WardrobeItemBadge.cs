@@ -1,10 +1,12 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
+using Nestavale.Game.SceneBuilders.Prefabs;
 using Nestavale.Game.Shell;
-using Nestavale.Game.Wardrobe;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Wardrobe;
 
 /// <summary>Shows on an item button whether the item is still locked and whether it is the one worn.</summary>
 public sealed class WardrobeItemBadge : Behaviour

@@ -1,9 +1,10 @@
 using System.Collections;
-using Nestavale.Game.Episode1;
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Episode1;
 
 /// <summary>
 /// The end of the shopping trip: when the mother reaches the car's boot she gets in, the car

@@ -1,7 +1,7 @@
 using Nestavale.Game.Shell;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Hud;
 
 /// <summary>The first level's opening hint: shown there, taken away on every other level.</summary>
 public sealed class LevelHint : Behaviour

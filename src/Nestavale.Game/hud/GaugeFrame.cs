@@ -1,8 +1,9 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Hud;
 
 /// <summary>Shows a gauge's frame only while its fill is shown.</summary>
 public sealed class GaugeFrame : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Episode1;
 
 /// <summary>
 /// The visible guide arrow under an object that turns to the target: a flat arrow pointing the
@@ -48,7 +49,7 @@ public sealed class ArrowDisplay : Behaviour
         }
         // the way on the ground, raised or lowered onto the board: seen from above it keeps its heading
         var along = way - Vector3.Dot(way, up) / up.Y * Vector3.UnitY;
-        Transform.Rotation = Platform.Transform.LookRotation(Vector3.Normalize(along), up);
+        Transform.Rotation = Platform.Core.Transform.LookRotation(Vector3.Normalize(along), up);
     }
 
     void Show(bool show)

@@ -1,8 +1,11 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services;
+using Nestavale.Platform.Timeline;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Story;
 
 /// <summary>Shows the cutscene's current line along the bottom of the screen, with who says it.</summary>
 public sealed class SubtitleView : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Camera;
 
 /// <summary>Turns the camera slowly around a point: the gentle motion behind the menus.</summary>
 public sealed class OrbitCamera : Behaviour

@@ -1,6 +1,6 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Story;
 
 /// <summary>
 /// Sits on the cutscene camera: while it is on, the other cameras that draw to the screen stand
@@ -9,12 +9,12 @@ namespace Nestavale.Game.SceneBuilders;
 /// </summary>
 public sealed class SoloCamera : Behaviour
 {
-    readonly List<Platform.Camera> all = new();
-    readonly List<Platform.Camera> stoodDown = new();
+    readonly List<Platform.Rendering.Camera> all = new();
+    readonly List<Platform.Rendering.Camera> stoodDown = new();
 
     protected override void OnEnable()
     {
-        var own = Get<Platform.Camera>();
+        var own = Get<Platform.Rendering.Camera>();
         all.Clear();
         foreach (var root in Object.Scene.Roots) root.GetAllInChildren(all);
         foreach (var c in all)

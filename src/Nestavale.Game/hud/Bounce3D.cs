@@ -1,7 +1,7 @@
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Hud;
 
 /// <summary>A spot's ring breathes so it catches the eye.</summary>
 public sealed class Bounce3D : Behaviour

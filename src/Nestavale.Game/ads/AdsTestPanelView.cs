@@ -1,7 +1,7 @@
-using Nestavale.Game.Ads;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Ads;
 
 // wired by the panel's builder; a field written without "?" is always filled, which the content tests check over every scene
 /// <summary>

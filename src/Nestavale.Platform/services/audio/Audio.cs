@@ -1,4 +1,6 @@
-namespace Nestavale.Platform;
+using Nestavale.Platform.Core;
+
+namespace Nestavale.Platform.Services.Audio;
 
 /// <summary>The global listener volume and audio pause, and the game's sounds.</summary>
 public static class Audio

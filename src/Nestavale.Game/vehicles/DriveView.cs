@@ -1,9 +1,8 @@
 // the scene builder wires the public fields after construction, as an editor would; a field written without "?" is always filled, which the content tests check over every scene
 
-using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Vehicles;
 
 /// <summary>
 /// Whoever has the wheel has the screen: while the player drives the family car its pedals and

@@ -2,9 +2,13 @@
 #nullable disable
 
 using System.Numerics;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.Shell;
+using Nestavale.Platform.Animation;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Characters;
 
 /// <summary>
 /// A baby's expression follows its animator: a wide-open wail with tears while "Cry" is on, a
@@ -80,7 +84,7 @@ public sealed class BabyFace : Behaviour
         Pout.SetActive(sick);
         foreach (var c in Cheeks) c.Material.Color = sick ? Pale : Rosy;
         // worried brows: the inner ends rise, the outer ends drop
-        Brows[0].LocalRotation = crying || sick ? Platform.Transform.Euler(0f, 0f, 24f) : BrowRest[0];
-        Brows[1].LocalRotation = crying || sick ? Platform.Transform.Euler(0f, 0f, -24f) : BrowRest[1];
+        Brows[0].LocalRotation = crying || sick ? Platform.Core.Transform.Euler(0f, 0f, 24f) : BrowRest[0];
+        Brows[1].LocalRotation = crying || sick ? Platform.Core.Transform.Euler(0f, 0f, -24f) : BrowRest[1];
     }
 }

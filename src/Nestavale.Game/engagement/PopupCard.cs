@@ -1,6 +1,8 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Popups;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Engagement;
 
 #nullable disable // the parts are wired by PopupScreen
 /// <summary>

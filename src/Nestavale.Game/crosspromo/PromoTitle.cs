@@ -1,7 +1,7 @@
-using Nestavale.Game.CrossPromo;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.CrossPromo;
 
 /// <summary>
 /// The title label of a placement's window: shows the title of the game the placement has on

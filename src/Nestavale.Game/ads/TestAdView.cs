@@ -1,6 +1,8 @@
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Services.Ads;
+using Nestavale.Platform.Ui;
 
-namespace Nestavale.Game.SceneBuilders;
+namespace Nestavale.Game.Ads;
 
 // the parts are wired by TestAdScreen; a field written without "?" is always filled, which the content tests check over every scene
 /// <summary>

@@ -95,18 +95,10 @@ public static class Episode2Hud
     {
         // the extra-time button's parent holds, as its third child, the sign that the time was taken
         var group = UiKit.Group(t, new GroupSpec("TimerGroup") { At = UiKit.TopRight, Offset = new(-110, 90), Size = new(200, 150) });
-        var clock = UiKit.Box(group.Transform, new BoxSpec("TimerBox")
-        {
-            At = UiKit.TopCenter, Offset = new(0, 42), Size = new(180, 70), Color = Palette.Cream, Radius = 30,
-        });
-        clock.Shadow = true;
-        clock.RaycastTarget = false;
-        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(-54, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
-        m.timerText = UiKit.Text(clock.Transform, new TextSpec("timerText")
-        {
-            Offset = new(22, 0), Size = new(110, 60), Term = "", Color = Rgba.White, FontSize = 38f, Localize = false,
-        });
-        m.timerText.ShadowColor = Palette.Plum;
+        m.timerText = GamePlayHud.TimerClock(group.Transform,
+            new BoxSpec("TimerBox") { At = UiKit.TopCenter, Offset = new(0, 42), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
+            iconX: -54,
+            new TextSpec("timerText") { Offset = new(22, 0), Size = new(110, 60), Term = "", Color = Rgba.White, FontSize = 38f, Localize = false });
 
         // under the clock: the video sign at its left, the time it brings beside it
         var more = UiKit.Button(group.Transform, new ButtonSpec(MoreTimeButton)

@@ -20,6 +20,21 @@ namespace Nestavale.Game.SceneBuilders.GamePlay;
 /// </summary>
 public static class GamePlayHud
 {
+    /// <summary>
+    /// A level's clock: a cream box holding the clock icon (at <paramref name="iconX"/>) and the time
+    /// beside it, white on a plum shadow; the time's label comes back for the level to set.
+    /// </summary>
+    public static Label TimerClock(Transform parent, BoxSpec box, float iconX, TextSpec time)
+    {
+        var clock = UiKit.Box(parent, box);
+        clock.Shadow = true;
+        clock.RaycastTarget = false;
+        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(iconX, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
+        var text = UiKit.Text(clock.Transform, time);
+        text.ShadowColor = Palette.Plum;
+        return text;
+    }
+
     public static void Build(GameManager gm, Func<Move?> move, Func<PlayerTurn> turn)
     {
         // play controls: reached by their own keys, so the arrows stay the camera's
@@ -39,19 +54,10 @@ public static class GamePlayHud
         // the title types itself in once the level has set it
         gm.MissionBrief.Object.Add<Story.Typing>();
 
-        var clock = UiKit.Box(t, new BoxSpec("TimerBox")
-        {
-            At = UiKit.TopRight, Offset = new(-110, 48), Size = new(180, 70), Color = Palette.Cream, Radius = 30,
-        });
-        clock.Shadow = true;
-        clock.RaycastTarget = false;
-        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(-50, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
-        gm.timerText = UiKit.Text(clock.Transform, new TextSpec("timerText")
-        {
-            Offset = new(22, 0), Size = new(100, 60), Term = "150", Color = Palette.Plum, FontSize = 40f, Localize = false,
-        });
-        gm.timerText.Color = Rgba.White;
-        gm.timerText.ShadowColor = Palette.Plum;
+        gm.timerText = TimerClock(t,
+            new BoxSpec("TimerBox") { At = UiKit.TopRight, Offset = new(-110, 48), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
+            iconX: -50,
+            new TextSpec("timerText") { Offset = new(22, 0), Size = new(100, 60), Term = "150", Color = Rgba.White, FontSize = 40f, Localize = false });
 
         // a gentle "time left" under the clock, which gives way to the more-time offer near the end
         var timeLeft = UiKit.Text(t, new TextSpec("animatedtext")

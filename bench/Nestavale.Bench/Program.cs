@@ -29,6 +29,12 @@ if (Array.IndexOf(args, "--world-trace") is var at and >= 0 && at + 1 < args.Len
 }
 
 var window = args.Contains("--window");
+// --only TEXT with --window times just those window runs, without the headless figures before them
+if (window && args.Contains("--only"))
+{
+    WindowBench.Run(args);
+    return 0;
+}
 ShellBench.Run();
 GamePlayBench.Run();
 CutsceneBench.Run();

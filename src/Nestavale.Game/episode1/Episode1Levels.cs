@@ -39,7 +39,9 @@ public static class Episode1Levels
         {
             Task = "Baby's Nap Time",
             Info = "Pick up your baby girl from her play mat in the living room",
-            Start = new("PlayerStartLiving") { Facing = 90 },
+            // turned a little left of the mat: the baby lies past its ring off her right shoulder,
+            // where the camera behind her sees her, and a straight walk still ends in the ring
+            Start = new("PlayerStartLiving") { Facing = 75 },
             Pieces =
             [
                 new SpotPiece("baby", Tags.Action, new("LivingPlayMat"))

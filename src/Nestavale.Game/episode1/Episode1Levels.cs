@@ -39,9 +39,9 @@ public static class Episode1Levels
         {
             Task = "Baby's Nap Time",
             Info = "Pick up your baby girl from her play mat in the living room",
-            // turned a little left of the mat: the baby lies past its ring off her right shoulder,
-            // where the camera behind her sees her, and a straight walk still ends in the ring
-            Start = new("PlayerStartLiving") { Facing = 75 },
+            // by the sofa, facing the mat's ring across the rug: the baby lies off her right hand,
+            // clear of her for the camera behind her, and a straight walk ends in the ring
+            Start = new("PlayerStartLiving") { Offset = new(2.0f, 0, -1.1f), Facing = -26 },
             Pieces =
             [
                 new SpotPiece("baby", Tags.Action, new("LivingPlayMat"))

@@ -39,8 +39,11 @@ public sealed class HostOptions
     /// <summary>Plays a steady test tone as the music over the first scene: a check that the sound device is heard.</summary>
     public bool Tone { get; private set; }
     public bool ShowHelp { get; private set; }
-    /// <summary>What a scripted run takes the player to have used last (its buttons show their keys for the keyboard and the pad).</summary>
-    public Platform.Input.InputDevice InputDevice { get; private set; } = Platform.Input.InputDevice.Pointer;
+    /// <summary>
+    /// What the player is taken to use until they touch something (the buttons show their keys for
+    /// the keyboard and the pad): a desktop player starts on the keyboard, so the keys show from the first frame.
+    /// </summary>
+    public Platform.Input.InputDevice InputDevice { get; private set; } = Platform.Input.InputDevice.Keyboard;
     /// <summary>Where to write the UI font's glyph advances (and do nothing else); null for a normal run.</summary>
     public string? GlyphTablePath { get; private set; }
 
@@ -119,8 +122,8 @@ public sealed class HostOptions
           --pictures             open the picture check scene: pictures fitted into images, uploaded and removed
           --show-ad KIND         show a test advertisement over the first scene: interstitial or rewarded
           --tone                 play a steady test tone as the music over the first scene (checks the sound)
-          --input DEVICE         in a scripted run, take the player to be on this: pointer, keyboard or gamepad
-                                 (the buttons show their keys for the keyboard and the gamepad)
+          --input DEVICE         take the player to start on this: pointer, keyboard (the default) or gamepad
+                                 (the buttons show their keys, and the hints name them, for the keyboard and the gamepad)
           --glyph-table FILE     write the UI font's glyph advances (the table texts are fitted with) and exit
           --help                 show this text
         """;

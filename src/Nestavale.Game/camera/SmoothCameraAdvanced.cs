@@ -32,6 +32,11 @@ public sealed class SmoothCameraAdvanced : Behaviour
     public LimitedFloat panY = new(0f, 0f, 2f);
     public float damping = 5f;
     public float rotationDamping = 10f;
+    /// <summary>
+    /// The first frame it follows, the camera stands at its spot behind the target at once rather
+    /// than sweeping there from wherever the scene put it: a level opens on what lies ahead of her.
+    /// </summary>
+    public bool CutsIn;
 
     // ---- the scene's camera -------------------------------------------------------------
 
@@ -193,6 +198,26 @@ public sealed class SmoothCameraAdvanced : Behaviour
         }
         UpdateControls();
         UpdateCameraPosition();
+    }
+
+    // the cut comes before anything that reads the camera late in the frame (the guide arrow
+    // leans its board towards it) and after every start, so she already stands where the level put her
+    protected override void Update()
+    {
+        if (!CutsIn || target == null || bumper == null || !target.Object.IsAlive() || wonSubject != null) return;
+        CutsIn = false;
+        CutToSpot();
+    }
+
+    /// <summary>Puts the camera at its spot behind the target, turned to the look point, in one frame.</summary>
+    void CutToSpot()
+    {
+        var node = OwnNode;
+        var wanted = target!.TransformPoint(new Vector3(panX.Current, height.Current, -distance.Current));
+        var goal = bumper!.GetAdjustedPosition(target, node, wanted, 1f);
+        node.Position = bumper.KeepInView(target, node, goal, goal);
+        var toLook = target.TransformPoint(lookAtOffset + PanOffset) - node.Position;
+        if (toLook.LengthSquared() >= SamePlace) node.Rotation = Platform.Core.Transform.LookRotation(toLook, target.Up);
     }
 
     /// <summary>Applies this frame's control values to the quantities they are bound to, in list order.</summary>

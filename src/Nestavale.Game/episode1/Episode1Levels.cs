@@ -43,7 +43,9 @@ public static class Episode1Levels
         {
             Task = "Baby's Nap Time",
             Info = "Pick up your baby girl from her play mat in the living room",
-            Start = new(W.PlayerStartLiving) { Facing = 90 },
+            // by the sofa, facing the mat's ring across the rug: the baby lies off her right hand,
+            // clear of her for the camera behind her, and a straight walk ends in the ring
+            Start = new(W.PlayerStartLiving) { Offset = new(2.0f, 0, -1.1f), Facing = -26 },
             Pieces =
             [
                 new SpotPiece("baby", Tags.Action, new(W1.LivingPlayMat))

@@ -55,7 +55,8 @@ public sealed class Move : Behaviour
         if (Episode1Levels.All[StoredIndex.Level(Keys.CurentLevel)].Tutorial)
         {
             gm.Baloon1.SetActive(false);
-            gm.Baloon2.SetActive(true);
+            // already in a ring, she needs no sending to one
+            gm.Baloon2.SetActive(!(PlayerConditioner.instance.IsAlive() && PlayerConditioner.instance.InSpot));
             gm.LeftRightBaloon.SetActive(true);
         }
         else gm.LeftRightBaloon.SetActive(false);

@@ -23,6 +23,21 @@ public sealed class PlayerConditioner : Behaviour
     public SceneObject Shirts, Pents, Hair, Hats, Shoes1, Shoes2;
     public int shirtno, pentno, hairno, hatno, shoeno;
 
+    /// <summary>The spots she stands in now; a spot switched off since she entered it no longer counts.</summary>
+    readonly List<Collider> standingIn = new();
+
+    /// <summary>She stands in a spot's ring: a hint sending her to one would be out of place.</summary>
+    public bool InSpot
+    {
+        get
+        {
+            standingIn.RemoveAll(c => !c.IsAlive() || !c.Enabled || !c.Object.ActiveInHierarchy);
+            return standingIn.Count > 0;
+        }
+    }
+
+    static bool IsSpot(string tag) => tag is Tags.Action or Tags.EnterPoint or Tags.ActionContinue;
+
     protected override void Awake()
     {
         instance = this;
@@ -38,6 +53,7 @@ public sealed class PlayerConditioner : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var gm = GameManager.instance;
+        if (IsSpot(other.Tag) && !standingIn.Contains(other)) standingIn.Add(other);
         switch (other.Tag)
         {
             case Tags.Action:
@@ -68,6 +84,7 @@ public sealed class PlayerConditioner : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         var gm = GameManager.instance;
+        standingIn.Remove(other);
         switch (other.Tag)
         {
             case Tags.Action:

@@ -15,6 +15,8 @@ public static class Keys
     public const string Volume = "Volume_";
     public const string CheckLanguage = "CheckLanguage";
     public const string LanguageSet = "LanguageSet";
+    /// <summary>1 once the first level has pointed the player to the controls card: it does so only on the first play.</summary>
+    public const string HelpOffered = "HelpOffered";
 
     // wardrobe: worn items
     public const string ShirtNo = "ShirtNo";

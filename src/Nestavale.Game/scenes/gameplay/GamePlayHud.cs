@@ -155,15 +155,40 @@ public static class GamePlayHud
         gm.ParkFill = Gauge(t, "ParkFill", UiKit.TopCenter, new Vector2(0, 186), Palette.Teal);
 
         // hint balloons: the two about the on-foot controls stand above them, the steering one
-        // (which stays up all of the first level) nearer; the one about spots sits under the title
-        gm.Baloon1 = Balloon(t, "Baloon1", "Hold the walk button to walk", UiKit.BottomLeft, new Vector2(220, -332));
+        // (which stays up all of the first level) nearer; the one about spots sits under the title.
+        // The two about the controls speak of what the player holds: the bound keys, the pad's
+        // stick or the buttons on the screen.
+        gm.Baloon1 = Balloon(t, "Baloon1", WalkHint.Touch, UiKit.BottomLeft, new Vector2(220, -332));
+        Reworded(gm.Baloon1, WalkHint);
         gm.Baloon1.Add<LevelHint>().Level = 0;
         gm.Baloon2 = Balloon(t, "Baloon2", "Walk into the glowing spot", UiKit.TopCenter, new Vector2(0, 122), 340);
         gm.Baloon2.SetActive(false);
-        gm.LeftRightBaloon = Balloon(t, "LeftRightBaloon", "Turn with the left and right buttons", UiKit.BottomLeft, new Vector2(220, -258));
+        gm.LeftRightBaloon = Balloon(t, "LeftRightBaloon", TurnHint.Touch, UiKit.BottomLeft, new Vector2(220, -258));
+        Reworded(gm.LeftRightBaloon, TurnHint);
         gm.LeftRightBaloon.SetActive(false);
+        // on the first play of the first level, a pointer to the card with all the controls, under
+        // the instruction panel and clear of the walking hints
+        var offer = Balloon(t, "HelpOffer", HelpHint.Touch, UiKit.TopLeft, new Vector2(250, 290), 420);
+        Reworded(offer, HelpHint);
+        offer.Add<HelpOffer>();
 
         Dialogs(gm);
+    }
+
+    /// <summary>What a hint balloon says to a finger or the mouse, to the keyboard (naming the keys bound to <see cref="Names"/>) and to a pad.</summary>
+    internal sealed record HintWords(string Touch, string Keyboard, string Pad, Key[] Names);
+
+    internal static readonly HintWords WalkHint = new("Hold the walk button to walk", "Hold {0} to walk", "Push the left stick up to walk", [Key.W]);
+    internal static readonly HintWords TurnHint = new("Turn with the left and right buttons", "Turn with {0} and {1}", "Turn with the left stick", [Key.A, Key.D]);
+    internal static readonly HintWords HelpHint = new("Tap the ? button to see all the controls", "Press {0} to see all the controls", "Press {0} to see all the controls", [Key.H]);
+
+    static void Reworded(SceneObject balloon, HintWords words)
+    {
+        var hint = balloon.Add<DeviceHint>();
+        hint.Touch = words.Touch;
+        hint.Keyboard = words.Keyboard;
+        hint.Pad = words.Pad;
+        hint.Names = words.Names;
     }
 
     internal static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,

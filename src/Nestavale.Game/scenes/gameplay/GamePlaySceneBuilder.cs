@@ -193,7 +193,8 @@ public sealed class GamePlaySceneBuilder : SceneBuilder
         var c = cam.Add<Platform.Rendering.Camera>();
         c.FieldOfView = 55f;
         c.Background = Palette.SkyTop;
-        MotherFollowCamera.Attach(cam, gm.player.Transform);
+        // a level opens behind her, on what lies ahead, not on a sweep in from the spot built here
+        MotherFollowCamera.Attach(cam, gm.player.Transform).CutsIn = true;
         cam.Transform.Position = gm.player.Transform.Position + new Vector3(0, 3, -4.2f);
         gm.PlayerCam = cam;
 

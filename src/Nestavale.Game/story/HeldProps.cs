@@ -1,0 +1,44 @@
+using System.Numerics;
+using Nestavale.Game.SceneBuilders;
+using Nestavale.Platform;
+
+namespace Nestavale.Game.Story;
+
+/// <summary>Makes the things the films put in hands, each on its hand's bone and off until a film holds it.</summary>
+public static class HeldProps
+{
+    static readonly Rgba Milk = Rgba.Hex(0xfffaf0), Teat = Rgba.Hex(0xf2c27b), Cap = Rgba.Hex(0x9fd3f0),
+        Swaddle1 = Rgba.Hex(0xf7b2bd), Swaddle2 = Rgba.Hex(0xa6d4ef), Skin = Rgba.Hex(0xf5cfb0);
+
+    public static SceneObject Make(HeldProp prop, CharacterSkeleton rig)
+    {
+        var hand = rig[CharacterSkeleton.Hand(prop.Hand)];
+        var o = new SceneObject(prop.Name, hand);
+        o.Transform.LocalPosition = prop.Grip;
+        var t = o.Transform;
+        switch (prop.Look)
+        {
+            case HeldLook.Bottle:
+                // held by its middle, the teat ahead of the fingers, towards the baby
+                Props.Shape(t, "Bottle", Shape.Cylinder, Milk, Vector3.Zero, new Vector3(0.07f, 0.09f, 0.07f), new Vector3(90, 0, 0));
+                Props.Shape(t, "Cap", Shape.Cylinder, Cap, new Vector3(0, 0, 0.1f), new Vector3(0.072f, 0.02f, 0.072f), new Vector3(90, 0, 0));
+                Props.Shape(t, "Teat", Shape.Sphere, Teat, new Vector3(0, 0, 0.135f), new Vector3(0.04f, 0.04f, 0.06f));
+                break;
+            case HeldLook.Newborns:
+                // two swaddled newborns side by side along the forearm, their faces up
+                for (int i = 0; i < 2; i++)
+                {
+                    var baby = new SceneObject("Newborn" + (i + 1), t).Transform;
+                    baby.LocalPosition = new Vector3(0.14f * i, 0f, 0f);
+                    Props.Shape(baby, "Swaddle", Shape.Capsule, i == 0 ? Swaddle1 : Swaddle2, Vector3.Zero, new Vector3(0.13f, 0.16f, 0.13f), new Vector3(90, 0, 0));
+                    Props.Shape(baby, "Face", Shape.Sphere, Skin, new Vector3(0, 0.03f, 0.17f), new Vector3(0.1f));
+                }
+                break;
+            default:
+                Props.Shape(t, prop.Look.ToString(), Shape.Box, Milk, Vector3.Zero, new Vector3(0.1f));
+                break;
+        }
+        o.SetActive(false);
+        return o;
+    }
+}

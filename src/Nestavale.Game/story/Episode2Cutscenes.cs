@@ -37,10 +37,10 @@ public static partial class Episode2Cutscenes
                 Mark(at: 2.5f, x: -1.7f, z: -0.2f, turned: 0f), At(at: 3.4f, Marks.DriverSeat, ease: Easing.InOut)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.4f, AnimParams.Action), Set(at: 2.4f, AnimParams.ActionType, to: Actions.Driving), Pose(at: 2.5f, Poses.Drive), Off(at: 5.4f, AnimParams.Action)),
             Filmed(Car,
-                Shot(at: 0f, eye: V(-5.5f, 2.4f, 3.5f), look: V(-1.5f, 1f, 0f), fov: 50f),
-                Shot(at: 5.5f, eye: V(-3.4f, 1.6f, 1.6f), look: V(-0.4f, 1.2f, -0.2f), fov: 40f))
+                Shot(at: 0f, eye: V(-5f, 2.1f, -3.2f), look: V(-2f, 1f, 0.4f), fov: 50f),
+                Shot(at: 5.5f, eye: V(-3.2f, 1.7f, 2.2f), look: V(-0.4f, 1.1f, -0.2f), fov: 40f))
                 with { LookAt = Mom },
-            Lines(Say(from: 0.6f, until: 4.8f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
+            Lines(Say(from: 3.3f, until: 5.4f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
 
         new(Cutscene.ExitCar_Player, Film(Cutscene.ExitCar_Player, seconds: 5f,
             Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -90f), Mark(at: 2.4f, x: -2.8f, z: 0.9f, turned: -30f, ease: Easing.Out)),
@@ -85,18 +85,18 @@ public static partial class Episode2Cutscenes
                 Say(from: 4f, until: 7.8f, "Stay calm! I'll get the car.", by: DialogueLines.Dad))), CutsceneHandback.LevelStart),
 
         new(Cutscene.Delevery2, Film(Cutscene.Delevery2, seconds: 9f,
-            // she lies in the delivery bed; the doctor stands at its side by her feet, the father at its head
+            // she lies in the delivery bed; the doctor stands at its near side by her feet, the father across it
             Walk(Mom, At(at: 0f, Marks.DeliveryBedLying)),
             Walk(Doctor, At(at: 0f, Marks.DeliveryBedDoctor)),
-            Walk(Dad, Mark(at: 0f, x: 1.6f, z: -1f, turned: -30f), At(at: 2f, Marks.DeliveryBedVisitor, ease: Easing.Out)),
+            Walk(Dad, At(at: 0f, Marks.DeliveryBedVisitor)),
             Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Dizzy), Pose(at: 0f, Poses.LieInLabour), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 3.6f, Poses.Lie), Pose(at: 6.3f, Poses.LieCradle), Off(at: 8.9f, AnimParams.Action)),
             Act(Doctor, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 3.5f, Poses.Cradle), Pose(at: 5.6f, Poses.HoldOut), Pose(at: 6.5f, Poses.None), Off(at: 8.9f, AnimParams.Action)),
-            Act(Dad, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 4.5f, AnimParams.Action), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
+            Act(Dad, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
             Holds(Held.DoctorNewborns, from: 3.5f, until: 6.3f),
             Holds(Held.MomNewborns, from: 6.3f, until: 9f),
             Filmed(Episode2Places.DeliveryBed,
-                Shot(at: 0f, eye: V(-0.6f, 2.1f, -1.9f), look: V(0.2f, 0.8f, 1f), fov: 52f),
-                Shot(at: 9f, eye: V(-0.2f, 1.8f, -1.4f), look: V(0.3f, 0.8f, 1.1f), fov: 46f)),
+                Shot(at: 0f, eye: V(0.1f, 2.3f, -2.3f), look: V(0.1f, 0.9f, 1.2f), fov: 50f),
+                Shot(at: 9f, eye: V(0.3f, 2.1f, -1.9f), look: V(0.3f, 0.9f, 1.3f), fov: 46f)),
             Lines(Say(from: 0.4f, until: 3.4f, "One last push...", by: DialogueLines.Doctor),
                 Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] })), CutsceneHandback.LevelWon),
 
@@ -135,12 +135,12 @@ public static partial class Episode2Cutscenes
             Holds(Held.MomBottle, from: 0f, until: 7f),
             // from the gap between the cots, her face and the baby's over the rail
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.5f, 1.9f, 0.9f), look: V(0f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 3.2f, eye: V(-1.5f, 1.9f, 0.9f), look: V(0f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 4.8f, eye: V(-1.7f, 1.9f, 0.9f), look: V(-3.2f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 7f, eye: V(-1.7f, 1.8f, 0.9f), look: V(-3.2f, 0.9f, 0.6f), fov: 46f)),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3.2f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 4.8f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 7f, eye: V(-1f, 1.9f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 3.2f, "Here you go, little one.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
-                Say(from: 4f, until: 6.8f, "And one for you. Two happy tummies!", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] })), CutsceneHandback.LevelWon),
+                Say(from: 4.8f, until: 6.8f, "And one for you. Two happy tummies!", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabyCry_Lvl5Start, Film(Cutscene.BabyCry_Lvl5Start, seconds: 6f,
             Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: -1.4f, z: -0.8f, turned: 60f), Mark(at: 2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
@@ -283,10 +283,10 @@ public static partial class Episode2Cutscenes
             Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.6f, AnimParams.Cry)),
             Holds(Held.MomBottle, from: 0f, until: 3.9f),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.5f, 1.9f, 0.9f), look: V(0f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 3.6f, eye: V(-1.5f, 1.9f, 0.9f), look: V(0f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 5.2f, eye: V(-1.7f, 1.9f, 0.9f), look: V(-3.2f, 0.9f, 0.6f), fov: 50f),
-                Shot(at: 8f, eye: V(-1.6f, 2f, 0.6f), look: V(-3.2f, 1f, 0.4f), fov: 52f)),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3.6f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 5.2f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f)),
             Lines(Say(from: 0.3f, until: 3.6f, "Milk, a cuddle, and off to dreamland.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
                 Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
     ];

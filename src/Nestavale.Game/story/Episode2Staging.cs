@@ -11,14 +11,14 @@ public static class Episode2Staging
     /// <summary>Every mark, by name, in the frame of its place.</summary>
     public static class Marks
     {
-        // the near rail of a cot stands 0.69 ahead of its spot: a foot's length short of it she can lean over the rail
-        public static readonly StageMark Cot1Side = new("Cot1Side", Episode2Places.NurseryCot1, X: 0f, Z: 0.38f);
-        public static readonly StageMark Cot2Side = new("Cot2Side", Episode2Places.NurseryCot2, X: 0f, Z: 0.38f);
+        // the near rail of a cot stands 0.69 ahead of its spot: a foot's length short of it she leans over the rail, level with the baby's head
+        public static readonly StageMark Cot1Side = new("Cot1Side", Episode2Places.NurseryCot1, X: -0.3f, Z: 0.38f);
+        public static readonly StageMark Cot2Side = new("Cot2Side", Episode2Places.NurseryCot2, X: -0.3f, Z: 0.38f);
         // the delivery bed lies across the spot's view with its head to the right: she lies on it, feet to the left
-        public static readonly StageMark DeliveryBedLying = new("DeliveryBedLying", Episode2Places.DeliveryBed, X: 0.22f, Z: 1.3f, Turned: -90f) { Y = 0.27f };
-        // the doctor at the bed's near side, by her knees, turned to her and the camera
-        public static readonly StageMark DeliveryBedDoctor = new("DeliveryBedDoctor", Episode2Places.DeliveryBed, X: -0.35f, Z: 0.5f, Turned: 20f);
-        public static readonly StageMark DeliveryBedVisitor = new("DeliveryBedVisitor", Episode2Places.DeliveryBed, X: 0.8f, Z: 0.45f, Turned: -20f);
+        public static readonly StageMark DeliveryBedLying = new("DeliveryBedLying", Episode2Places.DeliveryBed, X: 0.1f, Z: 1.3f, Turned: -90f) { Y = 0.3f };
+        // the doctor at the bed's near side by its foot, turned half to her and half to the room; the father across the bed from him
+        public static readonly StageMark DeliveryBedDoctor = new("DeliveryBedDoctor", Episode2Places.DeliveryBed, X: -0.95f, Z: 0.45f, Turned: 140f);
+        public static readonly StageMark DeliveryBedVisitor = new("DeliveryBedVisitor", Episode2Places.DeliveryBed, X: 0.55f, Z: 2.25f, Turned: 180f);
         /// <summary>The driver's seat, in the car's frame: the car's own "SitPoint" (see <see cref="Vehicles.FamilyCarPrefab"/>).</summary>
         public static readonly StageMark DriverSeat = new("DriverSeat", Episode2Cutscenes.Car, X: Vehicles.FamilyCarPrefab.DriverSeat.X, Z: Vehicles.FamilyCarPrefab.DriverSeat.Z)
         { Y = Vehicles.FamilyCarPrefab.DriverSeat.Y, Scale = Vehicles.FamilyCarPrefab.SeatScale };
@@ -30,8 +30,8 @@ public static class Episode2Staging
     public static class Held
     {
         public static readonly HeldProp MomBottle = new("MomBottle", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Bottle);
-        public static readonly HeldProp DoctorNewborns = new("DoctorNewborns", Episode2Cutscenes.Doctor, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.16f, -0.02f, 0.08f) };
-        public static readonly HeldProp MomNewborns = new("MomNewborns", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.16f, -0.02f, 0.08f) };
+        public static readonly HeldProp DoctorNewborns = new("DoctorNewborns", Episode2Cutscenes.Doctor, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.2f, -0.02f, 0.1f) };
+        public static readonly HeldProp MomNewborns = new("MomNewborns", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.2f, -0.02f, 0.1f) };
 
         public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns];
     }

@@ -19,19 +19,19 @@ public static class HeldProps
         switch (prop.Look)
         {
             case HeldLook.Bottle:
-                // held by its middle, the teat ahead of the fingers, towards the baby
-                Props.Shape(t, "Bottle", Shape.Cylinder, Milk, Vector3.Zero, new Vector3(0.07f, 0.09f, 0.07f), new Vector3(90, 0, 0));
-                Props.Shape(t, "Cap", Shape.Cylinder, Cap, new Vector3(0, 0, 0.1f), new Vector3(0.072f, 0.02f, 0.072f), new Vector3(90, 0, 0));
-                Props.Shape(t, "Teat", Shape.Sphere, Teat, new Vector3(0, 0, 0.135f), new Vector3(0.04f, 0.04f, 0.06f));
+                // held by its middle, the teat beyond the fingers, where the hand points
+                Props.Shape(t, "Bottle", Shape.Cylinder, Milk, Vector3.Zero, new Vector3(0.07f, 0.09f, 0.07f));
+                Props.Shape(t, "Cap", Shape.Cylinder, Cap, new Vector3(0, -0.1f, 0), new Vector3(0.072f, 0.02f, 0.072f));
+                Props.Shape(t, "Teat", Shape.Sphere, Teat, new Vector3(0, -0.135f, 0), new Vector3(0.04f, 0.06f, 0.04f));
                 break;
             case HeldLook.Newborns:
                 // two swaddled newborns side by side along the forearm, their faces up
                 for (int i = 0; i < 2; i++)
                 {
                     var baby = new SceneObject("Newborn" + (i + 1), t).Transform;
-                    baby.LocalPosition = new Vector3(0.14f * i, 0f, 0f);
-                    Props.Shape(baby, "Swaddle", Shape.Capsule, i == 0 ? Swaddle1 : Swaddle2, Vector3.Zero, new Vector3(0.13f, 0.16f, 0.13f), new Vector3(90, 0, 0));
-                    Props.Shape(baby, "Face", Shape.Sphere, Skin, new Vector3(0, 0.03f, 0.17f), new Vector3(0.1f));
+                    baby.LocalPosition = new Vector3(0.19f * i, 0f, 0f);
+                    Props.Shape(baby, "Swaddle", Shape.Capsule, i == 0 ? Swaddle1 : Swaddle2, Vector3.Zero, new Vector3(0.17f, 0.2f, 0.17f), new Vector3(90, 0, 0));
+                    Props.Shape(baby, "Face", Shape.Sphere, Skin, new Vector3(0, 0.04f, 0.2f), new Vector3(0.14f));
                 }
                 break;
             default:

@@ -149,16 +149,17 @@ public class FilmStagingTests
     /// <summary>The piece of furniture called <paramref name="name"/> (a place's spot may share its name, but shows nothing).</summary>
     static SceneObject Piece(string name)
     {
-        var all = new List<Transform>();
-        foreach (var r in Scenes.Active.Roots) r.GetAllInChildren(all, includeInactive: true);
-        return all.Select(t => t.Object).First(o => o.Name == name && o.Get<MeshRenderer>() is null && o.Transform.ChildCount > 0 && HasShown(o));
+        foreach (var r in Scenes.Active.Roots)
+            if (Find(r.Transform, name) is { } found) return found;
+        throw new InvalidOperationException("no piece of furniture called " + name);
     }
 
-    static bool HasShown(SceneObject o)
+    static SceneObject? Find(Transform t, string name)
     {
-        var shown = new List<MeshRenderer>();
-        o.GetAllInChildren(shown);
-        return shown.Count > 0;
+        if (t.Object.Name == name && t.Object.Get<MeshRenderer>() is null && t.ChildCount > 0 && t.GetChild(0).Object.Get<MeshRenderer>() != null) return t.Object;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Find(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     static IEnumerable<StagingChecks.Solid> Solids(Episode2StoryScene s, IEnumerable<SceneObject> actors)

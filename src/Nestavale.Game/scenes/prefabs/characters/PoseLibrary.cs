@@ -70,7 +70,8 @@ public static class PoseLibrary
                 p.Torso(38f, 0f, 0f);
                 p.Head(12f + 2f * Wave(c.Time, 0.3f));
                 p.Arm(BodySide.Right, 58f, 6f, 26f, 6f, 10f);
-                p.Arm(BodySide.Left, 48f, 14f, 20f, 0f, 8f);
+                // the left hand rests on the rail
+                p.Arm(BodySide.Left, 20f, 16f, 44f, 0f, 10f);
                 p.Leg(BodySide.Left, -4f, 4f);
                 p.Leg(BodySide.Right, -4f, 4f);
                 p.HipsOffset = new Vector3(0f, -0.01f, -0.08f);

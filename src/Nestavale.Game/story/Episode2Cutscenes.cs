@@ -153,25 +153,27 @@ public static partial class Episode2Cutscenes
                 Say(from: 3f, until: 5.8f, "You want to play! Let's find your toys.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.BabyToys1, Film(Cutscene.BabyToys1, seconds: 5.5f,
-            Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: 0f, z: -0.6f, turned: 0f), Mark(at: 1f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Off(at: 5.4f, AnimParams.Action)),
+            // at the cot's side, over the rail to the baby
+            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 5.4f, Poses.None), Off(at: 5.4f, AnimParams.Action)),
             Act(Baby2, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
+            // from the gap between the cots, her face and the baby's over the rail
             Filmed(Episode2Places.NurseryCot2,
-                Shot(at: 0f, eye: V(-1.7f, 2.1f, -1.1f), look: V(0.6f, 0.6f, 0.6f), fov: 48f),
-                Shot(at: 5.5f, eye: V(-1.2f, 1.7f, -0.3f), look: V(0.7f, 0.6f, 0.7f), fov: 40f)),
+                Shot(at: 0f, eye: V(2.2f, 2f, 1.2f), look: V(0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 5.5f, eye: V(2f, 1.9f, 1.2f), look: V(0.2f, 0.9f, 0.5f), fov: 48f)),
             Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum),
                 Say(from: 2.8f, until: 5.3f, "Oh no, now your sister wants one too!", by: DialogueLines.Mum))), CutsceneHandback.Controls)
             // the second toy comes from the shelf again once the first is given
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.6f, turned: 0f), Mark(at: 1f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3.5f, Poses.None), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.2f, -1.3f), look: V(0.6f, 0.6f, 0.8f), fov: 48f),
-                Shot(at: 6f, eye: V(-2.2f, 2.6f, 0.6f), look: V(0.6f, 0.6f, 1.6f), fov: 52f)),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 6f, eye: V(-2.4f, 2.2f, 1.1f), look: V(-0.4f, 1f, 0.4f), fov: 54f)),
             Lines(Say(from: 0.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
@@ -217,13 +219,17 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 0.3f, until: 4.8f, "A little mashed carrot for my little ones.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesFood, Film(Cutscene.BabiesFood, seconds: 6.5f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.8f, turned: 0f), Mark(at: 1.2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Off(at: 6.4f, AnimParams.Action)),
+            // over the first cot's rail, along to the second, and over its rail
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3f, Marks.Cot1Side, back: 0.15f), At(at: 4.4f, Marks.Cot2Side, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3f, Poses.None), Off(at: 3f, AnimParams.Action),
+                On(at: 3f, AnimParams.Walk), Off(at: 4.4f, AnimParams.Walk), On(at: 4.5f, AnimParams.Action), Pose(at: 4.5f, Poses.BendOver), Pose(at: 6.4f, Poses.None), Off(at: 6.4f, AnimParams.Action)),
             Act(Baby1, Off(at: 0f, AnimParams.Cry), On(at: 2f, AnimParams.Action), Set(at: 2f, AnimParams.ActionType, to: Actions.Happy)),
-            Act(Baby2, Off(at: 0f, AnimParams.Cry), On(at: 3f, AnimParams.Action), Set(at: 3f, AnimParams.ActionType, to: Actions.Happy)),
+            Act(Baby2, Off(at: 0f, AnimParams.Cry), On(at: 5f, AnimParams.Action), Set(at: 5f, AnimParams.ActionType, to: Actions.Happy)),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.2f, -1.2f), look: V(0.6f, 0.6f, 0.8f), fov: 50f),
-                Shot(at: 6.5f, eye: V(-1.9f, 2.3f, 0.3f), look: V(0.6f, 0.6f, 1.5f), fov: 48f)),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 4.4f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 6.5f, eye: V(-1f, 1.9f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 3f, "Open wide... yum!", by: DialogueLines.Mum),
                 Say(from: 3.2f, until: 6.3f, "Every last spoonful. Well done, you two!", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 

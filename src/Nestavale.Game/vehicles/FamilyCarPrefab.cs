@@ -17,16 +17,16 @@ public static class FamilyCarPrefab
     public const float Width = 1.8f;
     const float WheelRadius = 0.38f;
     /// <summary>
-    /// The driver's seat ("SitPoint"), low in the shell: seated, a grown-up's head top stands about
-    /// 1.33 above the seat, and the roof's underside is at 1.55.
+    /// The driver's seat ("SitPoint"), low in the shell: seated and leaning back a little, a
+    /// grown-up's head stands about 1.3 above the seat and her hair a little more, and the roof's
+    /// underside is at 1.55.
     /// </summary>
-    public static readonly Vector3 DriverSeat = new(-0.4f, 0.18f, -0.2f);
+    public static readonly Vector3 DriverSeat = new(-0.4f, 0.08f, -0.2f);
     /// <summary>The seats are not scaled: whoever sits is parented keeping her own size.</summary>
     public const float SeatScale = 1f;
 
     static readonly Rgba DefaultPaint = Rgba.Hex(0xf0675a);
-    // see-through enough that whoever sits inside reads from outside
-    static readonly Rgba Glass = Rgba.Hex(0x5d9fc4, 0.5f);
+    static readonly Rgba Glass = Rgba.Hex(0x5d9fc4);
     static readonly Rgba Trim = Rgba.Hex(0x4a3f4f);
     static readonly Rgba Tyre = Rgba.Hex(0x2f2a33);
     static readonly Rgba Hub = Rgba.Hex(0xd9d4dc);

@@ -98,7 +98,7 @@ public static class PoseLibrary
                 float steer = 5f * Wave(c.Time, 0.25f);
                 p.Arm(BodySide.Left, 60f + steer, 12f, 32f, 0f, 12f);
                 p.Arm(BodySide.Right, 60f - steer, 12f, 32f, 0f, 12f);
-                p.Torso(-2f);
+                p.Torso(-10f);
                 break;
             }
             case Story.Poses.Lie: // on her back, the whole body turned flat about the hips, the head on the pillow
@@ -370,7 +370,8 @@ public static class PoseLibrary
                 float steer = 5f * Wave(c.Time, 0.25f);
                 p.Arm(BodySide.Left, 60f + steer, 12f, 32f, 0f, 12f);
                 p.Arm(BodySide.Right, 60f - steer, 12f, 32f, 0f, 12f);
-                p.Torso(-2f, 0f, 0.4f * steer);
+                // leaning back into the seat keeps a grown-up's head under a small car's roof
+                p.Torso(-10f, 0f, 0.4f * steer);
                 p.Head(-2f, 2f * Wave(c.Time, 0.1f));
                 break;
             }

@@ -153,6 +153,34 @@ public static class StagingChecks
         return ahead && MathF.Abs(x) <= 1f && MathF.Abs(y) <= top ? null : $"{name} is out of the picture ({x:0.00}, {y:0.00})";
     }
 
+    /// <summary>The camera the screen shows: of those switched on and drawing to the screen, the one drawn last.</summary>
+    public static Camera? Showing(IEnumerable<SceneObject> roots)
+    {
+        var cameras = new List<Camera>();
+        foreach (var r in roots) r.GetAllInChildren(cameras);
+        return cameras.Where(c => c.Enabled && c.Object.ActiveInHierarchy && c.TargetTexture is null).OrderBy(c => c.Depth).LastOrDefault();
+    }
+
+    /// <summary>
+    /// A win moment's subject out of the picture, under a bar, hidden behind a solid (a roof, a
+    /// wall) or seen from point-blank range.
+    /// </summary>
+    public static IEnumerable<string> SubjectHidden(string who, Vector3 subject, Camera camera, IReadOnlyList<Solid> solids, float nearest = 1.2f)
+    {
+        var (x, y, ahead) = OnScreen(camera, subject);
+        if (!ahead || MathF.Abs(x) > 1f || MathF.Abs(y) > 1f) yield return $"{who} is out of the picture ({x:0.00}, {y:0.00})";
+        var eye = camera.Transform.Position;
+        float d = Vector3.Distance(eye, subject);
+        if (d < nearest) yield return $"{who} is seen from {d:0.00}, point-blank";
+        // the last stretch is the subject's own body
+        for (float t = 0.05f; t < d - 0.35f; t += 0.05f)
+        {
+            var p = Vector3.Lerp(eye, subject, t / d);
+            var wall = solids.FirstOrDefault(s => s.Distance(p) < 0f);
+            if (wall.Name != null) { yield return $"{who} is hidden behind {wall.Name}"; break; }
+        }
+    }
+
     /// <summary>The speaker's head out of the picture, under a letterbox bar, or turned away from the camera.</summary>
     public static IEnumerable<string> SpeakerOffFrame(string who, CharacterSkeleton s, FigureSpec figure, Camera camera)
     {

@@ -219,10 +219,12 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 0.3f, until: 4.8f, "A little mashed carrot for my little ones.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesFood, Film(Cutscene.BabiesFood, seconds: 6.5f,
-            // over the first cot's rail, along to the second, and over its rail
+            // spoon and bowl over the first cot's rail, along to the second, and over its rail
             Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3f, Marks.Cot1Side, back: 0.15f), At(at: 4.4f, Marks.Cot2Side, ease: Easing.InOut)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3f, Poses.None), Off(at: 3f, AnimParams.Action),
                 On(at: 3f, AnimParams.Walk), Off(at: 4.4f, AnimParams.Walk), On(at: 4.5f, AnimParams.Action), Pose(at: 4.5f, Poses.BendOver), Pose(at: 6.4f, Poses.None), Off(at: 6.4f, AnimParams.Action)),
+            Holds(Held.MomSpoon, from: 0f, until: 6.5f),
+            Holds(Held.MomBowl, from: 0f, until: 6.5f),
             Act(Baby1, Off(at: 0f, AnimParams.Cry), On(at: 2f, AnimParams.Action), Set(at: 2f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, Off(at: 0f, AnimParams.Cry), On(at: 5f, AnimParams.Action), Set(at: 5f, AnimParams.ActionType, to: Actions.Happy)),
             Filmed(Episode2Places.NurseryCot1,
@@ -230,7 +232,7 @@ public static partial class Episode2Cutscenes
                 Shot(at: 3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
                 Shot(at: 4.4f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
                 Shot(at: 6.5f, eye: V(-1f, 1.9f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 50f)),
-            Lines(Say(from: 0.3f, until: 3f, "Open wide... yum!", by: DialogueLines.Mum),
+            Lines(Say(from: 0.3f, until: 3f, "Open wide... yum!", by: DialogueLines.Mum) with { Shows = [Held.MomSpoon.Name, Held.MomBowl.Name] },
                 Say(from: 3.2f, until: 6.3f, "Every last spoonful. Well done, you two!", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.FadeCar, Film(Cutscene.FadeCar, seconds: 5.5f,

@@ -33,6 +33,13 @@ public static class Episode2Staging
         public static readonly HeldProp DoctorNewborns = new("DoctorNewborns", Episode2Cutscenes.Doctor, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.2f, -0.02f, 0.1f) };
         public static readonly HeldProp MomNewborns = new("MomNewborns", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Newborns) { Grip = new(-0.2f, -0.02f, 0.1f) };
 
-        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns];
+        public static readonly HeldProp MomSpoon = new("MomSpoon", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Spoon);
+        public static readonly HeldProp MomBowl = new("MomBowl", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Bowl);
+        public static readonly HeldProp MomTeddy = new("MomTeddy", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Teddy);
+        public static readonly HeldProp MomTowels = new("MomTowels", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Towel) { Grip = new(0f, -0.02f, -0.08f) };
+        /// <summary>One twin in her arms (with <see cref="Poses.Cradle"/>).</summary>
+        public static readonly HeldProp MomBaby = new("MomBaby", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Baby) { Grip = new(-0.16f, -0.02f, 0.1f) };
+
+        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns, MomSpoon, MomBowl, MomTeddy, MomTowels, MomBaby];
     }
 }

@@ -14,4 +14,4 @@ public sealed record HeldProp(string Name, string Actor, BodySide Hand, HeldLook
 }
 
 /// <summary>What a held thing looks like.</summary>
-public enum HeldLook { Bottle, Spoon, Teddy, Towel, Newborns }
+public enum HeldLook { Bottle, Spoon, Bowl, Teddy, Towel, Baby, Newborns }

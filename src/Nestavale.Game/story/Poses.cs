@@ -26,4 +26,10 @@ public enum Poses
     WaveHello = 10,
     /// <summary>On her back in a bed, the newborns in her arms on her chest.</summary>
     LieCradle = 11,
+    /// <summary>A spoon raised to a baby's mouth in the right hand, the bowl held low in the left.</summary>
+    FeedSpoon = 12,
+    /// <summary>Bent over a cot, both hands down smoothing the blanket.</summary>
+    TuckIn = 13,
+    /// <summary>Both arms round someone in front.</summary>
+    Hug = 14,
 }

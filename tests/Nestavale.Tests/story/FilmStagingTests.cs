@@ -83,6 +83,29 @@ public class FilmStagingTests
     }
 
     [Fact]
+    public void Moving_a_cot_s_place_moves_her_who_stands_at_its_side_and_what_she_holds_goes_with_her_hand()
+    {
+        using var s = new Episode2StoryScene(level: 6);
+        var player = s.Stage.Timeline!.Manager.cutscenePlayer;
+        s.Play(Cutscene.BabiesMilk);
+        s.Game.Seconds(2f);
+        var mom = s.Stage.Mother.Root.Transform;
+        var before = mom.Position;
+        var hand = s.Stage.Mother.HandR;
+        var bottle = s.Game.Object(Episode2Staging.Held.MomBottle.Name);
+        Assert.True(bottle.ActiveInHierarchy);
+        Assert.Same(hand, bottle.Transform.Parent);
+
+        var cot = s.Stage.World[Episode2Places.NurseryCot1];
+        var shift = new Vector3(0f, 0f, 0.5f);
+        cot.Position += shift;
+        player.Time = 2.1;
+        s.Game.Step(1);
+        Assert.True(Vector3.Distance(before + shift, mom.Position) < 0.02f, $"she stands at {mom.Position}, the moved cot's side is at {before + shift}");
+        Assert.True(Vector3.Distance(bottle.Transform.Position, hand.Position) < StagingChecks.Reach);
+    }
+
+    [Fact]
     public void Seated_at_the_wheel_after_getting_in_her_head_is_under_the_car_s_roof()
     {
         using var s = new Episode2StoryScene(level: 6);

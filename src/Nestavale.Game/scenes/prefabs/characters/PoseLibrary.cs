@@ -140,6 +140,33 @@ public static class PoseLibrary
                 p.Arm(BodySide.Left, 6f, 9f, 18f);
                 p.Head(4f);
                 break;
+            case Story.Poses.FeedSpoon:
+            {
+                float lift = 0.5f + 0.5f * Wave(c.Time, 0.6f);
+                // bent over the rail, the bowl held up above it
+                p.Torso(32f);
+                p.Arm(BodySide.Right, 50f + 12f * lift, 8f, 30f + 20f * lift, 4f, 8f);
+                p.Arm(BodySide.Left, 44f, 16f, 84f, 0f, 24f);
+                p.Head(14f);
+                p.HipsOffset = new Vector3(0f, -0.01f, -0.05f);
+                break;
+            }
+            case Story.Poses.TuckIn:
+            {
+                float smooth = Wave(c.Time, 0.7f);
+                p.Torso(40f);
+                p.Arm(BodySide.Left, 60f, 10f + 6f * smooth, 20f, 0f, 6f);
+                p.Arm(BodySide.Right, 60f, 10f - 6f * smooth, 20f, 0f, 6f);
+                p.Head(14f);
+                p.HipsOffset = new Vector3(0f, -0.01f, -0.08f);
+                break;
+            }
+            case Story.Poses.Hug:
+                p.Arm(BodySide.Left, 70f, 20f, 70f, 30f, 40f);
+                p.Arm(BodySide.Right, 70f, 20f, 70f, 30f, 40f);
+                p.Torso(6f);
+                p.Head(6f, 0f, 8f);
+                break;
             case Story.Poses.WaveHello:
                 p.Arm(BodySide.Right, 20f, 150f + 14f * Wave(c.Time, 1.6f), 30f);
                 p.Arm(BodySide.Left, 6f, 9f, 18f);

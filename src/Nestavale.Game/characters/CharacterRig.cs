@@ -122,7 +122,9 @@ public sealed class CharacterRig : Behaviour
                 : a.GetBool(AnimParams.HoldWalk) ? new PoseKey(PoseKind.HoldWalk)
                 : a.GetBool(AnimParams.Walk) ? new PoseKey(PoseKind.Walk)
                 : new PoseKey(PoseKind.Idle);
-            top = a.GetBool(AnimParams.Action) ? new PoseKey(PoseKind.Action, a.GetInteger(AnimParams.ActionType))
+            int staged = a.GetInteger(AnimParams.StagePose);
+            top = staged > 0 ? new PoseKey(PoseKind.Staged, staged)
+                : a.GetBool(AnimParams.Action) ? new PoseKey(PoseKind.Action, a.GetInteger(AnimParams.ActionType))
                 : a.GetBool(AnimParams.Cry) ? new PoseKey(PoseKind.Cry)
                 : a.GetBool(AnimParams.Sick) ? new PoseKey(PoseKind.Sick)
                 : a.GetBool(AnimParams.Activity) ? new PoseKey(PoseKind.Activity, a.GetInteger(AnimParams.ActivityNo))

@@ -65,9 +65,12 @@ public sealed partial class Episode2_Manager
             player.Transform.Rotation = seat.Rotation;
             if (nav != null) nav.PlayerCamera = RigCamera(CarCam);
             Car.PlayerControlled = true;
+            // seated at the wheel, her head stays under the roof
+            anim?.SetInteger(AnimParams.StagePose, (int)Story.Poses.Drive);
         }
         else
         {
+            anim?.SetInteger(AnimParams.StagePose, (int)Story.Poses.None);
             player.Transform.SetParent(null, true);
             if (nav != null) nav.PlayerCamera = RigCamera(PlayerCam);
         }

@@ -23,6 +23,11 @@ public static class AnimParams
     public const string ActionType = "ActionType";
     public const string Cry = "Cry";
     public const string Sick = "sick";
+    /// <summary>
+    /// A film's staged pose (<see cref="Story.Poses"/>; 0 for none): over every other pose while
+    /// set, so a film can sit, lay down or bend a character without touching the dialogue's actions.
+    /// </summary>
+    public const string StagePose = "StagePose";
 
     // the level's screen
     /// <summary>On while the instruction panel is shown.</summary>

@@ -26,6 +26,19 @@ public static class Episode2CutsceneKit
     /// <summary>At <paramref name="at"/> seconds, standing at (<paramref name="x"/>, <paramref name="z"/>) on the floor, turned <paramref name="turned"/> degrees from the frame's facing.</summary>
     public static TransformKey Mark(float at, float x, float z, float turned, Easing ease = Easing.InOut) => new(at, new Vector3(x, 0f, z), turned, ease);
 
+    /// <summary>Someone walked (or set) from mark to mark, each key in its own mark's frame.</summary>
+    public static TransformTrack Walk(string who, params TransformKey[] keys) => new() { Target = who, Keys = keys };
+
+    /// <summary>At <paramref name="at"/> seconds, standing (sitting, lying) on <paramref name="mark"/>, <paramref name="back"/> short of it towards the place's spot.</summary>
+    public static TransformKey At(float at, StageMark mark, Easing ease = Easing.InOut, float back = 0f) =>
+        new(at, new Vector3(0f, 0f, -back), 0f, ease) { Frame = mark.Name };
+
+    /// <summary>At <paramref name="at"/> seconds the character takes the staged <paramref name="pose"/> (<see cref="Poses.None"/> gives it back to its actions).</summary>
+    public static ParameterKey Pose(float at, Poses pose) => new(at, AnimParams.StagePose, (int)pose);
+
+    /// <summary><paramref name="prop"/> is in its hand from <paramref name="from"/> until <paramref name="until"/> seconds (and gone at the film's end).</summary>
+    public static ActivationTrack Holds(HeldProp prop, float from, float until) => new() { Target = prop.Name, Spans = [new(from, until)] };
+
     /// <summary>Someone the level has not brought on stage, there for the whole film and gone at its end.</summary>
     public static ActivationTrack Present(string who, float seconds) => new() { Target = who, Spans = [new(0f, seconds)] };
 

@@ -33,6 +33,8 @@ public static partial class Episode2Cutscenes
         var cast = Cast(stage);
         foreach (var (name, o) in cast) player.Bind(name, o);
         foreach (var (place, at) in stage.World.All) player.Bind(place, at.Object);
+        foreach (var mark in Episode2Staging.Marks.All) player.Bind(mark.Name, PutMark(mark, mark.Place == Car ? stage.PlayerCar.Transform : stage.World[mark.Place]));
+        foreach (var prop in Episode2Staging.Held.All) player.Bind(prop.Name, HeldProps.Make(prop, Rig(stage, prop.Actor)));
 
         var handlers = new Dictionary<string, TimelineHandler>(StringComparer.Ordinal);
         foreach (var name in new[] { Mom, Dad, Doctor, Baby1, Baby2 })
@@ -81,6 +83,8 @@ public static partial class Episode2Cutscenes
                 if (player.Asset != entry.Asset || player.Time < player.Duration) return;
                 if (talk != null && dialogue.isDialoging) dialogue.EndDialogue();
                 foreach (var h in acting) h.IsTimeLine(false);
+                // a staged pose is the film's: play poses her again from its own parameters
+                foreach (var name in Acting(entry.Asset)) cast.GetValueOrDefault(name)?.Get<Animator>()?.SetInteger(AnimParams.StagePose, 0);
                 timeline.isTimeLine(false);
                 if (m != null) HandBack(m, entry);
             });
@@ -199,6 +203,25 @@ public static partial class Episode2Cutscenes
         }
         return cast;
     }
+
+    /// <summary>A mark as an object under its place, so the films find it where the place stands now.</summary>
+    static SceneObject PutMark(StageMark mark, Transform place)
+    {
+        var o = new SceneObject("Mark_" + mark.Name, place);
+        o.Transform.LocalPosition = mark.Position;
+        o.Transform.LocalRotation = Platform.Transform.Euler(0f, mark.Turned, 0f);
+        o.Transform.LocalScale = new System.Numerics.Vector3(mark.Scale);
+        return o;
+    }
+
+    /// <summary>The skeleton of the cast member a held thing belongs to.</summary>
+    static CharacterSkeleton Rig(Episode2Stage stage, string actor) => actor switch
+    {
+        Mom => stage.Mother.Skeleton,
+        Dad => stage.Husband.Skeleton,
+        Doctor => stage.Doctor.Skeleton,
+        _ => throw new ArgumentException("no one of the cast called " + actor + " holds things", nameof(actor)),
+    };
 
     /// <summary>Whom a film moves or makes act.</summary>
     public static IEnumerable<string> Acting(CutsceneAsset asset) =>

@@ -3,6 +3,7 @@ using Nestavale.Game.SceneBuilders.Prefabs.World;
 using Nestavale.Game.Shell;
 using Nestavale.Platform.Timeline;
 using static Nestavale.Game.Story.Episode2CutsceneKit;
+using static Nestavale.Game.Story.Episode2Staging;
 
 namespace Nestavale.Game.Story;
 
@@ -32,13 +33,15 @@ public static partial class Episode2Cutscenes
     public static readonly IReadOnlyList<Episode2Cutscene> Entries =
     [
         new(Cutscene.EnterCar_Player, Film(Cutscene.EnterCar_Player, seconds: 5.5f,
-            Walk(Mom, Car, Mark(at: 0f, x: -2.6f, z: 1.2f, turned: 160f), Mark(at: 2.2f, x: -1.7f, z: -0.2f, turned: 90f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.4f, AnimParams.Action), Set(at: 2.4f, AnimParams.ActionType, to: Actions.Driving), Off(at: 5.4f, AnimParams.Action)),
+            // to the driver's door, then in through it onto the driver's seat, under the roof
+            Walk(Mom, Car, Mark(at: 0f, x: -2.6f, z: 1.2f, turned: 160f), Mark(at: 2.2f, x: -1.7f, z: -0.2f, turned: 90f, ease: Easing.Out),
+                Mark(at: 2.5f, x: -1.7f, z: -0.2f, turned: 0f), At(at: 3.4f, Marks.DriverSeat, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.4f, AnimParams.Action), Set(at: 2.4f, AnimParams.ActionType, to: Actions.Driving), Pose(at: 2.5f, Poses.Drive), Off(at: 5.4f, AnimParams.Action)),
             Filmed(Car,
-                Shot(at: 0f, eye: V(-5.5f, 2.4f, 3.5f), look: V(-1.5f, 1f, 0f), fov: 50f),
-                Shot(at: 5.5f, eye: V(-3.6f, 1.7f, -2.8f), look: V(-0.6f, 1f, 0.2f), fov: 40f))
+                Shot(at: 0f, eye: V(-5f, 2.1f, -3.2f), look: V(-2f, 1f, 0.4f), fov: 50f),
+                Shot(at: 5.5f, eye: V(-3.2f, 1.7f, 2.2f), look: V(-0.4f, 1.1f, -0.2f), fov: 40f))
                 with { LookAt = Mom },
-            Lines(Say(from: 0.6f, until: 4.8f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
+            Lines(Say(from: 3.3f, until: 5.4f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
 
         new(Cutscene.ExitCar_Player, Film(Cutscene.ExitCar_Player, seconds: 5f,
             Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -90f), Mark(at: 2.4f, x: -2.8f, z: 0.9f, turned: -30f, ease: Easing.Out)),
@@ -83,17 +86,20 @@ public static partial class Episode2Cutscenes
                 Say(from: 4f, until: 7.8f, "Stay calm! I'll get the car.", by: DialogueLines.Dad))), CutsceneHandback.LevelStart),
 
         new(Cutscene.Delevery2, Film(Cutscene.Delevery2, seconds: 9f,
-            Walk(Mom, Episode2Places.DeliveryBed, Mark(at: 0f, x: 0f, z: 0.6f, turned: 180f)),
-            Walk(Doctor, Episode2Places.DeliveryBed, Mark(at: 0f, x: 1f, z: 1.5f, turned: 200f)),
-            Walk(Dad, Episode2Places.DeliveryBed, Mark(at: 0f, x: -1.6f, z: -0.8f, turned: 40f), Mark(at: 2f, x: -1f, z: 0.2f, turned: 70f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Dizzy), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
-            Act(Doctor, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Giving), Off(at: 8.9f, AnimParams.Action)),
-            Act(Dad, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 4.5f, AnimParams.Action), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
+            // she lies in the delivery bed; the doctor stands at its near side by her feet, the father across it
+            Walk(Mom, At(at: 0f, Marks.DeliveryBedLying)),
+            Walk(Doctor, At(at: 0f, Marks.DeliveryBedDoctor)),
+            Walk(Dad, At(at: 0f, Marks.DeliveryBedVisitor)),
+            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Dizzy), Pose(at: 0f, Poses.LieInLabour), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 3.6f, Poses.Lie), Pose(at: 6.3f, Poses.LieCradle), Off(at: 8.9f, AnimParams.Action)),
+            Act(Doctor, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 3.5f, Poses.Cradle), Pose(at: 5.6f, Poses.HoldOut), Pose(at: 6.5f, Poses.None), Off(at: 8.9f, AnimParams.Action)),
+            Act(Dad, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 4.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
+            Holds(Held.DoctorNewborns, from: 3.5f, until: 6.3f),
+            Holds(Held.MomNewborns, from: 6.3f, until: 9f),
             Filmed(Episode2Places.DeliveryBed,
-                Shot(at: 0f, eye: V(2.4f, 2.4f, -2.4f), look: V(0f, 1f, 0.6f), fov: 50f),
-                Shot(at: 9f, eye: V(1.4f, 1.7f, -1.8f), look: V(0f, 1f, 0.6f), fov: 38f)),
+                Shot(at: 0f, eye: V(0.1f, 2.3f, -2.3f), look: V(0.1f, 0.9f, 1.2f), fov: 50f),
+                Shot(at: 9f, eye: V(0.3f, 2.1f, -1.9f), look: V(0.3f, 0.9f, 1.3f), fov: 46f)),
             Lines(Say(from: 0.4f, until: 3.4f, "One last push...", by: DialogueLines.Doctor),
-                Say(from: 3.6f, until: 8.8f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor))), CutsceneHandback.LevelWon),
+                Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesCry_Lvl3Start, Film(Cutscene.BabiesCry_Lvl3Start, seconds: 7f,
             Walk(Mom, Episode2Places.NurseryMiddle, Mark(at: 0f, x: -1.9f, z: -1f, turned: 90f), Mark(at: 2.6f, x: 0f, z: 0f, turned: 90f, ease: Easing.Out)),
@@ -122,15 +128,20 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 0.3f, until: 4.3f, "Warm, not hot. Just right.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesMilk, Film(Cutscene.BabiesMilk, seconds: 7f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.8f, turned: 0f), Mark(at: 1.3f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out), Mark(at: 4f, x: 0f, z: 0f, turned: 0f), Mark(at: 4.8f, x: -0.2f, z: 1.5f, turned: 0f, ease: Easing.InOut)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.3f, AnimParams.Walk), On(at: 1.4f, AnimParams.Action), Set(at: 1.4f, AnimParams.ActionType, to: Actions.Giving), Off(at: 4f, AnimParams.Action),
-                On(at: 4f, AnimParams.Walk), Off(at: 4.8f, AnimParams.Walk), On(at: 4.9f, AnimParams.Action), Off(at: 6.9f, AnimParams.Action)),
-            Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.2f, AnimParams.Cry)),
+            // at the first cot's side, over the rail with the bottle; along to the second cot, and over its rail
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.2f, Marks.Cot1Side, back: 0.15f), At(at: 4.8f, Marks.Cot2Side, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3.2f, Poses.None), Off(at: 3.2f, AnimParams.Action),
+                On(at: 3.2f, AnimParams.Walk), Off(at: 4.8f, AnimParams.Walk), On(at: 4.9f, AnimParams.Action), Pose(at: 4.9f, Poses.BendOver), Pose(at: 6.9f, Poses.None), Off(at: 6.9f, AnimParams.Action)),
+            Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.6f, AnimParams.Cry)),
+            Holds(Held.MomBottle, from: 0f, until: 7f),
+            // from the gap between the cots, her face and the baby's over the rail
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.3f, -1.2f), look: V(0.6f, 0.6f, 0.6f), fov: 50f),
-                Shot(at: 7f, eye: V(-1.8f, 2.2f, 0.2f), look: V(0.6f, 0.6f, 1.4f), fov: 46f)),
-            Lines(Say(from: 0.3f, until: 3.8f, "Here you go, little one.", by: DialogueLines.Mum),
-                Say(from: 4f, until: 6.8f, "And one for you. Two happy tummies!", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3.2f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 4.8f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 7f, eye: V(-1f, 1.9f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 50f)),
+            Lines(Say(from: 0.3f, until: 3.2f, "Here you go, little one.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
+                Say(from: 4.8f, until: 6.8f, "And one for you. Two happy tummies!", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabyCry_Lvl5Start, Film(Cutscene.BabyCry_Lvl5Start, seconds: 6f,
             Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: -1.4f, z: -0.8f, turned: 60f), Mark(at: 2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
@@ -143,25 +154,27 @@ public static partial class Episode2Cutscenes
                 Say(from: 3f, until: 5.8f, "You want to play! Let's find your toys.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.BabyToys1, Film(Cutscene.BabyToys1, seconds: 5.5f,
-            Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: 0f, z: -0.6f, turned: 0f), Mark(at: 1f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Off(at: 5.4f, AnimParams.Action)),
+            // at the cot's side, over the rail to the baby
+            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 5.4f, Poses.None), Off(at: 5.4f, AnimParams.Action)),
             Act(Baby2, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
+            // from the gap between the cots, her face and the baby's over the rail
             Filmed(Episode2Places.NurseryCot2,
-                Shot(at: 0f, eye: V(-1.7f, 2.1f, -1.1f), look: V(0.6f, 0.6f, 0.6f), fov: 48f),
-                Shot(at: 5.5f, eye: V(-1.2f, 1.7f, -0.3f), look: V(0.7f, 0.6f, 0.7f), fov: 40f)),
+                Shot(at: 0f, eye: V(2.2f, 2f, 1.2f), look: V(0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 5.5f, eye: V(2f, 1.9f, 1.2f), look: V(0.2f, 0.9f, 0.5f), fov: 48f)),
             Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum),
                 Say(from: 2.8f, until: 5.3f, "Oh no, now your sister wants one too!", by: DialogueLines.Mum))), CutsceneHandback.Controls)
             // the second toy comes from the shelf again once the first is given
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.6f, turned: 0f), Mark(at: 1f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3.5f, Poses.None), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.2f, -1.3f), look: V(0.6f, 0.6f, 0.8f), fov: 48f),
-                Shot(at: 6f, eye: V(-2.2f, 2.6f, 0.6f), look: V(0.6f, 0.6f, 1.6f), fov: 52f)),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 6f, eye: V(-2.4f, 2.2f, 1.1f), look: V(-0.4f, 1f, 0.4f), fov: 54f)),
             Lines(Say(from: 0.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
@@ -207,14 +220,20 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 0.3f, until: 4.8f, "A little mashed carrot for my little ones.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesFood, Film(Cutscene.BabiesFood, seconds: 6.5f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.8f, turned: 0f), Mark(at: 1.2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Off(at: 6.4f, AnimParams.Action)),
+            // spoon and bowl over the first cot's rail, along to the second, and over its rail
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3f, Marks.Cot1Side, back: 0.15f), At(at: 4.4f, Marks.Cot2Side, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3f, Poses.None), Off(at: 3f, AnimParams.Action),
+                On(at: 3f, AnimParams.Walk), Off(at: 4.4f, AnimParams.Walk), On(at: 4.5f, AnimParams.Action), Pose(at: 4.5f, Poses.BendOver), Pose(at: 6.4f, Poses.None), Off(at: 6.4f, AnimParams.Action)),
+            Holds(Held.MomSpoon, from: 0f, until: 6.5f),
+            Holds(Held.MomBowl, from: 0f, until: 6.5f),
             Act(Baby1, Off(at: 0f, AnimParams.Cry), On(at: 2f, AnimParams.Action), Set(at: 2f, AnimParams.ActionType, to: Actions.Happy)),
-            Act(Baby2, Off(at: 0f, AnimParams.Cry), On(at: 3f, AnimParams.Action), Set(at: 3f, AnimParams.ActionType, to: Actions.Happy)),
+            Act(Baby2, Off(at: 0f, AnimParams.Cry), On(at: 5f, AnimParams.Action), Set(at: 5f, AnimParams.ActionType, to: Actions.Happy)),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.2f, -1.2f), look: V(0.6f, 0.6f, 0.8f), fov: 50f),
-                Shot(at: 6.5f, eye: V(-1.9f, 2.3f, 0.3f), look: V(0.6f, 0.6f, 1.5f), fov: 48f)),
-            Lines(Say(from: 0.3f, until: 3f, "Open wide... yum!", by: DialogueLines.Mum),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 4.4f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 6.5f, eye: V(-1f, 1.9f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 50f)),
+            Lines(Say(from: 0.3f, until: 3f, "Open wide... yum!", by: DialogueLines.Mum) with { Shows = [Held.MomSpoon.Name, Held.MomBowl.Name] },
                 Say(from: 3.2f, until: 6.3f, "Every last spoonful. Well done, you two!", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.FadeCar, Film(Cutscene.FadeCar, seconds: 5.5f,
@@ -266,14 +285,18 @@ public static partial class Episode2Cutscenes
             Beats(3.4f, 6f, 8.6f)), CutsceneHandback.LevelWon) { Talk = DialogueLines.DoctorAtHospital, Speaker = Doctor },
 
         new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, seconds: 8f,
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.8f, turned: 0f), Mark(at: 1.2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out), Mark(at: 4f, x: 0f, z: 0f, turned: 0f), Mark(at: 4.8f, x: -0.2f, z: 1.5f, turned: 0f, ease: Easing.InOut)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Off(at: 4f, AnimParams.Action),
-                On(at: 4f, AnimParams.Walk), Off(at: 4.8f, AnimParams.Walk), On(at: 4.9f, AnimParams.Action), Set(at: 4.9f, AnimParams.ActionType, to: Actions.Happy), Off(at: 7.9f, AnimParams.Action)),
-            Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.2f, AnimParams.Cry)),
+            // milk over the first cot's rail, along to the second to tuck her in, then a wave goodnight
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.6f, Marks.Cot1Side, back: 0.15f), At(at: 5.2f, Marks.Cot2Side, ease: Easing.InOut), At(at: 6.4f, Marks.Cot2Side), At(at: 7f, Marks.Cot2Side, back: 0.3f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3.6f, Poses.None), Off(at: 3.6f, AnimParams.Action),
+                On(at: 3.6f, AnimParams.Walk), Off(at: 5.2f, AnimParams.Walk), On(at: 5.3f, AnimParams.Action), Set(at: 5.3f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 5.3f, Poses.BendOver), Pose(at: 6.6f, Poses.WaveHello), Pose(at: 7.9f, Poses.None), Off(at: 7.9f, AnimParams.Action)),
+            Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.6f, AnimParams.Cry)),
+            Holds(Held.MomBottle, from: 0f, until: 3.9f),
             Filmed(Episode2Places.NurseryCot1,
-                Shot(at: 0f, eye: V(-1.8f, 2.3f, -1.2f), look: V(0.6f, 0.6f, 0.6f), fov: 50f),
-                Shot(at: 8f, eye: V(-2.4f, 2.8f, 0.8f), look: V(0.6f, 0.6f, 0.8f), fov: 56f)),
-            Lines(Say(from: 0.3f, until: 3.8f, "Milk, a cuddle, and off to dreamland.", by: DialogueLines.Mum),
+                Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
+                Shot(at: 3.6f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
+                Shot(at: 5.2f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
+                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f)),
+            Lines(Say(from: 0.3f, until: 3.6f, "Milk, a cuddle, and off to dreamland.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
                 Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
     ];
 

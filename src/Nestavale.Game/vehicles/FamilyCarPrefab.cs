@@ -19,6 +19,14 @@ public static class FamilyCarPrefab
     public const float Length = 4f;
     public const float Width = 1.8f;
     const float WheelRadius = 0.38f;
+    /// <summary>
+    /// The driver's seat ("SitPoint"), low in the shell: seated and leaning back a little, a
+    /// grown-up's head stands about 1.3 above the seat and her hair a little more, and the roof's
+    /// underside is at 1.55.
+    /// </summary>
+    public static readonly Vector3 DriverSeat = new(-0.4f, 0.08f, -0.2f);
+    /// <summary>The seats are not scaled: whoever sits is parented keeping her own size.</summary>
+    public const float SeatScale = 1f;
 
     static readonly Rgba DefaultPaint = Rgba.Hex(0xf0675a);
     static readonly Rgba Glass = Rgba.Hex(0x5d9fc4);
@@ -78,8 +86,8 @@ public static class FamilyCarPrefab
             if (front) steering.Add(mount.Transform);
         }
 
-        Seat(root.Transform, "SitPoint", new Vector3(-0.4f, 0.55f, -0.2f));
-        Seat(root.Transform, "SitPoint2", new Vector3(0.4f, 0.55f, -0.2f));
+        Seat(root.Transform, "SitPoint", DriverSeat);
+        Seat(root.Transform, "SitPoint2", DriverSeat with { X = -DriverSeat.X });
 
         var controller = root.Add<VehicleController>();
         controller.WheelRadius = WheelRadius;

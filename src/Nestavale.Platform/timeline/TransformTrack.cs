@@ -27,12 +27,28 @@ public sealed record TransformTrack : CutsceneTrack
             frame = player.Resolve(RelativeTo, this)?.Transform;
             if (frame is null) return null;
         }
-        return new Binding(target.Transform, Local, frame, [.. Keys.OrderBy(k => k.Time)]);
+        var sorted = Keys.OrderBy(k => k.Time).ToArray();
+        var frames = new Transform?[sorted.Length];
+        for (int i = 0; i < sorted.Length; i++)
+        {
+            if (string.IsNullOrEmpty(sorted[i].Frame)) { frames[i] = frame; continue; }
+            frames[i] = player.Resolve(sorted[i].Frame!, this)?.Transform;
+            if (frames[i] is null) return null;
+        }
+        return new Binding(target.Transform, Local, frames, sorted);
     }
 
-    sealed class Binding(Transform target, bool local, Transform? frame, TransformKey[] keys) : TrackBinding
+    sealed class Binding(Transform target, bool local, Transform?[] frames, TransformKey[] keys) : TrackBinding
     {
         readonly Quaternion[] rotations = keys.Select(k => Transform.Euler(k.Rotation)).ToArray();
+
+        // a key in a frame is read where that frame stands now, so a walk follows a moved place
+        (Vector3 position, Quaternion rotation) At(int i)
+        {
+            var f = frames[i];
+            if (f is null || !f.Object.IsAlive()) return (keys[i].Position, rotations[i]);
+            return (f.Position + Vector3.Transform(keys[i].Position, f.Rotation), f.Rotation * rotations[i]);
+        }
 
         public override void Pose(float time, bool jumped)
         {
@@ -40,20 +56,17 @@ public sealed record TransformTrack : CutsceneTrack
             int i = LastAtOrBefore(keys, time, static k => k.Time);
             Vector3 position;
             Quaternion rotation;
-            if (i < 0) { position = keys[0].Position; rotation = rotations[0]; }
-            else if (i == keys.Length - 1) { position = keys[i].Position; rotation = rotations[i]; }
+            if (i < 0) (position, rotation) = At(0);
+            else if (i == keys.Length - 1) (position, rotation) = At(i);
             else
             {
                 var next = keys[i + 1];
                 float span = next.Time - keys[i].Time;
                 float share = Ease.Apply(next.Ease, span > 0f ? (time - keys[i].Time) / span : 1f);
-                position = Vector3.Lerp(keys[i].Position, next.Position, share);
-                rotation = Quaternion.Slerp(rotations[i], rotations[i + 1], share);
-            }
-            if (frame is not null && frame.Object.IsAlive())
-            {
-                position = frame.Position + Vector3.Transform(position, frame.Rotation);
-                rotation = frame.Rotation * rotation;
+                var (p0, r0) = At(i);
+                var (p1, r1) = At(i + 1);
+                position = Vector3.Lerp(p0, p1, share);
+                rotation = Quaternion.Slerp(r0, r1, share);
             }
             if (local) { target.LocalPosition = position; target.LocalRotation = rotation; }
             else { target.Position = position; target.Rotation = rotation; }

@@ -14,4 +14,6 @@ public enum PoseKind
     Action,
     Cry,
     Sick,
+    /// <summary>A film's staged pose, numbered as <see cref="Story.Poses"/>.</summary>
+    Staged,
 }

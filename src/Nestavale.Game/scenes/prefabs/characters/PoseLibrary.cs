@@ -35,10 +35,11 @@ public static class PoseLibrary
 
     /// <summary>Poses that take the legs too: sitting ones always, the others when the character stands still.</summary>
     public static bool IsSeated(PoseKey key) =>
-        key.Kind == PoseKind.Action && key.Number is Sitting or Driving or HavingMeeting;
+        (key.Kind == PoseKind.Action && key.Number is Sitting or Driving or HavingMeeting)
+        || (key.Kind == PoseKind.Staged && (Story.Poses)key.Number is Story.Poses.Sit or Story.Poses.Drive or Story.Poses.Lie or Story.Poses.LieInLabour or Story.Poses.LieCradle);
 
     public static bool TakesWholeBodyWhenStill(PoseKey key) =>
-        key.Kind is PoseKind.Cry or PoseKind.Sick || (key.Kind == PoseKind.Action && key.Number is Dizzy or Happy);
+        key.Kind is PoseKind.Cry or PoseKind.Sick or PoseKind.Staged || (key.Kind == PoseKind.Action && key.Number is Dizzy or Happy);
 
     public static void Evaluate(PoseKey key, in PoseContext c, BodyPose p)
     {
@@ -56,6 +57,121 @@ public static class PoseLibrary
             case PoseKind.Action: Action(key.Number, c, p); break;
             case PoseKind.Cry: Cry(c, p); break;
             case PoseKind.Sick: Sick(c, p); break;
+            case PoseKind.Staged: Staged((Story.Poses)key.Number, c, p); break;
+        }
+    }
+
+    /// <summary>The films' staged poses: what a body does at a mark (over a cot, in a bed, at the wheel).</summary>
+    static void Staged(Story.Poses pose, in PoseContext c, BodyPose p)
+    {
+        switch (pose)
+        {
+            case Story.Poses.BendOver: // over a cot's rail: bent at the hips, the right hand down at the baby's mouth
+                p.Torso(38f, 0f, 0f);
+                p.Head(12f + 2f * Wave(c.Time, 0.3f));
+                p.Arm(BodySide.Right, 58f, 6f, 26f, 6f, 10f);
+                // the left hand rests on the rail
+                p.Arm(BodySide.Left, 20f, 16f, 44f, 0f, 10f);
+                p.Leg(BodySide.Left, -4f, 4f);
+                p.Leg(BodySide.Right, -4f, 4f);
+                p.HipsOffset = new Vector3(0f, -0.01f, -0.08f);
+                break;
+            case Story.Poses.Cradle: // a baby (or two) held against the chest, looking down at them
+                CarryInArms(p);
+                p.Head(18f, 6f * Wave(c.Time, 0.2f));
+                break;
+            case Story.Poses.HoldOut: // both arms out, giving what they hold
+                p.Arm(BodySide.Left, 56f, 10f, 38f, 0f, 26f);
+                p.Arm(BodySide.Right, 56f, 10f, 38f, 0f, 26f);
+                p.Torso(8f);
+                p.Head(6f);
+                break;
+            case Story.Poses.Sit:
+                Seat(c, p, 88f, 88f);
+                p.Arm(BodySide.Left, 26f, 8f, 58f, 0f, 16f);
+                p.Arm(BodySide.Right, 26f, 8f, 58f, 0f, 16f);
+                p.Head(2f, 4f * Wave(c.Time, 0.12f));
+                break;
+            case Story.Poses.Drive:
+            {
+                Seat(c, p, 80f, 68f);
+                float steer = 5f * Wave(c.Time, 0.25f);
+                p.Arm(BodySide.Left, 60f + steer, 12f, 32f, 0f, 12f);
+                p.Arm(BodySide.Right, 60f - steer, 12f, 32f, 0f, 12f);
+                p.Torso(-10f);
+                break;
+            }
+            case Story.Poses.Lie: // on her back, the whole body turned flat about the hips, the head on the pillow
+            case Story.Poses.LieInLabour:
+            case Story.Poses.LieCradle:
+            {
+                bool labour = pose == Story.Poses.LieInLabour;
+                float push = labour ? MathF.Max(0f, Wave(c.Time, 0.5f)) : 0f;
+                p[Joint.Hips] = new Vector3(-90f, 0f, 0f);
+                p.Torso(labour ? 14f + 10f * push : 6f);
+                p.Head(labour ? 14f + 8f * push : 8f);
+                p.Arm(BodySide.Left, labour ? 20f : 4f, labour ? 26f + 10f * push : 12f, labour ? 60f : 20f);
+                p.Arm(BodySide.Right, labour ? 20f : 4f, labour ? 26f + 10f * push : 12f, labour ? 60f : 20f);
+                p.Leg(BodySide.Left, labour ? 40f : 4f, labour ? 70f : 4f, labour ? 10f : 0f);
+                p.Leg(BodySide.Right, labour ? 40f : 4f, labour ? 70f : 4f, labour ? 10f : 0f);
+                if (pose == Story.Poses.LieCradle)
+                {
+                    CarryInArms(p);
+                    p.Torso(16f);
+                    p.Head(20f);
+                }
+                p.HipsOffset = new Vector3(0f, -c.SeatDrop, 0f);
+                break;
+            }
+            case Story.Poses.Contraction: // doubled over, a hand at the back, the other on the bump
+            {
+                float pulse = MathF.Max(0f, Wave(c.Time, 0.45f));
+                p.Torso(22f + 10f * pulse, 0f, 4f);
+                p.Head(10f + 6f * pulse);
+                p.Arm(BodySide.Left, 30f, 10f, 70f, 0f, 50f);
+                p.Arm(BodySide.Right, -20f, 20f, 60f, 0f, 30f);
+                p.Leg(BodySide.Left, 14f, 22f);
+                p.Leg(BodySide.Right, 14f, 22f);
+                p.HipsOffset = new Vector3(0f, -0.05f, 0f);
+                break;
+            }
+            case Story.Poses.Point: // the right arm out at what she shows
+                p.Arm(BodySide.Right, 84f, 6f, 6f, 0f, 0f);
+                p.Arm(BodySide.Left, 6f, 9f, 18f);
+                p.Head(4f);
+                break;
+            case Story.Poses.FeedSpoon:
+            {
+                float lift = 0.5f + 0.5f * Wave(c.Time, 0.6f);
+                // bent over the rail, the bowl held up above it
+                p.Torso(32f);
+                p.Arm(BodySide.Right, 50f + 12f * lift, 8f, 30f + 20f * lift, 4f, 8f);
+                p.Arm(BodySide.Left, 44f, 16f, 84f, 0f, 24f);
+                p.Head(14f);
+                p.HipsOffset = new Vector3(0f, -0.01f, -0.05f);
+                break;
+            }
+            case Story.Poses.TuckIn:
+            {
+                float smooth = Wave(c.Time, 0.7f);
+                p.Torso(40f);
+                p.Arm(BodySide.Left, 60f, 10f + 6f * smooth, 20f, 0f, 6f);
+                p.Arm(BodySide.Right, 60f, 10f - 6f * smooth, 20f, 0f, 6f);
+                p.Head(14f);
+                p.HipsOffset = new Vector3(0f, -0.01f, -0.08f);
+                break;
+            }
+            case Story.Poses.Hug:
+                p.Arm(BodySide.Left, 70f, 20f, 70f, 30f, 40f);
+                p.Arm(BodySide.Right, 70f, 20f, 70f, 30f, 40f);
+                p.Torso(6f);
+                p.Head(6f, 0f, 8f);
+                break;
+            case Story.Poses.WaveHello:
+                p.Arm(BodySide.Right, 20f, 150f + 14f * Wave(c.Time, 1.6f), 30f);
+                p.Arm(BodySide.Left, 6f, 9f, 18f);
+                p.Head(-4f);
+                break;
         }
     }
 
@@ -281,7 +397,8 @@ public static class PoseLibrary
                 float steer = 5f * Wave(c.Time, 0.25f);
                 p.Arm(BodySide.Left, 60f + steer, 12f, 32f, 0f, 12f);
                 p.Arm(BodySide.Right, 60f - steer, 12f, 32f, 0f, 12f);
-                p.Torso(-2f, 0f, 0.4f * steer);
+                // leaning back into the seat keeps a grown-up's head under a small car's roof
+                p.Torso(-10f, 0f, 0.4f * steer);
                 p.Head(-2f, 2f * Wave(c.Time, 0.1f));
                 break;
             }

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Nestavale.Game.SceneBuilders;
+
+namespace Nestavale.Game.Story;
+
+/// <summary>
+/// Something a film puts in a character's hand (a bottle, the newborns): made once on the rig's
+/// hand bone, at <see cref="Grip"/> in the bone's space, so it follows the hand; a film switches it
+/// on while it is held.
+/// </summary>
+public sealed record HeldProp(string Name, string Actor, BodySide Hand, HeldLook Look)
+{
+    public Vector3 Grip { get; init; } = new(0f, -0.06f, 0.02f);
+}
+
+/// <summary>What a held thing looks like.</summary>
+public enum HeldLook { Bottle, Spoon, Bowl, Teddy, Towel, Baby, Newborns }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game.Shell;
 using Nestavale.Platform.Timeline;
 
 namespace Nestavale.Game.Story;

@@ -1,6 +1,7 @@
 using Nestavale.Game.Episode2;
 using Nestavale.Game.SceneBuilders.Episode2;
 using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
 using Nestavale.Game.Shell;
 using Nestavale.Platform.Animation;
 using Nestavale.Platform.Core;
@@ -209,7 +210,7 @@ public static partial class Episode2Cutscenes
     {
         var o = new SceneObject("Mark_" + mark.Name, place);
         o.Transform.LocalPosition = mark.Position;
-        o.Transform.LocalRotation = Platform.Transform.Euler(0f, mark.Turned, 0f);
+        o.Transform.LocalRotation = Platform.Core.Transform.Euler(0f, mark.Turned, 0f);
         o.Transform.LocalScale = new System.Numerics.Vector3(mark.Scale);
         return o;
     }

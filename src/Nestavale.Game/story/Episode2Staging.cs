@@ -1,4 +1,5 @@
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
 
 namespace Nestavale.Game.Story;
 

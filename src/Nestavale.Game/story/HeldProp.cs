@@ -1,5 +1,5 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 namespace Nestavale.Game.Story;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Nestavale.Game.SceneBuilders;
-using Nestavale.Platform;
+using Nestavale.Game.SceneBuilders.Prefabs;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
 
 namespace Nestavale.Game.Story;
 

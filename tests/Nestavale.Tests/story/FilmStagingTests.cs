@@ -1,8 +1,10 @@
 using System.Numerics;
-using Nestavale.Game;
-using Nestavale.Game.SceneBuilders;
+using Nestavale.Game.SceneBuilders.Prefabs.Characters;
+using Nestavale.Game.SceneBuilders.Prefabs.World;
 using Nestavale.Game.Story;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Timeline;
 
 namespace Nestavale.Tests.Story;
 

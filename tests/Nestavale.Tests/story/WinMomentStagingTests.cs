@@ -1,8 +1,9 @@
 using System.Numerics;
 using Nestavale.Game;
 using Nestavale.Game.Episode2;
+using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
-using Nestavale.Platform;
+using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;

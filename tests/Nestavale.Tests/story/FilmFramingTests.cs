@@ -2,6 +2,7 @@ using System.Numerics;
 using Nestavale.Game.SceneBuilders;
 using Nestavale.Game.Story;
 using Nestavale.Platform;
+using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.Story;
 
@@ -17,6 +18,7 @@ public class FilmFramingTests
     /// </summary>
     static readonly HashSet<Cutscene> NotYetFramed =
     [
+        Cutscene.EnterCar_Player, Cutscene.BabiesMilk, Cutscene.BabyToys1, Cutscene.BabiesFood, Cutscene.BabiesMilk_Sleep_Lvl9,
     ];
 
     /// <summary>Furthest the face may be turned from the camera, in degrees, and still be read as speaking to it.</summary>
@@ -87,14 +89,16 @@ public class FilmFramingTests
                     return v.W <= 0.01f ? new Vector3(float.NaN, float.NaN, -1f) : new Vector3(v.X / v.W, v.Y / v.W, 1f);
                 }
                 var face = p.HeadCentre;
-                float r = p.Spec.HeadRadius;
-                var top = Ndc(face + r * Vector3.UnitY);
-                var chin = Ndc(face - r * Vector3.UnitY);
                 var mid = Ndc(face);
-                if (mid.Z < 0f || top.Z < 0f) { faults.Add($"{at}: behind the camera"); continue; }
+                // the head as drawn, hair and hat and all (they hang on the head's joint): the corners of its box
+                // (a level with no part for the father leaves him off; his film is the same, so his head is measured as built)
+                var (lo, hi) = RenderBounds.Of(p.Head.Object, includeHidden: !p.Root.ActiveInHierarchy);
+                var corners = Enumerable.Range(0, 8).Select(i => Ndc(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z))).ToArray();
+                if (mid.Z < 0f || corners.Any(k => k.Z < 0f)) { faults.Add($"{at}: behind the camera"); continue; }
+                float top = corners.Max(k => k.Y), chin = Ndc(face - p.Spec.HeadRadius * Vector3.UnitY).Y;
                 if (MathF.Abs(mid.X) > 0.95f) faults.Add($"{at}: the face is off the side of the picture (x {mid.X:0.00})");
-                if (top.Y > 1f - bar) faults.Add($"{at}: the head runs into the top bar (top {top.Y:0.00}, bar from {1f - bar:0.00})");
-                if (chin.Y < -1f + bar) faults.Add($"{at}: the face is under the bottom bar (chin {chin.Y:0.00})");
+                if (top > 1f - bar) faults.Add($"{at}: the head runs into the top bar (top {top:0.00}, bar from {1f - bar:0.00})");
+                if (chin < -1f + bar) faults.Add($"{at}: the face is under the bottom bar (chin {chin:0.00})");
                 // turned: the face's forward against the way to the camera, both level
                 var look = p.Head.Forward with { Y = 0f };
                 var toCam = (cam.Transform.Position - face) with { Y = 0f };

@@ -164,8 +164,8 @@ public static partial class Episode2Cutscenes
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            // she gives the toy over the cot's corner, turned to the camera
-            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.6f, turned: -30f), Mark(at: 1f, x: 0f, z: 0f, turned: -40f, ease: Easing.Out)),
+            // she gives the toy over the cot's rail from a step back, turned to the camera
+            Walk(Mom, Episode2Places.NurseryCot1, Mark(at: 0f, x: 0f, z: -0.8f, turned: -30f), Mark(at: 1f, x: 0f, z: -0.25f, turned: -40f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),

@@ -63,14 +63,16 @@ public static partial class Episode2Cutscenes
         new(Cutscene.EnteringHospital, Film(Cutscene.EnteringHospital, seconds: 7f,
             Walk(Mom, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: -3.4f, turned: 0f), Mark(at: 5.5f, x: 0f, z: 0.2f, turned: 0f, ease: Easing.Out)),
             // the doctor comes out to meet her and talks to her and the camera both
-            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 0.7f, z: -0.4f, turned: 250f, ease: Easing.Out)),
+            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 5.5f, AnimParams.Walk), On(at: 5.6f, AnimParams.Action), Set(at: 5.6f, AnimParams.ActionType, to: Actions.Dizzy), Off(at: 6.9f, AnimParams.Action)),
             Act(Doctor, On(at: 0f, AnimParams.Walk), Off(at: 3f, AnimParams.Walk), On(at: 3.1f, AnimParams.Action), Set(at: 3.1f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
-            // ahead of her and to the side, by the door, so she walks towards the camera as she speaks
+            // ahead of her and to the side, by the door, so she walks towards the camera as she speaks;
+            // then a cut to the doctor's side for his line, the two of them side by side
             Filmed(Episode2Places.HospitalDoor,
                 Shot(at: 0f, eye: V(-2.6f, 1.7f, -0.2f), look: V(0.2f, 1.1f, -2.2f), fov: 50f),
-                Shot(at: 3.2f, eye: V(-2.6f, 1.8f, 0f), look: V(0.3f, 1.1f, -0.9f), fov: 48f),
-                Shot(at: 7f, eye: V(-2.7f, 1.9f, -2.8f), look: V(0.2f, 1.1f, -0.2f), fov: 46f)),
+                Shot(at: 3.25f, eye: V(-2.6f, 1.8f, 0f), look: V(0.3f, 1.1f, -0.9f), fov: 48f),
+                Shot(at: 3.3f, eye: V(2.8f, 1.8f, -2.2f), look: V(0.6f, 1.1f, -0.3f), fov: 46f),
+                Shot(at: 7f, eye: V(2.5f, 1.8f, -1.9f), look: V(0.4f, 1.1f, -0.2f), fov: 44f)),
             Lines(Say(from: 0.5f, until: 3.2f, "Breathe, breathe... we made it!", by: DialogueLines.Mum),
                 Say(from: 3.4f, until: 6.8f, "This way, please. Your babies are on their way!", by: DialogueLines.Doctor))),
             CutsceneHandback.Next) { Next = Cutscene.Delevery2, LeavesSeat = true },

@@ -40,4 +40,6 @@ public sealed record Episode2LevelPlan
     public IReadOnlyList<int> OnGettingIn { get; init; } = [];
     /// <summary>What getting out at the level's "Stop" brings on; null where the level has no stop.</summary>
     public Episode2StopPlan? AtStop { get; init; }
+    /// <summary>Where the camera stands for the won moment.</summary>
+    public Episode2WinView Win { get; init; } = new();
 }

@@ -227,6 +227,7 @@ public sealed partial class Episode2_Manager
     public void LevelCompleteStuff()
     {
         HidePlayControls();
+        FrameTheWin();
         gameWinDailog.SetActive(true);
         Audio.Play(GameSounds.Won);
         Clock.Scale = 1f;

@@ -44,8 +44,9 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 3.3f, until: 5.4f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
 
         new(Cutscene.ExitCar_Player, Film(Cutscene.ExitCar_Player, seconds: 5f,
-            Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -90f), Mark(at: 2.4f, x: -2.8f, z: 0.9f, turned: -30f, ease: Easing.Out)),
-            Act(Mom, On(at: 0.3f, AnimParams.Walk), Off(at: 2.4f, AnimParams.Walk), On(at: 2.6f, AnimParams.Action), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 4.9f, AnimParams.Action)),
+            // out of the door she turns to the camera to say it
+            Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -60f), Mark(at: 2.4f, x: -2.8f, z: 0.9f, turned: -125f, ease: Easing.Out)),
+            Act(Mom, On(at: 0.3f, AnimParams.Walk), Off(at: 2.4f, AnimParams.Walk), On(at: 2.6f, AnimParams.Action), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Convo), Off(at: 4.9f, AnimParams.Action)),
             Filmed(Car,
                 Shot(at: 0f, eye: V(-4.5f, 2.2f, 4.5f), look: V(-1.7f, 1f, 0f), fov: 45f),
                 Shot(at: 5f, eye: V(-5.2f, 1.8f, -1.5f), look: V(-2.6f, 1f, 0.8f), fov: 42f))
@@ -54,8 +55,9 @@ public static partial class Episode2Cutscenes
 
         new(Cutscene.Starting_Mom, Film(Cutscene.Starting_Mom, seconds: 10f,
             Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -1.8f, z: -1.4f, turned: 60f), Mark(at: 2.2f, x: -0.7f, z: 0.3f, turned: 60f, ease: Easing.Out)),
-            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 0.6f, z: 0.9f, turned: -120f)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.3f, AnimParams.Action), Set(at: 2.3f, AnimParams.ActionType, to: Actions.Happy), Off(at: 9.9f, AnimParams.Action)),
+            // he talks to her and half to the camera, so both faces are in the picture
+            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 0.6f, z: 0.9f, turned: -150f)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.3f, AnimParams.Action), Set(at: 2.3f, AnimParams.ActionType, to: Actions.Convo), Set(at: 7.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 9.9f, AnimParams.Action)),
             Filmed(Episode2Places.LivingSofa,
                 Shot(at: 0f, eye: V(-3.2f, 2.6f, -3.4f), look: V(-0.3f, 1f, 0.4f), fov: 50f),
                 Shot(at: 10f, eye: V(1.9f, 1.9f, -2.6f), look: V(-0.1f, 1.1f, 0.5f), fov: 40f)),
@@ -64,24 +66,30 @@ public static partial class Episode2Cutscenes
 
         new(Cutscene.EnteringHospital, Film(Cutscene.EnteringHospital, seconds: 7f,
             Walk(Mom, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: -3.4f, turned: 0f), Mark(at: 5.5f, x: 0f, z: 0.2f, turned: 0f, ease: Easing.Out)),
-            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 0.7f, z: -0.4f, turned: 200f, ease: Easing.Out)),
+            // the doctor comes out to meet her and talks to her and the camera both
+            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 5.5f, AnimParams.Walk), On(at: 5.6f, AnimParams.Action), Set(at: 5.6f, AnimParams.ActionType, to: Actions.Dizzy), Off(at: 6.9f, AnimParams.Action)),
             Act(Doctor, On(at: 0f, AnimParams.Walk), Off(at: 3f, AnimParams.Walk), On(at: 3.1f, AnimParams.Action), Set(at: 3.1f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
+            // ahead of her and to the side, by the door, so she walks towards the camera as she speaks;
+            // then a cut to the doctor's side for his line, the two of them side by side
             Filmed(Episode2Places.HospitalDoor,
-                Shot(at: 0f, eye: V(-3.4f, 2.6f, -5.8f), look: V(0f, 1.1f, -1.5f), fov: 50f),
-                Shot(at: 7f, eye: V(-2.3f, 1.9f, -2.6f), look: V(0.2f, 1.1f, 0.2f), fov: 44f)),
+                Shot(at: 0f, eye: V(-2.6f, 1.7f, -0.2f), look: V(0.2f, 1.1f, -2.2f), fov: 50f),
+                Shot(at: 3.25f, eye: V(-2.6f, 1.8f, 0f), look: V(0.3f, 1.1f, -0.9f), fov: 48f),
+                Shot(at: 3.3f, eye: V(2.8f, 1.8f, -2.2f), look: V(0.6f, 1.1f, -0.3f), fov: 46f),
+                Shot(at: 7f, eye: V(2.5f, 1.8f, -1.9f), look: V(0.4f, 1.1f, -0.2f), fov: 44f)),
             Lines(Say(from: 0.5f, until: 3.2f, "Breathe, breathe... we made it!", by: DialogueLines.Mum),
                 Say(from: 3.4f, until: 6.8f, "This way, please. Your babies are on their way!", by: DialogueLines.Doctor))),
             CutsceneHandback.Next) { Next = Cutscene.Delevery2, LeavesSeat = true },
 
         new(Cutscene.MomLabour_Deleivery, Film(Cutscene.MomLabour_Deleivery, seconds: 8f,
-            Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -0.8f, z: 0.2f, turned: 60f)),
-            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 2.5f, z: -1.5f, turned: -60f), Mark(at: 2.5f, x: 0.4f, z: 0.4f, turned: -100f, ease: Easing.Out)),
+            // her back to the sofa, facing the camera; he runs in beside her and turns to it too
+            Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -0.8f, z: 0.2f, turned: 180f)),
+            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 2.5f, z: -1.5f, turned: -60f), Mark(at: 2.5f, x: 0.4f, z: 0.4f, turned: -145f, ease: Easing.Out)),
             Act(Mom, On(at: 0.2f, AnimParams.Action), Set(at: 0.2f, AnimParams.ActionType, to: Actions.Dizzy), Set(at: 4f, AnimParams.ActionType, to: Actions.Shout), Off(at: 7.9f, AnimParams.Action)),
             Act(Dad, On(at: 0f, AnimParams.IsRun), Off(at: 2.5f, AnimParams.IsRun), On(at: 2.6f, AnimParams.Action), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Shout), Off(at: 7.9f, AnimParams.Action)),
             Filmed(Episode2Places.LivingSofa,
-                Shot(at: 0f, eye: V(-2.6f, 1.6f, -2.2f), look: V(-0.6f, 1f, 0.2f), fov: 46f),
-                Shot(at: 8f, eye: V(-1.4f, 2.2f, -3f), look: V(-0.2f, 1f, 0.3f), fov: 52f)),
+                Shot(at: 0f, eye: V(-1.6f, 1.5f, -2.6f), look: V(-0.5f, 1.1f, 0.2f), fov: 46f),
+                Shot(at: 8f, eye: V(-0.2f, 1.7f, -3.2f), look: V(-0.2f, 1.1f, 0.3f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 3.8f, "Oh! I think the babies are coming!", by: DialogueLines.Mum),
                 Say(from: 4f, until: 7.8f, "Stay calm! I'll get the car.", by: DialogueLines.Dad))), CutsceneHandback.LevelStart),
 
@@ -102,29 +110,32 @@ public static partial class Episode2Cutscenes
                 Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesCry_Lvl3Start, Film(Cutscene.BabiesCry_Lvl3Start, seconds: 7f,
-            Walk(Mom, Episode2Places.NurseryMiddle, Mark(at: 0f, x: -1.9f, z: -1f, turned: 90f), Mark(at: 2.6f, x: 0f, z: 0f, turned: 90f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.6f, AnimParams.Walk), On(at: 2.7f, AnimParams.Action), Set(at: 2.7f, AnimParams.ActionType, to: Actions.Thinking), Off(at: 6.9f, AnimParams.Action)),
+            // filmed from beside the cots, so the crying twins are behind her and her face is to the camera
+            Walk(Mom, Episode2Places.NurseryMiddle, Mark(at: 0f, x: -1.9f, z: -1f, turned: 90f), Mark(at: 2.6f, x: 0f, z: 0f, turned: 60f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.6f, AnimParams.Walk), On(at: 2.7f, AnimParams.Action), Set(at: 2.7f, AnimParams.ActionType, to: Actions.Dizzy), Set(at: 3.2f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
             Act(Baby1, On(at: 0f, AnimParams.Cry)), Act(Baby2, On(at: 0f, AnimParams.Cry)),
             Filmed(Episode2Places.NurseryMiddle,
-                Shot(at: 0f, eye: V(-1.4f, 2.3f, -2.2f), look: V(0f, 0.6f, 1.5f), fov: 50f),
-                Shot(at: 7f, eye: V(-0.6f, 1.8f, -1.6f), look: V(0.4f, 0.7f, 1.6f), fov: 42f)),
+                Shot(at: 0f, eye: V(1.9f, 1.9f, -0.9f), look: V(-0.6f, 0.9f, 0.4f), fov: 52f),
+                Shot(at: 7f, eye: V(1.9f, 1.8f, -1f), look: V(-0.2f, 1f, 0.8f), fov: 52f)),
             Lines(Say(from: 0.4f, until: 3f, "Both of them awake at once!", by: DialogueLines.Mum),
                 Say(from: 3.2f, until: 6.8f, "Hungry tummies. Time for some milk.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.Fridge, Film(Cutscene.Fridge, seconds: 4.5f,
-            Walk(Mom, Episode2Places.FridgeFront, Mark(at: 0f, x: 0f, z: -0.9f, turned: 0f), Mark(at: 1.2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
+            // at the fridge half turned, so the camera on the kitchen's side sees her face as she takes the milk out
+            Walk(Mom, Episode2Places.FridgeFront, Mark(at: 0f, x: 0f, z: -0.9f, turned: -50f), Mark(at: 1.2f, x: 0f, z: 0f, turned: -55f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Place), Off(at: 4.4f, AnimParams.Action)),
             Filmed(Episode2Places.FridgeFront,
-                Shot(at: 0f, eye: V(1.6f, 1.9f, -1.8f), look: V(0f, 1.1f, 0.5f), fov: 50f),
-                Shot(at: 4.5f, eye: V(1.1f, 1.6f, -1.2f), look: V(0f, 1.1f, 0.6f), fov: 42f)),
+                Shot(at: 0f, eye: V(-2.6f, 1.8f, -1.1f), look: V(0f, 1.1f, 0f), fov: 48f),
+                Shot(at: 4.5f, eye: V(-2.5f, 1.7f, -0.9f), look: V(0f, 1.05f, 0.3f), fov: 46f)),
             Lines(Say(from: 0.3f, until: 4.3f, "Two bottles of milk, coming up.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.Oven, Film(Cutscene.Oven, seconds: 4.5f,
-            Walk(Mom, Episode2Places.KitchenOven, Mark(at: 0f, x: -0.6f, z: -0.8f, turned: 20f), Mark(at: 1.2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
+            // she comes in from the camera's side and warms the bottles half turned to it
+            Walk(Mom, Episode2Places.KitchenOven, Mark(at: 0f, x: 0.8f, z: -0.9f, turned: -40f), Mark(at: 1.2f, x: 0f, z: 0f, turned: -55f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Place), Off(at: 4.4f, AnimParams.Action)),
             Filmed(Episode2Places.KitchenOven,
-                Shot(at: 0f, eye: V(-1.5f, 1.9f, -1.9f), look: V(0f, 1f, 0.5f), fov: 50f),
-                Shot(at: 4.5f, eye: V(-1f, 1.5f, -1.3f), look: V(0f, 1f, 0.6f), fov: 42f)),
+                Shot(at: 0f, eye: V(-1.9f, 1.8f, -1f), look: V(0f, 1f, 0.2f), fov: 50f),
+                Shot(at: 4.5f, eye: V(-1.8f, 1.7f, -1.1f), look: V(0.1f, 1f, 0.4f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 4.3f, "Warm, not hot. Just right.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesMilk, Film(Cutscene.BabiesMilk, seconds: 7f,
@@ -144,12 +155,13 @@ public static partial class Episode2Cutscenes
                 Say(from: 4.8f, until: 6.8f, "And one for you. Two happy tummies!", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabyCry_Lvl5Start, Film(Cutscene.BabyCry_Lvl5Start, seconds: 6f,
-            Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: -1.4f, z: -0.8f, turned: 60f), Mark(at: 2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Thinking), Off(at: 5.9f, AnimParams.Action)),
+            // filmed from the other side of the cot: she comes to it facing the camera, the baby in front of her
+            Walk(Mom, Episode2Places.NurseryCot2, Mark(at: 0f, x: -1.4f, z: -0.8f, turned: 60f), Mark(at: 2f, x: 0f, z: 0f, turned: 45f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 3f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby2, On(at: 0f, AnimParams.Cry)),
             Filmed(Episode2Places.NurseryCot2,
-                Shot(at: 0f, eye: V(-1.6f, 2.2f, -1.6f), look: V(0.6f, 0.6f, 0.6f), fov: 50f),
-                Shot(at: 6f, eye: V(-0.8f, 1.8f, -1.3f), look: V(0.8f, 0.6f, 0.8f), fov: 42f)),
+                Shot(at: 0f, eye: V(1.7f, 1.9f, -0.5f), look: V(-0.4f, 0.9f, 0.3f), fov: 52f),
+                Shot(at: 6f, eye: V(2f, 1.8f, -0.5f), look: V(-0.1f, 1.1f, 0.5f), fov: 54f)),
             Lines(Say(from: 0.3f, until: 2.8f, "What is it, sweetheart?", by: DialogueLines.Mum),
                 Say(from: 3f, until: 5.8f, "You want to play! Let's find your toys.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
@@ -178,45 +190,49 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 0.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
-            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: -1.2f, z: -1f, turned: 40f), Mark(at: 2f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Happy), Off(at: 6.4f, AnimParams.Action)),
+            // filmed from the towel rail's side, so she comes to the tub facing the camera
+            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: -1.2f, z: -1f, turned: 40f), Mark(at: 2f, x: 0f, z: 0f, turned: 50f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Happy), Set(at: 3.2f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.4f, AnimParams.Action)),
             Filmed(Episode2Places.BathTub,
-                Shot(at: 0f, eye: V(-1.4f, 2.3f, -1.6f), look: V(0.3f, 0.5f, 1.4f), fov: 52f),
-                Shot(at: 6.5f, eye: V(-0.9f, 1.9f, -1f), look: V(0.1f, 0.5f, 1.45f), fov: 44f)),
+                Shot(at: 0f, eye: V(1.7f, 2f, -0.8f), look: V(-0.5f, 0.9f, 0.6f), fov: 52f),
+                Shot(at: 6.5f, eye: V(1.6f, 1.7f, -0.3f), look: V(0f, 1.1f, 0.8f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 3f, "Splish, splash! Bath time!", by: DialogueLines.Mum),
                 Say(from: 3.2f, until: 6.3f, "The water is nice and warm.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.BabiesBath_Continue, Film(Cutscene.BabiesBath_Continue, seconds: 5f,
-            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: -0.5f, turned: 0f), Mark(at: 0.8f, x: 0f, z: 0.2f, turned: 0f, ease: Easing.Out)),
+            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: -0.5f, turned: 30f), Mark(at: 0.8f, x: 0f, z: 0.2f, turned: 50f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 0.8f, AnimParams.Walk), On(at: 0.9f, AnimParams.Action), Set(at: 0.9f, AnimParams.ActionType, to: Actions.Brushing), Off(at: 4.9f, AnimParams.Action)),
             Filmed(Episode2Places.BathTub,
-                Shot(at: 0f, eye: V(1.2f, 1.9f, -1f), look: V(0f, 0.5f, 1.45f), fov: 50f),
-                Shot(at: 5f, eye: V(0.8f, 1.6f, -0.2f), look: V(0f, 0.5f, 1.45f), fov: 44f)),
+                Shot(at: 0f, eye: V(1.9f, 1.9f, -0.6f), look: V(0f, 0.9f, 0.8f), fov: 50f),
+                Shot(at: 5f, eye: V(2.2f, 1.8f, -0.3f), look: V(0f, 1.05f, 0.8f), fov: 52f)),
             Lines(Say(from: 0.3f, until: 4.8f, "Bubbles for you, and bubbles for you!", by: DialogueLines.Mum))), CutsceneHandback.Next) { Next = Cutscene.BabisBath_2 },
 
         new(Cutscene.BabisBath_2, Film(Cutscene.BabisBath_2, seconds: 11f,
-            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 0f)),
+            // kneeling side on at the tub's edge, her face to the camera over the twins
+            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 50f)),
             Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Off(at: 10.9f, AnimParams.Action)),
             Act(TubBaby1, Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Set(at: 10.9f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Episode2Places.BathTub,
                 Shot(at: 0f, eye: V(1.7f, 2.3f, -0.5f), look: V(-0.1f, 0.5f, 1.2f), fov: 56f),
-                Shot(at: 11f, eye: V(1.5f, 2.1f, 0.1f), look: V(-0.1f, 0.5f, 1.3f), fov: 50f)),
+                Shot(at: 11f, eye: V(2.3f, 2f, -0.2f), look: V(-0.1f, 0.8f, 1f), fov: 56f)),
             Beats(3.6f, 6.2f, 8.6f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
 
         new(Cutscene.BabiesBath3_Finished, Film(Cutscene.BabiesBath3_Finished, seconds: 5.5f,
-            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 0f), Mark(at: 2f, x: -0.6f, z: -0.6f, turned: 30f, ease: Easing.InOut)),
-            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Carrying), Set(at: 2f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.4f, AnimParams.Action)),
+            // from the tub to the towel rail beside it, the towels behind her as she says it
+            Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 50f), Mark(at: 2f, x: 2f, z: 0.9f, turned: 80f, ease: Easing.InOut), Mark(at: 2.6f, x: 2f, z: 0.9f, turned: 125f)),
+            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Carrying), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Giving), Off(at: 5.4f, AnimParams.Action)),
             Filmed(Episode2Places.BathTub,
-                Shot(at: 0f, eye: V(-1.3f, 2.1f, -1.5f), look: V(0f, 0.7f, 1f), fov: 50f),
-                Shot(at: 5.5f, eye: V(-1.8f, 2.4f, -2f), look: V(0f, 0.7f, 1f), fov: 56f)),
+                Shot(at: 0f, eye: V(3.6f, 1.8f, -0.8f), look: V(1f, 0.9f, 0.9f), fov: 52f),
+                Shot(at: 5.5f, eye: V(3.7f, 1.7f, -0.6f), look: V(1.8f, 1f, 1.2f), fov: 50f)),
             Lines(Say(from: 0.3f, until: 5.3f, "All clean! Into your warm towels.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.Cooking, Film(Cutscene.Cooking, seconds: 5f,
-            Walk(Mom, Episode2Places.KitchenStove, Mark(at: 0f, x: 0f, z: -0.8f, turned: 0f), Mark(at: 1f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Place), Off(at: 4.9f, AnimParams.Action)),
+            // she stirs the pan half turned to the camera at her side, framed from far enough for her head to stay clear of the bars
+            Walk(Mom, Episode2Places.KitchenStove, Mark(at: 0f, x: -0.8f, z: -0.9f, turned: 40f), Mark(at: 1f, x: 0f, z: 0f, turned: 55f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), FilmCamera.Doing(at: 1.1f, task: 1), On(at: 1.1f, AnimParams.Activity), Off(at: 4.9f, AnimParams.Activity)),
             Filmed(Episode2Places.KitchenStove,
-                Shot(at: 0f, eye: V(1.6f, 2f, -1.7f), look: V(0f, 1f, 0.5f), fov: 50f),
-                Shot(at: 5f, eye: V(1f, 1.6f, -1.1f), look: V(0f, 1f, 0.6f), fov: 42f)),
+                Shot(at: 0f, eye: V(2.6f, 1.8f, -0.9f), look: V(0f, 1f, 0.2f), fov: 50f),
+                Shot(at: 5f, eye: V(3f, 1.8f, -0.8f), look: V(0f, 1f, 0.3f), fov: 46f)),
             Lines(Say(from: 0.3f, until: 4.8f, "A little mashed carrot for my little ones.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.BabiesFood, Film(Cutscene.BabiesFood, seconds: 6.5f,
@@ -237,31 +253,35 @@ public static partial class Episode2Cutscenes
                 Say(from: 3.2f, until: 6.3f, "Every last spoonful. Well done, you two!", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
 
         new(Cutscene.FadeCar, Film(Cutscene.FadeCar, seconds: 5.5f,
-            Walk(Mom, Car, Mark(at: 0f, x: -2f, z: -1.4f, turned: 90f), Mark(at: 1.8f, x: -1.7f, z: -0.2f, turned: 90f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.9f, AnimParams.Action), Set(at: 1.9f, AnimParams.ActionType, to: Actions.Place), Off(at: 5.4f, AnimParams.Action)),
+            // up the car's side to the back door, a quick buckle, then round to the camera for "off we go"
+            Walk(Mom, Car, Mark(at: 0f, x: -2.2f, z: -2.4f, turned: 0f), Mark(at: 1.5f, x: -1.75f, z: -0.45f, turned: 10f, ease: Easing.Out), Mark(at: 1.8f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.4f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.75f, x: -1.7f, z: -0.2f, turned: -40f)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.8f, AnimParams.Action), Set(at: 1.8f, AnimParams.ActionType, to: Actions.Place), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.4f, AnimParams.Action)),
             Act(CarBaby1, Set(at: 2.4f, AnimParams.ActionType, to: Actions.Happy), Set(at: 5.4f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Car,
-                Shot(at: 0f, eye: V(-4.8f, 2.2f, -3.4f), look: V(-0.6f, 0.9f, -0.5f), fov: 48f),
-                Shot(at: 5.5f, eye: V(-3.3f, 1.7f, -0.2f), look: V(0f, 0.9f, -0.6f), fov: 40f)),
+                Shot(at: 0f, eye: V(-3.6f, 1.8f, 1.8f), look: V(-1.8f, 1f, -0.6f), fov: 50f),
+                Shot(at: 5.5f, eye: V(-3.3f, 1.7f, 1.4f), look: V(-1.2f, 0.9f, -0.4f), fov: 44f)),
             Lines(Say(from: 0.3f, until: 5.3f, "Babies buckled in. Off we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
 
         new(Cutscene.Park_Stuff, Film(Cutscene.Park_Stuff, seconds: 8f,
-            Walk(Mom, Episode2Places.ParkPlayground, Mark(at: 0f, x: 0f, z: -3f, turned: 0f), Mark(at: 4f, x: 0f, z: 0f, turned: 0f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.IsWalker), On(at: 0f, AnimParams.Walk), Off(at: 4f, AnimParams.Walk), On(at: 4.1f, AnimParams.Action), Set(at: 4.1f, AnimParams.ActionType, to: Actions.Happy), Off(at: 7.9f, AnimParams.Action)),
+            // she pushes the pram in towards the camera, the swings behind her to the left of the picture
+            Walk(Mom, Episode2Places.ParkPlayground, Mark(at: 0f, x: 0f, z: -1.8f, turned: 0f), Mark(at: 4f, x: 0f, z: 0f, turned: 30f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.IsWalker), On(at: 0f, AnimParams.Walk), Off(at: 4f, AnimParams.Walk), On(at: 4.1f, AnimParams.Action), Set(at: 4.1f, AnimParams.ActionType, to: Actions.Convo), Off(at: 7.9f, AnimParams.Action)),
             // the twins stay seated: a pram baby's sitting is its action, so any other action would stand it up in the pram for the rest of the walk
             Filmed(Episode2Places.ParkPlayground,
-                Shot(at: 0f, eye: V(4.5f, 2.6f, 1.8f), look: V(0f, 0.9f, -2f), fov: 50f),
-                Shot(at: 8f, eye: V(2.6f, 2f, 2.6f), look: V(0f, 0.9f, 0.6f), fov: 44f)),
+                Shot(at: 0f, eye: V(3.5f, 2.2f, 1f), look: V(-1f, 1f, 0f), fov: 55f),
+                Shot(at: 3.8f, eye: V(3.4f, 2.1f, 1.2f), look: V(-1.2f, 1f, 0.6f), fov: 55f),
+                Shot(at: 8f, eye: V(2.6f, 1.8f, 2.4f), look: V(-0.4f, 1f, 0f), fov: 46f)),
             Lines(Say(from: 0.3f, until: 3.8f, "Look at the swings! Do you like the park?", by: DialogueLines.Mum),
                 Say(from: 4f, until: 7.8f, "What a lovely afternoon. Time to head home.", by: DialogueLines.Mum))), CutsceneHandback.Controls),
 
         new(Cutscene.Babies_Sick_Lvl9Start, Film(Cutscene.Babies_Sick_Lvl9Start, seconds: 7f,
-            Walk(Mom, Episode2Places.NurseryMiddle, Mark(at: 0f, x: -1.5f, z: 0.5f, turned: 90f), Mark(at: 2f, x: 0f, z: 0f, turned: 90f, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Thinking), Off(at: 6.9f, AnimParams.Action)),
+            // filmed from beside the cots, the poorly twins behind her, her worried face to the camera
+            Walk(Mom, Episode2Places.NurseryMiddle, Mark(at: 0f, x: -1.5f, z: 0.5f, turned: 90f), Mark(at: 2f, x: 0f, z: 0f, turned: 60f, ease: Easing.Out)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2f, AnimParams.Walk), On(at: 2.1f, AnimParams.Action), Set(at: 2.1f, AnimParams.ActionType, to: Actions.Thinking), Set(at: 3.4f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
             Act(Baby1, On(at: 0f, AnimParams.Sick)), Act(Baby2, On(at: 0f, AnimParams.Sick)),
             Filmed(Episode2Places.NurseryMiddle,
-                Shot(at: 0f, eye: V(-1.2f, 2.4f, -2f), look: V(0f, 0.6f, 1.5f), fov: 50f),
-                Shot(at: 7f, eye: V(-0.4f, 1.8f, -1.4f), look: V(0.4f, 0.7f, 1.6f), fov: 42f)),
+                Shot(at: 0f, eye: V(1.9f, 1.9f, -0.9f), look: V(-0.5f, 0.9f, 0.5f), fov: 52f),
+                Shot(at: 7f, eye: V(1.9f, 1.8f, -1f), look: V(-0.2f, 1f, 0.8f), fov: 52f)),
             Lines(Say(from: 0.3f, until: 3.2f, "They feel so warm...", by: DialogueLines.Mum),
                 Say(from: 3.4f, until: 6.8f, "We should see the doctor today.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 

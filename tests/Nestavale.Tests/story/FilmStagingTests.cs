@@ -28,21 +28,11 @@ public class FilmStagingTests
     /// </summary>
     static readonly HashSet<(Cutscene, Check)> StillToStage =
     [
-        (Cutscene.BabiesBath3_Finished, Check.Speaker),
-        (Cutscene.BabiesBath_Continue, Check.Speaker),
-        (Cutscene.BabiesBath_Lvl6Start, Check.Speaker),
-        (Cutscene.BabiesCry_Lvl3Start, Check.Speaker),
-        (Cutscene.Babies_Sick_Lvl9Start, Check.Speaker),
-        (Cutscene.BabisBath_2, Check.Speaker),
-        (Cutscene.BabyCry_Lvl5Start, Check.Speaker),
-        (Cutscene.Cooking, Check.Speaker),
         (Cutscene.DrCheckUp_Lvl9, Check.Bodies),
         (Cutscene.EnteringHospital, Check.Speaker),
         (Cutscene.ExitCar_Player, Check.Bodies),
         (Cutscene.FadeCar, Check.Speaker),
-        (Cutscene.Fridge, Check.Speaker),
-        (Cutscene.MomLabour_Deleivery, Check.Bodies), (Cutscene.MomLabour_Deleivery, Check.Speaker),
-        (Cutscene.Oven, Check.Speaker),
+        (Cutscene.MomLabour_Deleivery, Check.Bodies),
         (Cutscene.Starting_Mom, Check.Bodies),
     ];
 

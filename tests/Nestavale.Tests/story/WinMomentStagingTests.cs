@@ -16,7 +16,7 @@ namespace Nestavale.Tests.Story;
 public class WinMomentStagingTests
 {
     /// <summary>The levels whose win picture is still to stage: the list only shrinks.</summary>
-    static readonly HashSet<int> StillToStage = [5];
+    static readonly HashSet<int> StillToStage = [];
 
     [Theory]
     [InlineData(0)]

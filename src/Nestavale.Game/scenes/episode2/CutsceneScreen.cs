@@ -20,7 +20,8 @@ public static class CutsceneScreen
     public const string SkipButton = "SkipCutscene";
     public const string PauseCanvas = "CutscenePauseScreen";
     public const string PauseButton = "PauseCutscene";
-    const float Bar = 64f;
+    /// <summary>The height of each letterbox bar, in reference pixels of the 1280×720 screen.</summary>
+    public const float Bar = 64f;
     /// <summary>
     /// Over the conversation box (which answers Esc with its own skip), under the level's dialogs:
     /// Esc in a film pauses it, and the pause dialog then covers the film's buttons.

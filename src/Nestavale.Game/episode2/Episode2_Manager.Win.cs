@@ -1,0 +1,77 @@
+using System.Numerics;
+using Nestavale.Game.Story;
+using Nestavale.Platform.Core;
+using Nestavale.Platform.Physics;
+
+namespace Nestavale.Game.Episode2;
+
+/// <summary>The won moment's picture: her, from the front, at a distance the dialog leaves readable.</summary>
+public partial class Episode2_Manager
+{
+    /// <summary>
+    /// Puts the film camera in front of her (or of the car while she sits in it) as the level's
+    /// <see cref="Episode2LevelPlan.Win"/> says, clear of walls: the play camera behind her shows
+    /// only her back, and the car's camera only roofs. The target arrows go with the play.
+    /// </summary>
+    void FrameTheWin()
+    {
+        hudNavSys?.Display?.SetActive(false);
+        var cam = TimelineManager.Instance?.CutsceneCamera;
+        if (cam is null || player is null) return;
+        var view = Plan.Win;
+        var seat = PlayerCar?.Get<CarConditioner_Ep2>()?.sitPoint;
+        bool inCar = seat != null && player.Transform.Parent == seat.Transform;
+        var subject = inCar ? PlayerCar!.Transform : player.Transform;
+        var feet = subject.Position;
+        var ahead = subject.Forward with { Y = 0f };
+        if (ahead.LengthSquared() < 1e-6f) ahead = Vector3.UnitZ;
+        ahead = Vector3.Normalize(ahead);
+        float distance = inCar ? view.CarDistance : view.Distance;
+        var look = feet + new Vector3(0f, inCar ? 1f : 1.1f, 0f);
+
+        // her side of the front first, then the other, straight ahead, then further round: the first
+        // with room for the whole distance, else the roomiest
+        Vector3 bestEye = look + ahead;
+        float bestRoom = -1f;
+        // where nothing round her has room (a nook, a tall cot's canopy) the camera rises and looks down on her
+        foreach (var (side, height) in Angles(view))
+        {
+            var dir = Vector3.Transform(ahead, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * MathF.PI / 180f));
+            var level = feet + new Vector3(0f, height, 0f);
+            var eye = level + dir * distance;
+            // level at the lens's height, over the cots, tables and tubs she stands at, past her own
+            // body (and the car she sits in), and past what she stands in (a cot's or a car's box round
+            // her): only walls and what stands as tall stop it
+            float room = Physics.SphereCast(level, 0.15f, dir, out var hit, distance, c => Under(c.Transform, subject) || Around(c, level))
+                ? hit.Distance - 0.3f : distance;
+            if (room >= distance) { bestEye = eye; break; }
+            if (room > bestRoom) { bestRoom = room; bestEye = level + dir * MathF.Max(room, 0.6f); }
+        }
+        cam.FieldOfView = view.Fov;
+        cam.Transform.Position = bestEye;
+        cam.Transform.LookAt(look);
+        // the won dialog fills the middle of the screen: she stands beside it, not behind it
+        cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Aside * MathF.PI / 180f) * cam.Transform.Rotation;
+        cam.Object.SetActive(true);
+    }
+
+    static IEnumerable<(float side, float height)> Angles(Episode2WinView view)
+    {
+        foreach (var height in new[] { view.Height, view.Height + 1f })
+            foreach (var side in new[] { view.Side, -view.Side, 0f, 2f * view.Side, -2f * view.Side, 3.5f * view.Side, -3.5f * view.Side, 5.5f * view.Side, -5.5f * view.Side })
+                yield return (side, height);
+    }
+
+    static bool Around(Collider c, Vector3 p)
+    {
+        var (min, max) = c.WorldBounds;
+        return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y && p.Z >= min.Z && p.Z <= max.Z;
+    }
+
+    static bool Under(Transform t, Transform root)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at == root) return true;
+        return false;
+    }
+}

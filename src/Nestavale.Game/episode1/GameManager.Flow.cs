@@ -278,8 +278,27 @@ public sealed partial class GameManager
         PointsAdded = Settings.Get(Keys.Points) - before;
         int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
         if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
+        HidePlayHud();
         ShowWhatSheDid();
         LevelCompleteStuff();
+    }
+
+    /// <summary>
+    /// The win is a moment to look at: the hints, the guide arrow and the play buttons go, so that
+    /// none of them stands over what she has done while the camera shows it.
+    /// </summary>
+    void HidePlayHud()
+    {
+        foreach (var o in new[] { Baloon1, Baloon2, LeftRightBaloon, MissionBrief2, ActionBtn, DriveBtn, ActionContinueBtn, runBtn, CarControls })
+            if (o.IsAlive()) o.SetActive(false);
+        foreach (var control in PlayerControls) if (control.IsAlive()) control.Enabled = false;
+        if (ActionFill.IsAlive()) ActionFill.Object.SetActive(false);
+        if (ParkFill.IsAlive()) ParkFill.Object.SetActive(false);
+        var pc = PlayerConditioner.instance;
+        if (pc.IsAlive() && pc.arrow.IsAlive()) pc.arrow.SetActive(false);
+        var car = CarClone.IsAlive() ? CarClone.Get<CarConditioner>() : null;
+        if (car != null && car.arrow.IsAlive()) car.arrow.SetActive(false);
+        if (hudsys.IsAlive() && hudsys.Get<HudNavigationSystem>() is { } nav) nav.Enabled = false;
     }
 
     /// <summary>The follow camera comes round to show her with what the level was about.</summary>

@@ -99,7 +99,7 @@ public static class Hospital
         Shop.Letters(sign, "HOSPITAL", new Vector3(-0.6f, 0, 0.09f), Red);
         float postTop = SignAt.Y - 0.8f * SignScale;
         foreach (var side in new[] { -1f, 1f })
-            MakeSolid(Box(t, "SignPost", Cap, new Vector3(SignAt.X + side * 4.5f * SignScale, postTop / 2, SignAt.Z - 0.12f), new Vector3(0.12f, postTop, 0.12f)));
+            MakeSolid(Box(t, "SignPost", Cap, new Vector3(SignAt.X + side * 4.5f * SignScale, postTop / 2, SignAt.Z - 0.08f), new Vector3(0.12f, postTop, 0.12f)));
     }
 
     /// <summary>Where the middle of the sign's board stands, and how much smaller than its drawn size it is.</summary>

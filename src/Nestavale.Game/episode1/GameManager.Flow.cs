@@ -6,6 +6,7 @@ using Nestavale.Game.Camera;
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
+using Nestavale.Game.Vehicles;
 using Nestavale.Platform;
 
 namespace Nestavale.Game.Episode1;
@@ -265,6 +266,19 @@ public sealed partial class GameManager
 
     public void Rate() => AddsCalling.Required.ShowRating();
 
+    /// <summary>
+    /// She has got into the car at the end of the shopping trip: the play controls go with her,
+    /// and the car's own camera watches the car from outside as it leaves.
+    /// </summary>
+    public void SeeTheCarOff()
+    {
+        HidePlayHud();
+        if (!CarClone.IsAlive() || !CarCam.IsAlive()) return;
+        CarCam.Require<CarFollowCamera>().FollowedCar = CarClone.Require<VehicleController>();
+        CarCam.SetActive(true);
+        PlayerCam.SetActive(false);
+    }
+
     /// <summary>How long whoever sits down at the end is seen seated before the level is won.</summary>
     public const float SeatedBeat = 1.5f;
 
@@ -342,7 +356,7 @@ public sealed partial class GameManager
     /// The win is a moment to look at: the hints, the guide arrow and the play buttons go, so that
     /// none of them stands over what she has done while the camera shows it.
     /// </summary>
-    void HidePlayHud()
+    public void HidePlayHud()
     {
         foreach (var o in new[] { Baloon1, Baloon2, LeftRightBaloon, MissionBrief2, ActionBtn, DriveBtn, ActionContinueBtn, runBtn, CarControls })
             if (o.IsAlive()) o.SetActive(false);

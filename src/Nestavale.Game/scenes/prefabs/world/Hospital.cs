@@ -88,23 +88,18 @@ public static class Hospital
         Box(t, "HospitalWindow", Palette.Window, new Vector3(-6f, 1.4f, Front), new Vector3(4.5f, 1.2f, 0.26f));
         Box(t, "Canopy", Cap, new Vector3(DoorX, h - 0.1f, Front + 0.8f), new Vector3(3.0f, 0.1f, 1.6f), new Vector3(10, 0, 0));
 
-        // the sign: a red cross and the word on a low board by the pavement, facing the street. It
-        // stands lower than the walls, so that it never shows over the house's front wall from inside
+        // the sign above the front: a red cross and the word, facing the street
         var sign = new SceneObject("HospitalSign", t).Transform;
-        sign.LocalPosition = SignAt;
-        sign.LocalScale = new Vector3(SignScale);
+        sign.LocalPosition = new Vector3(-12f, h + 1.05f, Front + 0.05f);
         Box(sign, "Board", Rgba.White, Vector3.Zero, new Vector3(11f, 1.6f, 0.12f));
+        Box(sign, "Post", Cap, new Vector3(-4.5f, -0.95f, 0), new Vector3(0.15f, 0.35f, 0.12f));
+        Box(sign, "Post", Cap, new Vector3(4.5f, -0.95f, 0), new Vector3(0.15f, 0.35f, 0.12f));
         Box(sign, "CrossUp", Red, new Vector3(4.55f, 0, 0.08f), new Vector3(0.36f, 1.2f, 0.04f));
         Box(sign, "CrossAcross", Red, new Vector3(4.55f, 0, 0.08f), new Vector3(1.2f, 0.36f, 0.04f));
         Shop.Letters(sign, "HOSPITAL", new Vector3(-0.6f, 0, 0.09f), Red);
-        float postTop = SignAt.Y - 0.8f * SignScale;
-        foreach (var side in new[] { -1f, 1f })
-            MakeSolid(Box(t, "SignPost", Cap, new Vector3(SignAt.X + side * 4.5f * SignScale, postTop / 2, SignAt.Z - 0.08f), new Vector3(0.12f, postTop, 0.12f)));
+        // it stands high over the street: from the house it would rise over the front wall
+        sign.Object.Add<UnseenFromTheHouse>();
     }
-
-    /// <summary>Where the middle of the sign's board stands, and how much smaller than its drawn size it is.</summary>
-    static readonly Vector3 SignAt = new(-19.2f, 1.5f, SouthPavementOuter - 0.9f);
-    const float SignScale = 0.45f;
 
     static void WaitingRoom(Transform t)
     {

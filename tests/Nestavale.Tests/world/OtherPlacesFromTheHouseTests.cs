@@ -50,6 +50,14 @@ public class OtherPlacesFromTheHouseTests
             }
         }
         Assert.True(inside > 0, "no camera of the film stood in the house");
+        // from the street the sign shows as ever
+        var street = game.Engine.Scenes.FindAll<Nestavale.Platform.Camera>().Where(c => c.IsActiveAndEnabled).OrderByDescending(c => c.Depth).First();
+        var was = street.Transform.Position;
+        street.Transform.Position = new Vector3(-12f, 2f, WorldLayout.CentreLine);
+        game.Engine.WillRender(street);
+        Assert.All(signs.Where(r => Within(r.Transform, "HospitalSign")), r => Assert.True(r.Enabled, $"{r.Object.Name} is not drawn from the street"));
+        street.Transform.Position = was;
+        game.Engine.WillRender(street);
         Assert.True(seen.Count == 0, string.Join("\n", seen.Distinct().Take(12)));
     }
 

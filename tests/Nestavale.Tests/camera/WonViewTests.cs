@@ -34,7 +34,16 @@ public class WonViewTests
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GamePlay);
         var gm = GameManager.instance!;
-        for (float s = 0; !gm.gameWinDailog.ActiveSelf && s < GameManager.LevelTime; s += GameHarness.Frame) game.Step();
+        var follow = gm.PlayerCam.Get<SmoothCameraAdvanced>()!;
+        var pieces = new[] { gm.Baloon1, gm.Baloon2, gm.LeftRightBaloon, gm.MissionBrief2, gm.ActionBtn, gm.runBtn };
+        for (float s = 0; !gm.gameWinDailog.ActiveSelf && s < GameManager.LevelTime; s += GameHarness.Frame)
+        {
+            game.Step();
+            // from the moment the camera comes round, nothing of the level screen stands over the view
+            if (follow.WonSpot is not null)
+                Assert.False(pieces.Any(p => p.ActiveInHierarchy) || gm.PlayerControls.Any(c => c.Enabled),
+                    $"level {level}: the camera comes round with {string.Join(", ", pieces.Where(p => p.ActiveInHierarchy).Select(p => p.Name))} still up");
+        }
         Assert.True(gm.gameWinDailog.ActiveSelf, $"level {level} was not won");
         Assert.Equal(0f, Clock.Scale);
         // the won dialog holds time still: the view comes round on the frames alone

@@ -8,7 +8,8 @@ namespace Nestavale.Game.Episode1;
 
 /// <summary>
 /// The end of the shopping trip: when the mother reaches the car's boot she gets in, the car
-/// backs out of the bay, and the end-of-walk step follows a moment later, winning the level.
+/// backs out of the bay watched from outside by the car's camera, the walk controls gone with her,
+/// and the end-of-walk step follows a moment later, winning the level.
 /// </summary>
 public sealed class CarLeavesSpot : Behaviour
 {
@@ -31,6 +32,7 @@ public sealed class CarLeavesSpot : Behaviour
         gm.player.GetAllInChildren(figure);
         foreach (var r in figure) r.Enabled = false;
         if (gm.CarClone.IsAlive()) gm.CarClone.Transform.SetParent(spawn, keepWorld: true);
+        gm.SeeTheCarOff();
         spawn.Object.Require<CarMove>().Enabled = true;
         yield return Wait.Seconds(Outro);
         Move.instance?.EndFunction();

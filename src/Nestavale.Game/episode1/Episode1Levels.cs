@@ -29,6 +29,8 @@ public static class Episode1Levels
 
     /// <summary>What <see cref="LevelPlan.ShownAtWin"/> calls the son.</summary>
     public const string SonId = "Son";
+    /// <summary>What an <see cref="EndSeat"/> calls the mother.</summary>
+    public const string MotherId = "Mother";
 
     // the props the level props know by name
     public const string SleepingBaby = "SleepingBaby", Pan = "Pan", BottleWarmer = "BottleWarmer", Plate = "Plate",
@@ -178,6 +180,8 @@ public static class Episode1Levels
             Son = new(new(W1.BackDoorInside) { Offset = new Vector3(0.3f, 0, -3.7f) }, Follows: true),
             Trail = [TrailPlan.Walk(StartId, "EndPoint")],
             ShownAtWin = SonId,
+            // he sits on the swing's seat facing her, his feet off the ground
+            SeatedAtEnd = new(SonId, new("GardenSwing") { Offset = new Vector3(0, 0, 1.35f), Facing = 180 }, Height: 0.285f),
         },
 
         // 6: into the car on the driveway and off to the park's bay
@@ -242,6 +246,8 @@ public static class Episode1Levels
                     Spots = [new SpotPiece("EndPoint", Tags.EndPoint, new(W.LivingSofa)) { DrawsArrow = true }],
                 },
             ],
+            // she sits down on the sofa's seat, facing the room
+            SeatedAtEnd = new(MotherId, new("LivingSofa") { Offset = new Vector3(0, 0, -0.95f), Facing = 0 }, Shows: "SofaSeat"),
         },
 
         // 9: the baby's clothes folded at the changing table

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Nestavale.Game.Ads;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Hud;
 using Nestavale.Game.Shell;
 using Nestavale.Game.Sounds;
+using Nestavale.Game.Vehicles;
 using Nestavale.Platform.Animation;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
@@ -270,6 +272,73 @@ public sealed partial class GameManager
 
     public void Rate() => AddsCalling.Required.ShowRating();
 
+    /// <summary>
+    /// She has got into the car at the end of the shopping trip: the play controls go with her,
+    /// and the car's own camera watches the car from outside as it leaves.
+    /// </summary>
+    public void SeeTheCarOff()
+    {
+        HidePlayHud();
+        if (!CarClone.IsAlive() || !CarCam.IsAlive()) return;
+        CarCam.Require<CarFollowCamera>().FollowedCar = CarClone.Require<VehicleController>();
+        CarCam.SetActive(true);
+        PlayerCam.SetActive(false);
+    }
+
+    /// <summary>How long whoever sits down at the end is seen seated before the level is won.</summary>
+    public const float SeatedBeat = 1.5f;
+
+    /// <summary>Someone sat down at the level's end and the win is on its way.</summary>
+    bool seated;
+
+    /// <summary>
+    /// She has reached the level's end. Where the level seats someone there (the son on the swing,
+    /// her on the sofa), the controls go, the sitter sits down, and the win follows a moment later,
+    /// so that the ending is seen; elsewhere the level is won at once.
+    /// </summary>
+    public void ReachedEnd()
+    {
+        if (!InPlay || seated) return;
+        var mark = levels.Transform.GetChild(currentLevel).Object.Get<EndSeatMark>();
+        var sitter = mark is null ? null : mark.Who == Episode1Levels.MotherId ? player : levels.Transform.GetChild(currentLevel).Find(Episode1Levels.SonId)?.Object;
+        if (mark is null || sitter is null)
+        {
+            LevelCompletefunction();
+            return;
+        }
+        seated = true;
+        HidePlayHud();
+        Sit(sitter, mark);
+        Invoke(nameof(LevelCompletefunction), SeatedBeat);
+    }
+
+    /// <summary>Stops the sitter where it walks or follows, sets it over the seat facing its way, and seats it.</summary>
+    static void Sit(SceneObject sitter, EndSeatMark mark)
+    {
+        if (sitter.Get<Move>() is { } move)
+        {
+            move.PlayerWalk(0f);
+            move.Enabled = false;
+        }
+        if (sitter.Get<FollowAi>() is { } follow) follow.Enabled = false;
+        if (sitter.Get<NavAgent>() is { } agent) agent.Enabled = false;
+        if (sitter.Get<Rigidbody>() is { } body)
+        {
+            body.Velocity = Vector3.Zero;
+            body.IsKinematic = true;
+        }
+        sitter.Transform.Position = mark.At;
+        sitter.Transform.Rotation = Transform.Euler(0, mark.Yaw, 0);
+        if (sitter.GetInChildren<Animator>() is { } anim)
+        {
+            anim.SetBool(AnimParams.Walk, false);
+            anim.SetBool(AnimParams.HoldWalk, false);
+            anim.SetBool(AnimParams.IsRun, false);
+            anim.SetBool(AnimParams.Action, true);
+            anim.SetInteger(AnimParams.ActionType, (int)Story.Actions.Sitting);
+        }
+    }
+
     /// <summary>Wins the level: points, the next level opened, the won dialog (which stops time), the report.</summary>
     public void LevelCompletefunction()
     {
@@ -284,17 +353,38 @@ public sealed partial class GameManager
         PointsAdded = Settings.Get(Keys.Points) - before;
         int unlocked = StoredIndex.Unlocked(Keys.UnlockedLevel);
         if (StoredIndex.Level(Keys.CurentLevel) == unlocked) Settings.Set(Keys.UnlockedLevel, unlocked + 1);
+        HidePlayHud();
         ShowWhatSheDid();
         LevelCompleteStuff();
+    }
+
+    /// <summary>
+    /// The win is a moment to look at: the hints, the guide arrow and the play buttons go, so that
+    /// none of them stands over what she has done while the camera shows it.
+    /// </summary>
+    public void HidePlayHud()
+    {
+        foreach (var o in new[] { Baloon1, Baloon2, LeftRightBaloon, MissionBrief2, ActionBtn, DriveBtn, ActionContinueBtn, runBtn, CarControls })
+            if (o.IsAlive()) o.SetActive(false);
+        foreach (var control in PlayerControls) if (control.IsAlive()) control.Enabled = false;
+        if (ActionFill.IsAlive()) ActionFill.Object.SetActive(false);
+        if (ParkFill.IsAlive()) ParkFill.Object.SetActive(false);
+        var pc = PlayerConditioner.instance;
+        if (pc.IsAlive() && pc.arrow.IsAlive()) pc.arrow.SetActive(false);
+        var car = CarClone.IsAlive() ? CarClone.Get<CarConditioner>() : null;
+        if (car != null && car.arrow.IsAlive()) car.arrow.SetActive(false);
+        if (hudsys.IsAlive() && hudsys.Get<HudNavigationSystem>() is { } nav) nav.Enabled = false;
     }
 
     /// <summary>The follow camera comes round to show her with what the level was about.</summary>
     void ShowWhatSheDid()
     {
         var level = levels.Transform.GetChild(currentLevel).Object;
-        var subject = level.GetInChildren<WonSubject>();
+        var subject = level.GetInChildren<WonSubject>()?.Transform;
+        // a level with nothing of its own to show shows where she sat down
+        if (subject is null && level.Get<EndSeatMark>() is { Shows: { } shows }) subject = SceneObject.Find(shows)?.Transform;
         var cam = PlayerCam.IsAlive() && PlayerCam.ActiveInHierarchy ? PlayerCam.Get<SmoothCameraAdvanced>() : null;
-        if (subject != null && cam != null && cam.Enabled && cam.WonSpot is null) cam.ShowWon(subject.Transform);
+        if (subject != null && cam != null && cam.Enabled && cam.WonSpot is null) cam.ShowWon(subject);
     }
 
     public void LevelCompleteStuff()

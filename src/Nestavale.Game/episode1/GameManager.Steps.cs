@@ -112,7 +112,9 @@ public sealed partial class GameManager
         spot.Require<BoxCollider>().Enabled = false;
         AdvanceTrail();
         // the won dialog covers the middle of the screen: the camera comes round in the two
-        // seconds before it, while the player can still see what she has done
+        // seconds before it, while the player can still see what she has done, with the hints
+        // and the buttons out of the way
+        HidePlayHud();
         ShowWhatSheDid();
         Invoke(nameof(LevelCompletefunction), 2f);
         ActionBtn.SetActive(false);

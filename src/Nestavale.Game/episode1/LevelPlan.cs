@@ -26,6 +26,8 @@ public sealed record LevelPlan
     /// <see cref="Episode1Levels.SonId"/> for the son.
     /// </summary>
     public string? ShownAtWin { get; init; }
+    /// <summary>Who sits down at the end before the win (the son on the swing, her on the sofa): seen, then won.</summary>
+    public EndSeat? SeatedAtEnd { get; init; }
     /// <summary>The family car is made at child 1 as the level starts: she drives on this level.</summary>
     public bool NeedsCar { get; init; }
     /// <summary>The level teaches the controls: the hints for walking and then turning show on it.</summary>

@@ -76,7 +76,7 @@ public sealed class PlayerConditioner : Behaviour
                 CollInfo = other.Object;
                 break;
             case Tags.EndPoint:
-                gm.LevelCompletefunction();
+                gm.ReachedEnd();
                 break;
         }
     }

@@ -237,7 +237,8 @@ public sealed partial class Episode2_Manager
 
     /// <summary>
     /// The won and lost dialogs end the play: the buttons and stick under them go, so none shows
-    /// through the dimmed screen or answers a tap meant for the dialog.
+    /// through the dimmed screen or answers a tap meant for the dialog, and the mission's hint and
+    /// the guide markers go with them, so that nothing stands over what the ending shows.
     /// </summary>
     void HidePlayControls()
     {
@@ -246,6 +247,8 @@ public sealed partial class Episode2_Manager
         skipBtn?.SetActive(false);
         CarControls?.SetActive(false);
         foreach (var stick in PlayerControls) stick.Enabled = false;
+        if (MissionBrief.IsAlive() && MissionBrief.Transform.Parent is { } brief) brief.Object.SetActive(false);
+        if (hudNavSys.IsAlive()) hudNavSys.Enabled = false;
     }
 
     public void Ads() => ScreenGuards.Interstitial("No Ads at all");

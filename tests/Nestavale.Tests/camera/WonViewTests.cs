@@ -6,6 +6,7 @@ using Nestavale.Game.Shell;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 
 namespace Nestavale.Tests.FollowCamera;
@@ -37,7 +38,16 @@ public class WonViewTests
         GameSetup.Autoplay(game.Engine);
         game.Boot(SceneNames.GamePlay);
         var gm = GameManager.instance!;
-        for (float s = 0; !gm.gameWinDailog.ActiveSelf && s < GameManager.LevelTime; s += GameHarness.Frame) game.Step();
+        var follow = gm.PlayerCam.Get<SmoothCameraAdvanced>()!;
+        var pieces = new[] { gm.Baloon1, gm.Baloon2, gm.LeftRightBaloon, gm.MissionBrief2, gm.ActionBtn, gm.runBtn };
+        for (float s = 0; !gm.gameWinDailog.ActiveSelf && s < GameManager.LevelTime; s += GameHarness.Frame)
+        {
+            game.Step();
+            // from the moment the camera comes round, nothing of the level screen stands over the view
+            if (follow.WonSpot is not null)
+                Assert.False(pieces.Any(p => p.ActiveInHierarchy) || gm.PlayerControls.Any(c => c.Enabled),
+                    $"level {level}: the camera comes round with {string.Join(", ", pieces.Where(p => p.ActiveInHierarchy).Select(p => p.Name))} still up");
+        }
         Assert.True(gm.gameWinDailog.ActiveSelf, $"level {level} was not won");
         Assert.Equal(0f, Clock.Scale);
         // the won dialog holds time still: the view comes round on the frames alone
@@ -86,6 +96,52 @@ public class WonViewTests
         // not from behind her any more: the camera is on her front side
         var toEye = eye - gm.player.Transform.Position;
         Assert.True(Vector3.Dot(toEye with { Y = 0 }, gm.player.Transform.Forward with { Y = 0 }) > 0f, $"level {level}: the camera at {eye} is still behind her");
+        // and no piece of the level screen stands over it: the hints, the arrow and the play buttons have gone
+        var seen = OnScreen(lens, subject.Object);
+        var over = new List<string>();
+        foreach (var piece in HudPieces(game.Object("HudCanvas")))
+        {
+            if (!piece.ActiveInHierarchy || Under(piece.Transform, gm.gameWinDailog.Transform)) continue;
+            var r = piece.Get<UiRect>()!.Rect;
+            if (r.X < seen.X + seen.Width && seen.X < r.X + r.Width && r.Y < seen.Y + seen.Height && seen.Y < r.Y + r.Height)
+                over.Add($"{piece.Name} at {r}");
+        }
+        Assert.True(over.Count == 0, $"level {level}: over {subject.Object.Name} at {seen}: " + string.Join(", ", over));
+        Assert.False(gm.player.Get<PlayerConditioner>()!.arrow.ActiveInHierarchy, $"level {level}: the guide arrow still shows");
+    }
+
+    /// <summary>The screen rectangle round what a shape and everything under it draws, in the level screen's units.</summary>
+    static ScreenRect OnScreen(Nestavale.Platform.Rendering.Camera lens, SceneObject o)
+    {
+        var parts = new List<MeshRenderer>();
+        o.GetAllInChildren(parts);
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var part in parts)
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), part.Transform.LocalToWorld);
+                if (Nestavale.Game.Hud.HudNavigationSystem.WorldToScreen(lens, corner) is not { } at) continue;
+                lo = Vector2.Min(lo, at);
+                hi = Vector2.Max(hi, at);
+            }
+        Assert.True(lo.X <= hi.X, $"{o.Name} draws nothing in the picture");
+        return new ScreenRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
+    }
+
+    /// <summary>The pieces of a screen that show something: every button, every picture with a colour or a sprite, every text.</summary>
+    static List<SceneObject> HudPieces(SceneObject under)
+    {
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < under.Transform.ChildCount; i++)
+        {
+            var o = under.Transform.GetChild(i).Object;
+            if (o.Get<UiRect>() is null) continue;
+            bool piece = o.Get<Button>() != null || o.Get<Image>() is { Enabled: true } img && (img.Color.A > 0f || img.Sprite.Length > 0) || o.Get<Label>() != null;
+            if (piece) pieces.Add(o);
+            else pieces.AddRange(HudPieces(o));
+        }
+        return pieces;
     }
 
     /// <summary>Whether a point is in the camera's picture, a little in from its edges.</summary>

@@ -41,6 +41,31 @@ public class CharacterPrefabTests
         foreach (var i in new[] { 0, 1, 2, 3, 4, 5, 7 }) Assert.NotNull(c.Mesh(i));
     }
 
+    [Theory]
+    [InlineData("Son")]
+    [InlineData("Father")]
+    [InlineData("Doctor")]
+    public void The_grown_ups_and_the_son_wear_something_over_their_thighs(string name)
+    {
+        using var stage = CharacterStage.Of(() => name == "Son" ? SonPrefab.Build(null, Vector3.Zero, 0f) : Build(name, Vector3.Zero, 0f), out var c);
+        var shown = CharacterStage.Shown(c.Root);
+        foreach (var side in new[] { "L", "R" })
+        {
+            var thigh = shown.Single(r => r.Object.Name == "Thigh" + side);
+            var skin = thigh.Material.Color;
+            var mid = thigh.Transform.Position;
+            // a piece of another colour round the middle of the bare thigh, at least as wide as it
+            var worn = shown.Where(r => r != thigh && !r.Material.Color.Equals(skin)).Where(r =>
+            {
+                var (min, max) = CharacterStage.Bounds([r]);
+                var (tmin, tmax) = CharacterStage.Bounds([thigh]);
+                return mid.X >= min.X && mid.X <= max.X && mid.Y >= min.Y && mid.Y <= max.Y && mid.Z >= min.Z && mid.Z <= max.Z &&
+                    max.X - min.X >= tmax.X - tmin.X && max.Z - min.Z >= tmax.Z - tmin.Z;
+            });
+            Assert.True(worn.Any(), $"{name}'s {side} thigh is bare");
+        }
+    }
+
     [Fact]
     public void A_baby_wears_its_onesie_over_a_diaper_and_keeps_its_pajamas_for_later()
     {

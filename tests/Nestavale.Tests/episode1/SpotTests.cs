@@ -61,6 +61,8 @@ public class SpotTests
         using var f = new LevelFixture(5);
         var remembered = f.Player.CollInfo;
         f.PutMotherAt(f.Child(1));
+        // the son sits down on the swing first; the win follows
+        f.Game.Seconds(GameManager.SeatedBeat + 0.1f);
         Assert.True(f.Gm.gameWinDailog.ActiveSelf);
         Assert.Same(remembered, f.Player.CollInfo);
     }
@@ -238,6 +240,8 @@ public class SpotTests
         Assert.False(Glowing());
         f.Game.Engine.Ui.LetGo();
         f.PutMotherAt(rest);
+        // she sits down on the sofa first; the win follows
+        f.Game.Seconds(GameManager.SeatedBeat + 0.1f);
         Assert.True(f.Gm.gameWinDailog.ActiveSelf);
     }
 

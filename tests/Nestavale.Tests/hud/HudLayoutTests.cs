@@ -139,6 +139,7 @@ public class HudLayoutTests
         var gm = GameManager.instance!;
         gm.player.Transform.Position = gm.levels.Transform.GetChild(5).GetChild(1).Position;
         game.Step(3);
+        game.Seconds(GameManager.SeatedBeat + 0.1f); // the son sits down on the swing first
         Assert.True(gm.gameWinDailog.ActiveSelf);
         Assert.Equal(shown, gm.gameWinDailog.Transform.Find("Card")!.Find("Points")!.Object.Get<Label>()!.Shown);
     }

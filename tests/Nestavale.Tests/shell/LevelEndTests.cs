@@ -216,7 +216,11 @@ public class WinOnDiskTests
         {
             if (line.Text.StartsWith($"Level_{level + 1}_Completed_V", StringComparison.Ordinal)) onDisk = f.Game.SettingsOnDisk();
         };
-        if (level == 5) f.PutMotherAt(f.Child(1));
+        if (level == 5)
+        {
+            f.PutMotherAt(f.Child(1));
+            f.Game.Seconds(GameManager.SeatedBeat + 0.1f); // the son sits down on the swing first
+        }
         else f.Gm.LevelCompletefunction();
         Assert.True(f.Gm.gameWinDailog.ActiveSelf);
         Assert.NotNull(onDisk);

@@ -52,6 +52,12 @@ public sealed class LevelBuilder(GameManager gm, WorldAnchors world)
                 t.GetChild(t.ChildCount - 1).GetChild(0).Object.Add<WonSubject>();
         }
         if (plan.Son is { } son) Son(son, t, plan.ShownAtWin == Episode1Levels.SonId);
+        if (plan.SeatedAtEnd is { } seat)
+        {
+            var (seatAt, seatYaw) = Resolve(seat.At);
+            var mark = t.Object.Add<EndSeatMark>();
+            (mark.Who, mark.At, mark.Yaw, mark.Shows) = (seat.Who, seatAt + Vector3.UnitY * seat.Height, seatYaw, seat.Shows);
+        }
         foreach (var prop in plan.Scenery) Lay(prop, t);
         for (int k = 0; k < plan.Trail.Count; k++)
             foreach (var spot in plan.Trail[k].Spots) Spot(spot, stretches[k], stretches);

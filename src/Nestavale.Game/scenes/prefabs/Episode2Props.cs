@@ -184,10 +184,10 @@ public static class Episode2Props
         for (int i = 0; i < colours.Length; i++)
         {
             float x = -half + 0.3f + i * (half * 2 - 0.6f) / (colours.Length - 1);
-            Box(t, "Hanger", Metal, new Vector3(x, 1.54f, 0.25f), new Vector3(0.2f, 0.02f, 0.02f));
-            Box(t, "Babygrow", Rgba.Hex(colours[i]), new Vector3(x, 1.36f, 0.25f), new Vector3(0.24f, 0.32f, 0.05f));
+            Box(t, "Hanger", Metal, new Vector3(x, 1.57f, 0.25f), new Vector3(0.2f, 0.02f, 0.02f));
+            Box(t, "Babygrow", Rgba.Hex(colours[i]), new Vector3(x, 1.4f, 0.25f), new Vector3(0.24f, 0.32f, 0.05f));
         }
-        var sign = Box(t, "Sign", Palette.Coral, new Vector3(0, 1.85f, 0.25f), new Vector3(0.7f, 0.25f, 0.04f));
+        var sign = Box(t, "Sign", Palette.Coral, new Vector3(0, 1.745f, 0.25f), new Vector3(0.7f, 0.25f, 0.04f));
         Props.Shape(sign.Transform, "Heart", Shape.Sphere, Rgba.White, new Vector3(0, 0, -0.6f), new Vector3(0.3f, 0.6f, 0.4f));
         return rack;
     }

@@ -42,6 +42,19 @@ public static class SonPrefab
         var head = body.Mesh(CharacterParts.HeadIndex);
         float c = s.HeadCentre;
         CharacterBody.Piece(head, body.Skeleton[Joint.Head], "Hair", Shape.Sphere, Rgba.Hex(0x6b4226), new Vector3(0f, c + 0.04f, -0.02f), new Vector3(0.29f, 0.24f, 0.29f));
+        // dressed for school: sleeves on the t-shirt, shorts down to the knees, trainers
+        var sk = body.Skeleton;
+        var legs = body.Mesh(CharacterParts.LegsIndex);
+        var arms = body.Mesh(CharacterParts.ArmsIndex);
+        var shoe = CharacterBody.FootShape(s, 1.12f);
+        foreach (var side in new[] { BodySide.Left, BodySide.Right })
+        {
+            string n = side == BodySide.Left ? "L" : "R";
+            float t = s.ArmThickness, l = s.LegThickness;
+            CharacterBody.Piece(arms, sk[CharacterSkeleton.UpperArm(side)], "Sleeve" + n, Shape.Capsule, s.Top, new Vector3(0f, -0.05f, 0f), new Vector3(t * 1.3f, 0.14f, t * 1.3f));
+            CharacterBody.Piece(legs, sk[CharacterSkeleton.Thigh(side)], "Shorts" + n, Shape.Capsule, s.Bottom, new Vector3(0f, -s.Thigh * 0.42f, 0f), new Vector3(l * 1.2f, s.Thigh + l * 0.4f, l * 1.2f));
+            CharacterBody.Piece(legs, sk[CharacterSkeleton.Foot(side)], "Trainer" + n, Shape.Capsule, Rgba.White, shoe.At, shoe.Scale, new Vector3(90f, 0f, 0f));
+        }
         body.Root.Name = "Son";
         body.Rig.RefreshFollowers();
         return body;

@@ -234,7 +234,7 @@ public static class HomeHouse
 
         // the TV on a low stand against the kitchen wall
         Block(t, new BlockSpec("TvStand", DarkWood) { X = (-5.6f, -3.4f), Z = (-0.6f, -0.1f), Y = (0, 0.5f), Solid = true });
-        Block(t, new BlockSpec("Tv", Rgba.Hex(0x2b2833)) { X = (-5.3f, -3.7f), Z = (-0.42f, -0.3f), Y = (0.55f, 1.5f) });
+        Block(t, new BlockSpec("Tv", Rgba.Hex(0x2b2833)) { X = (-5.3f, -3.7f), Z = (-0.42f, -0.3f), Y = (0.5f, 1.5f) });
         var screen = Block(t, new BlockSpec("TvScreen", Rgba.Hex(0x7fd1d8)) { X = (-5.2f, -3.8f), Z = (-0.44f, -0.43f), Y = (0.62f, 1.43f) });
         screen.Require<MeshRenderer>().Material.Unlit = true;
 
@@ -254,6 +254,9 @@ public static class HomeHouse
         Block(t, new BlockSpec("PlayMatPatch", Palette.Coral) { X = (-3.2f, -2.9f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
         Block(t, new BlockSpec("PlayMatPatch", Palette.Lilac) { X = (-3.6f, -3.3f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
 
+        // the fan hangs from a beam laid across the room from the front wall to the kitchen wall:
+        // the house has no ceiling, so that the camera sees in from above
+        Block(t, new BlockSpec("CeilingBeam", LightWood) { X = (-5.74f, -5.56f), Z = (HouseSouth, 0), Y = (2.2f, 2.34f) });
         CeilingFan(t, new Vector3(-5.65f, 0, FrontRoomsDoorZ));
 
         // the guitar corner: an amp, and the guitar leaning on its stand
@@ -292,7 +295,7 @@ public static class HomeHouse
     }
 
     /// <summary>
-    /// The fan over the middle of the living room, its rod rising to where the ceiling would be. Its
+    /// The fan over the middle of the living room, its rod rising into the beam it hangs from. Its
     /// <see cref="ClipPlayer"/> holds the looping "CeilingFanRotate" clip, which turns the blades
     /// about the vertical; the level decides whether it plays.
     /// </summary>
@@ -301,7 +304,7 @@ public static class HomeHouse
         var fan = new SceneObject("CeilingFan", room);
         fan.Transform.LocalPosition = new Vector3(at.X, 2.15f, at.Z);
         var f = fan.Transform;
-        Props.Shape(f, "Rod", Shape.Cylinder, Rgba.Hex(0x8a7f92), new Vector3(0, 0.14f, 0), new Vector3(0.05f, 0.3f, 0.05f));
+        Props.Shape(f, "Rod", Shape.Cylinder, Rgba.Hex(0x8a7f92), new Vector3(0, 0.1f, 0), new Vector3(0.05f, 0.2f, 0.05f));
         Props.Shape(f, "Hub", Shape.Cylinder, Rgba.Hex(0xf6efe4), new Vector3(0, -0.03f, 0), new Vector3(0.32f, 0.12f, 0.32f));
         Props.Shape(f, "Light", Shape.Sphere, Rgba.Hex(0xfff3c4), new Vector3(0, -0.12f, 0), new Vector3(0.26f, 0.16f, 0.26f))
             .Require<MeshRenderer>().Material.Unlit = true;
@@ -340,10 +343,13 @@ public static class HomeHouse
             for (int b = 1; b <= 4; b++)
                 Box(cot, "Bar", white, new Vector3(side * 0.43f, 0.68f, -0.8f + b * 1.6f / 5f), new Vector3(0.035f, 0.58f, 0.035f));
         }
+        // the mobile: an arm up from the head end, a bar from its top, the star and the moon on strings
         Box(cot, "MobileArm", white, new Vector3(0.3f, 1.45f, 0.78f), new Vector3(0.04f, 0.9f, 0.04f));
-        Box(cot, "MobileBar", white, new Vector3(0.02f, 1.88f, 0.5f), new Vector3(0.6f, 0.03f, 0.03f), new Vector3(0, 45, 0));
-        Props.Shape(cot, "MobileStar", Shape.Sphere, Palette.Sun, new Vector3(-0.15f, 1.68f, 0.35f), new Vector3(0.12f));
-        Props.Shape(cot, "MobileMoon", Shape.Sphere, Palette.Lilac, new Vector3(0.18f, 1.7f, 0.65f), new Vector3(0.12f));
+        Box(cot, "MobileBar", white, new Vector3(0.09f, 1.88f, 0.57f), new Vector3(0.6f, 0.03f, 0.03f), new Vector3(0, 45, 0));
+        Box(cot, "MobileString", white, new Vector3(-0.08f, 1.8f, 0.42f), new Vector3(0.01f, 0.14f, 0.01f));
+        Box(cot, "MobileString", white, new Vector3(0.25f, 1.81f, 0.72f), new Vector3(0.01f, 0.12f, 0.01f));
+        Props.Shape(cot, "MobileStar", Shape.Sphere, Palette.Sun, new Vector3(-0.08f, 1.68f, 0.42f), new Vector3(0.12f));
+        Props.Shape(cot, "MobileMoon", Shape.Sphere, Palette.Lilac, new Vector3(0.25f, 1.7f, 0.72f), new Vector3(0.12f));
         return cot;
     }
 

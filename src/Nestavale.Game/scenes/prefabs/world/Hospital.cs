@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nestavale.Game.Camera;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Rendering;
 using static Nestavale.Game.SceneBuilders.Prefabs.World.WorldKit;
@@ -98,6 +99,8 @@ public static class Hospital
         Box(sign, "CrossUp", Red, new Vector3(4.55f, 0, 0.08f), new Vector3(0.36f, 1.2f, 0.04f));
         Box(sign, "CrossAcross", Red, new Vector3(4.55f, 0, 0.08f), new Vector3(1.2f, 0.36f, 0.04f));
         Shop.Letters(sign, "HOSPITAL", new Vector3(-0.6f, 0, 0.09f), Red);
+        // it stands high over the street: from the house it would rise over the front wall
+        sign.Object.Add<UnseenFromTheHouse>();
     }
 
     static void WaitingRoom(Transform t)

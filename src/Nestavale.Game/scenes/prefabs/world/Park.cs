@@ -108,7 +108,7 @@ public static class Park
         b.LocalPosition = at;
         b.LocalRotation = Transform.Euler(0, yaw, 0);
         Box(b, "Seat", Bench, new Vector3(0, 0.45f, 0), new Vector3(1.8f, 0.08f, 0.5f));
-        Box(b, "Back", Bench, new Vector3(0, 0.75f, -0.24f), new Vector3(1.8f, 0.35f, 0.06f), new Vector3(-8, 0, 0));
+        Box(b, "Back", Bench, new Vector3(0, 0.68f, -0.24f), new Vector3(1.8f, 0.35f, 0.06f), new Vector3(-8, 0, 0));
         Box(b, "Legs", Rgba.Hex(0x4a4656), new Vector3(0, 0.22f, 0), new Vector3(1.6f, 0.44f, 0.4f));
         Blocker(b, new BlockerSpec("BenchBody") { X = (-0.95f, 0.95f), Z = (-0.3f, 0.3f), Height = 1.0f });
     }

@@ -28,12 +28,8 @@ public class FilmStagingTests
     /// </summary>
     static readonly HashSet<(Cutscene, Check)> StillToStage =
     [
-        (Cutscene.DrCheckUp_Lvl9, Check.Bodies),
         (Cutscene.EnteringHospital, Check.Speaker),
-        (Cutscene.ExitCar_Player, Check.Bodies),
         (Cutscene.FadeCar, Check.Speaker),
-        (Cutscene.MomLabour_Deleivery, Check.Bodies),
-        (Cutscene.Starting_Mom, Check.Bodies),
     ];
 
     public static TheoryData<Cutscene> Films => new(Enum.GetValues<Cutscene>());

@@ -107,7 +107,8 @@ public static partial class Episode2Cutscenes
                 Shot(at: 0f, eye: V(0.1f, 2.3f, -2.3f), look: V(0.1f, 0.9f, 1.2f), fov: 50f),
                 Shot(at: 9f, eye: V(0.3f, 2.1f, -1.9f), look: V(0.3f, 0.9f, 1.3f), fov: 46f)),
             Lines(Say(from: 0.4f, until: 3.4f, "One last push...", by: DialogueLines.Doctor),
-                Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] })), CutsceneHandback.LevelWon),
+                Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] }),
+            Born(at: 3.6f)), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesCry_Lvl3Start, Film(Cutscene.BabiesCry_Lvl3Start, seconds: 7f,
             // filmed from beside the cots, so the crying twins are behind her and her face is to the camera

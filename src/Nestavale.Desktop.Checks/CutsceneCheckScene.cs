@@ -26,7 +26,7 @@ public sealed class CutsceneCheckScene(string name) : SceneBuilder
         var stage = Scenes.Building.Get<Episode2Stage>()!;
         var rig = stage.Timeline!;
         int n = (int)cutscene;
-        bool born = cutscene is not (Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.EnteringHospital);
+        bool born = cutscene is not (Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.EnteringHospital or Cutscene.Delevery2);
         stage.Mother.SetPregnancy(born ? MotherParts.Slim : MotherParts.Expecting);
         stage.Husband.Root.SetActive(cutscene is Cutscene.Starting_Mom or Cutscene.MomLabour_Deleivery or Cutscene.Delevery2);
         stage.Doctor.Root.SetActive(cutscene is Cutscene.EnteringHospital or Cutscene.Delevery2);

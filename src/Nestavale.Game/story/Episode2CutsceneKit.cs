@@ -12,6 +12,8 @@ public static class Episode2CutsceneKit
 {
     /// <summary>The marker at which a film moves its conversation on to the next sentence.</summary>
     public const string NextLine = "NextLine";
+    /// <summary>The marker at which the twins are born: from it on she has lost her expecting shape.</summary>
+    public const string TwinsBorn = "TwinsBorn";
 
     /// <summary>A film of <paramref name="seconds"/>; its events object is on for the whole of it, so its end list runs once, at the end.</summary>
     public static CutsceneAsset Film(Cutscene id, float seconds, params CutsceneTrack[] tracks) => new()
@@ -71,6 +73,12 @@ public static class Episode2CutsceneKit
 
     /// <summary>A line (a term) on screen from <paramref name="from"/> to <paramref name="until"/> seconds, said by <paramref name="by"/> (a term; none for a caption).</summary>
     public static SubtitleCue Say(float from, float until, string term, string by = "") => new(from, until, term, by);
+
+    /// <summary>
+    /// The twins are born at <paramref name="at"/> seconds: she is expecting as the film begins and slim
+    /// from then on, a skip over the moment included (the levels after it find her slim).
+    /// </summary>
+    public static MarkerTrack Born(float at) => new() { Markers = [new CutsceneMarker(at, TwinsBorn, Retroactive: true)] };
 
     /// <summary>The moments the film's conversation moves on a sentence.</summary>
     public static MarkerTrack Beats(params float[] times) => new() { Markers = [.. times.Select(t => new CutsceneMarker(t, NextLine))] };

@@ -45,6 +45,7 @@ public static partial class Episode2Cutscenes
         player.OnMarker.AddPersistent(marker =>
         {
             if (marker == NextLine && dialogue.isDialoging) dialogue.DisplayNextSentence(true);
+            if (marker == TwinsBorn) stage.Mother.SetPregnancy(MotherParts.Slim);
         });
 
         foreach (var entry in Entries)
@@ -53,6 +54,8 @@ public static partial class Episode2Cutscenes
             events.SetActive(false);
             var lists = events.Add<TimelineEvents>();
             var acting = Acting(entry.Asset).Where(handlers.ContainsKey).Select(n => handlers[n]).ToArray();
+            // a film the twins are born in opens with her still expecting them
+            bool bornIn = entry.Asset.Tracks.OfType<MarkerTrack>().Any(t => t.Markers.Any(k => k.Name == TwinsBorn));
             DialogueTrigger? talk = null;
             if (entry.Talk is { } script)
             {
@@ -73,6 +76,7 @@ public static partial class Episode2Cutscenes
                 m?.Player_Cntrls(false);
                 if (entry.LeavesSeat) m?.Set_Player_Parent(false);
                 if (m != null) MoveTwins(m, entry);
+                if (bornIn) stage.Mother.SetPregnancy(MotherParts.Expecting);
                 timeline.isTimeLine(true);
                 foreach (var h in acting) h.IsTimeLine(true);
                 talk?.TriggerDialogue();

@@ -44,19 +44,19 @@ public static partial class Episode2Cutscenes
             Lines(Say(from: 3.3f, until: 5.4f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
 
         new(Cutscene.ExitCar_Player, Film(Cutscene.ExitCar_Player, seconds: 5f,
-            // out of the door she turns to the camera to say it
-            Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -60f), Mark(at: 2.4f, x: -2.8f, z: 0.9f, turned: -125f, ease: Easing.Out)),
+            // out of the door and up beside the bonnet towards the camera, in the gap the driveway leaves between the car and the hedge
+            Walk(Mom, Car, Mark(at: 0f, x: -1.7f, z: -0.2f, turned: -40f), Mark(at: 0.8f, x: -1.75f, z: 0.1f, turned: -5f), Mark(at: 2.4f, x: -1.75f, z: 1.3f, turned: -10f, ease: Easing.Out)),
             Act(Mom, On(at: 0.3f, AnimParams.Walk), Off(at: 2.4f, AnimParams.Walk), On(at: 2.6f, AnimParams.Action), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Convo), Off(at: 4.9f, AnimParams.Action)),
             Filmed(Car,
-                Shot(at: 0f, eye: V(-4.5f, 2.2f, 4.5f), look: V(-1.7f, 1f, 0f), fov: 45f),
-                Shot(at: 5f, eye: V(-5.2f, 1.8f, -1.5f), look: V(-2.6f, 1f, 0.8f), fov: 42f))
+                Shot(at: 0f, eye: V(-2.3f, 2f, 5.2f), look: V(-1.5f, 1f, 0f), fov: 45f),
+                Shot(at: 5f, eye: V(-2.2f, 1.7f, 4.4f), look: V(-1.6f, 1.1f, 1.2f), fov: 42f))
                 with { LookAt = Mom },
             Lines(Say(from: 0.4f, until: 4.6f, "Here we are. Out we get!", by: DialogueLines.Mum))), CutsceneHandback.OutOfCar) { LeavesSeat = true, TwinsOutOfCar = true },
 
         new(Cutscene.Starting_Mom, Film(Cutscene.Starting_Mom, seconds: 10f,
-            Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -1.8f, z: -1.4f, turned: 60f), Mark(at: 2.2f, x: -0.7f, z: 0.3f, turned: 60f, ease: Easing.Out)),
+            Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -1.8f, z: -1.4f, turned: 60f), Mark(at: 2.2f, x: -0.7f, z: 0.1f, turned: 60f, ease: Easing.Out)),
             // he talks to her and half to the camera, so both faces are in the picture
-            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 0.6f, z: 0.9f, turned: -150f)),
+            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 0.6f, z: 0.25f, turned: -150f)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.3f, AnimParams.Action), Set(at: 2.3f, AnimParams.ActionType, to: Actions.Convo), Set(at: 7.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 9.9f, AnimParams.Action)),
             Filmed(Episode2Places.LivingSofa,
                 Shot(at: 0f, eye: V(-3.2f, 2.6f, -3.4f), look: V(-0.3f, 1f, 0.4f), fov: 50f),
@@ -84,7 +84,7 @@ public static partial class Episode2Cutscenes
         new(Cutscene.MomLabour_Deleivery, Film(Cutscene.MomLabour_Deleivery, seconds: 8f,
             // her back to the sofa, facing the camera; he runs in beside her and turns to it too
             Walk(Mom, Episode2Places.LivingSofa, Mark(at: 0f, x: -0.8f, z: 0.2f, turned: 180f)),
-            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 2.5f, z: -1.5f, turned: -60f), Mark(at: 2.5f, x: 0.4f, z: 0.4f, turned: -145f, ease: Easing.Out)),
+            Walk(Dad, Episode2Places.LivingSofa, Mark(at: 0f, x: 2.5f, z: -1.5f, turned: -60f), Mark(at: 2.5f, x: 0.5f, z: 0.1f, turned: -145f, ease: Easing.Out)),
             Act(Mom, On(at: 0.2f, AnimParams.Action), Set(at: 0.2f, AnimParams.ActionType, to: Actions.Dizzy), Set(at: 4f, AnimParams.ActionType, to: Actions.Shout), Off(at: 7.9f, AnimParams.Action)),
             Act(Dad, On(at: 0f, AnimParams.IsRun), Off(at: 2.5f, AnimParams.IsRun), On(at: 2.6f, AnimParams.Action), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Shout), Off(at: 7.9f, AnimParams.Action)),
             Filmed(Episode2Places.LivingSofa,
@@ -107,7 +107,8 @@ public static partial class Episode2Cutscenes
                 Shot(at: 0f, eye: V(0.1f, 2.3f, -2.3f), look: V(0.1f, 0.9f, 1.2f), fov: 50f),
                 Shot(at: 9f, eye: V(0.3f, 2.1f, -1.9f), look: V(0.3f, 0.9f, 1.3f), fov: 46f)),
             Lines(Say(from: 0.4f, until: 3.4f, "One last push...", by: DialogueLines.Doctor),
-                Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] })), CutsceneHandback.LevelWon),
+                Say(from: 3.6f, until: 6.2f, "Two healthy babies. Congratulations!", by: DialogueLines.Doctor) with { Shows = [Held.DoctorNewborns.Name] }),
+            Born(at: 3.6f)), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesCry_Lvl3Start, Film(Cutscene.BabiesCry_Lvl3Start, seconds: 7f,
             // filmed from beside the cots, so the crying twins are behind her and her face is to the camera
@@ -294,13 +295,15 @@ public static partial class Episode2Cutscenes
 
         new(Cutscene.DrCheckUp_Lvl9, Film(Cutscene.DrCheckUp_Lvl9, seconds: 12f,
             Walk(Mom, Episode2Places.DoctorDesk, Mark(at: 0f, x: 0.6f, z: -1.6f, turned: 0f), Mark(at: 1.8f, x: 0.3f, z: -0.4f, turned: 0f, ease: Easing.Out)),
-            Walk(Doctor, Episode2Places.DoctorDesk, Mark(at: 0f, x: 0f, z: 2.7f, turned: 180f), Mark(at: 1.6f, x: -0.4f, z: 1.2f, turned: 170f, ease: Easing.Out)),
+            // the doctor gets up from his chair and talks to her across his desk
+            Walk(Doctor, Episode2Places.DoctorDesk, Mark(at: 0f, x: 0f, z: 2.7f, turned: 180f), Mark(at: 1.6f, x: 0.5f, z: 2.55f, turned: 200f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.IsWalker), On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), Off(at: 11.9f, AnimParams.IsWalker)),
             Act(Doctor, On(at: 0f, AnimParams.Walk), Off(at: 1.6f, AnimParams.Walk)),
             Act(PramBaby1, Off(at: 10f, AnimParams.Sick)), Act(PramBaby2, Off(at: 10.5f, AnimParams.Sick)),
             Filmed(Episode2Places.DoctorDesk,
                 Shot(at: 0f, eye: V(2.9f, 2.1f, -0.6f), look: V(0f, 1f, 0.4f), fov: 52f),
-                Shot(at: 12f, eye: V(2.3f, 1.8f, 0.9f), look: V(-0.1f, 1.1f, 0.4f), fov: 44f)),
+                // back a little from the desk's end, so the doctor behind it and she in front of it are both in the picture
+                Shot(at: 12f, eye: V(3.2f, 2f, 0.6f), look: V(0.2f, 1.1f, 1.05f), fov: 48f)),
             Present(Doctor, seconds: 12f),
             Beats(3.4f, 6f, 8.6f)), CutsceneHandback.LevelWon) { Talk = DialogueLines.DoctorAtHospital, Speaker = Doctor },
 

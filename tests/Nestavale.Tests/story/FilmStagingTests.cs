@@ -28,12 +28,8 @@ public class FilmStagingTests
     /// </summary>
     static readonly HashSet<(Cutscene, Check)> StillToStage =
     [
-        (Cutscene.DrCheckUp_Lvl9, Check.Bodies),
         (Cutscene.EnteringHospital, Check.Speaker),
-        (Cutscene.ExitCar_Player, Check.Bodies),
         (Cutscene.FadeCar, Check.Speaker),
-        (Cutscene.MomLabour_Deleivery, Check.Bodies),
-        (Cutscene.Starting_Mom, Check.Bodies),
     ];
 
     public static TheoryData<Cutscene> Films => new(Enum.GetValues<Cutscene>());
@@ -115,6 +111,28 @@ public class FilmStagingTests
         Matrix4x4.Invert(s.Stage.PlayerCar.Transform.LocalToWorld, out var worldToCar);
         var inCar = Vector3.Transform(top, worldToCar);
         Assert.True(MathF.Abs(inCar.X) < Game.Vehicles.FamilyCarPrefab.Width / 2 && MathF.Abs(inCar.Z) < 1f, $"her head at {inCar} in the car's frame is outside the cabin");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void In_the_delivery_she_is_expecting_until_the_twins_are_born_and_slim_after(int level, bool skipped)
+    {
+        // level 2 comes after the birth: she starts it slim, so the film itself must give her back the shape
+        using var s = new Episode2StoryScene(level);
+        var belly = s.Stage.Mother.Mesh(CharacterParts.BellyIndex);
+        var body = s.Stage.Mother.Mesh(CharacterParts.BodyIndex);
+        var player = s.Stage.Timeline!.Manager.cutscenePlayer;
+        s.Play(Cutscene.Delevery2);
+        s.Game.Seconds(2f);
+        Assert.Equal("One last push...", player.Asset!.Tracks.OfType<SubtitleTrack>().SelectMany(t => t.Cues).Single(q => q.Contains((float)player.Time)).Text);
+        Assert.Equal(MotherParts.Expecting, belly.GetBlendShapeWeight(MotherParts.PregnancyShape));
+        Assert.Equal(MotherParts.Expecting, body.GetBlendShapeWeight(MotherParts.PregnancyShape));
+        if (skipped) player.Time = player.Duration;
+        else s.Game.Seconds(2.5f);
+        Assert.Equal(MotherParts.Slim, belly.GetBlendShapeWeight(MotherParts.PregnancyShape));
+        Assert.Equal(MotherParts.Slim, body.GetBlendShapeWeight(MotherParts.PregnancyShape));
     }
 
     /// <summary>The level a film opens or wins, whose cast is on stage for it; level 6 for the films of any level.</summary>

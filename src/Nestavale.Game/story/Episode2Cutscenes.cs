@@ -43,8 +43,8 @@ public static partial class Episode2Cutscenes
             // behind her to the door, then round to the front quarter, far enough out that no part
             // of the car fills the lens, level with her face through the open side
             Filmed(Car,
-                Shot(at: 0f, eye: V(-5f, 2.1f, -3.2f), look: V(-2f, 1f, 0.4f), fov: 50f),
-                Shot(at: 2.2f, eye: V(-5.2f, 1.9f, -0.6f), look: V(-1.7f, 1f, -0.2f), fov: 46f),
+                Shot(at: 0f, eye: V(-3.8f, 2.2f, -3.6f), look: V(-2f, 1f, 0.2f), fov: 50f),
+                Shot(at: 2.2f, eye: V(-3.7f, 2f, -1.9f), look: V(-1.7f, 1f, -0.2f), fov: 48f),
                 Shot(at: 3.6f, eye: V(-3.8f, 1.5f, 2.8f), look: V(-0.4f, 1.2f, -0.2f), fov: 40f),
                 Shot(at: 5.5f, eye: V(-3.5f, 1.5f, 2.6f), look: V(-0.4f, 1.2f, -0.2f), fov: 38f))
                 with { LookAt = Mom },

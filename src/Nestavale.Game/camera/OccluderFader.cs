@@ -51,6 +51,7 @@ public sealed class OccluderFader : Behaviour
     // scene's thousand-odd shapes every frame cost more than the rest of the frame together
     readonly List<MeshRenderer> nearby = new();
     SmoothCameraAdvanced? follow;
+    Platform.Rendering.Camera? ownLens;
     Transform? followed;
     Vector3 eye, lens, head, chest;
     Vector3 gatheredAround, judgedEye, judgedHead;
@@ -63,15 +64,25 @@ public sealed class OccluderFader : Behaviour
     protected override void LateUpdate()
     {
         follow ??= Get<SmoothCameraAdvanced>();
+        ownLens ??= GetInChildren<Platform.Rendering.Camera>(includeInactive: true);
+        // a film's camera has stood this one down: what stands between a view nobody sees and her
+        // must not be faded, or the film shows the car or the cot cut away for no reason it can see
+        if (ownLens is { Enabled: false })
+        {
+            StandDown();
+            return;
+        }
         var target = follow?.target;
         if (follow != null && target != null && target.Object.IsAlive() && target.Object.ActiveInHierarchy) FindInTheWay(follow, target);
         else wanted.Clear();
         Ease(Clock.UnscaledDelta);
     }
 
-    protected override void OnDisable()
+    // another camera takes over (the car, an activity, a film): nothing stays see-through behind its back
+    protected override void OnDisable() => StandDown();
+
+    void StandDown()
     {
-        // another camera takes over (the car, an activity): nothing stays see-through behind its back
         foreach (var r in faded) if (r.IsAlive()) r.Fade = 1f;
         faded.Clear();
         wanted.Clear();

@@ -37,9 +37,16 @@ public static partial class Episode2Cutscenes
             Walk(Mom, Car, Mark(at: 0f, x: -2.6f, z: 1.2f, turned: 160f), Mark(at: 2.2f, x: -1.7f, z: -0.2f, turned: 90f, ease: Easing.Out),
                 Mark(at: 2.5f, x: -1.7f, z: -0.2f, turned: 0f), At(at: 3.4f, Marks.DriverSeat, ease: Easing.InOut)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 2.2f, AnimParams.Walk), On(at: 2.4f, AnimParams.Action), Set(at: 2.4f, AnimParams.ActionType, to: Actions.Driving), Pose(at: 2.5f, Poses.Drive), Off(at: 5.4f, AnimParams.Action)),
+            // the driver's side stands open while she gets in and sits, so her face shows at the
+            // wheel under the roof; it is shut again as the film ends
+            CarSideOpen.Opened(CarSideOpen.Panel, from: 2.4f, seconds: 5.5f), CarSideOpen.Opened(CarSideOpen.Window, from: 2.4f, seconds: 5.5f),
+            // behind her to the door, then round to the front quarter, far enough out that no part
+            // of the car fills the lens, level with her face through the open side
             Filmed(Car,
-                Shot(at: 0f, eye: V(-5f, 2.1f, -3.2f), look: V(-2f, 1f, 0.4f), fov: 50f),
-                Shot(at: 5.5f, eye: V(-3.2f, 1.7f, 2.2f), look: V(-0.4f, 1.1f, -0.2f), fov: 40f))
+                Shot(at: 0f, eye: V(-3.8f, 2.2f, -3.6f), look: V(-2f, 1f, 0.2f), fov: 50f),
+                Shot(at: 2.2f, eye: V(-3.7f, 2f, -1.9f), look: V(-1.7f, 1f, -0.2f), fov: 48f),
+                Shot(at: 3.6f, eye: V(-3.8f, 1.5f, 2.8f), look: V(-0.4f, 1.2f, -0.2f), fov: 40f),
+                Shot(at: 5.5f, eye: V(-3.5f, 1.5f, 2.6f), look: V(-0.4f, 1.2f, -0.2f), fov: 38f))
                 with { LookAt = Mom },
             Lines(Say(from: 3.3f, until: 5.4f, "Seat belt on. Here we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar),
 

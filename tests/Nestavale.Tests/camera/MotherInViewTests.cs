@@ -130,6 +130,30 @@ public class MotherInViewTests
         Assert.Empty(f.Gm.PlayerCam.Get<OccluderFader>()!.Faded);
     }
 
+    [Fact]
+    public void While_a_film_camera_has_the_screen_nothing_stays_faded_for_the_follow_camera()
+    {
+        using var f = new LevelFixture(4);
+        var view = new View(f);
+        var sign = new List<MeshRenderer>();
+        f.Game.Object("ShopSign").GetAllInChildren(sign);
+        view.StandAt(new Vector3(71.0f, 0, -40.2f), 180f);
+        f.Game.Seconds(1f);
+        Assert.Contains(sign, r => r.Fade < 1f);
+        // a film's camera comes on and stands the follow camera down, which keeps following her
+        var film = new SceneObject("FilmCamera");
+        film.Add<Camera>();
+        film.Add<Nestavale.Game.Story.SoloCamera>();
+        f.Game.Seconds(1f);
+        Assert.False(f.Gm.PlayerCam.GetInChildren<Camera>()!.Enabled);
+        Assert.All(sign, r => Assert.Equal(1f, r.Fade));
+        Assert.Empty(f.Gm.PlayerCam.Get<OccluderFader>()!.Faded);
+        // back in play, the sign is shown through again
+        film.SetActive(false);
+        f.Game.Seconds(1f);
+        Assert.Contains(sign, r => r.Fade < 1f);
+    }
+
     static void AssertIndoors(Vector3 eye, string where) =>
         Assert.True(eye.X > HouseWest && eye.X < HouseEast && eye.Z > HouseSouth && eye.Z < HouseNorth,
             $"{where}: the camera is outside the house at {eye}");

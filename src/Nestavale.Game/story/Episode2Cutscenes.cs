@@ -66,8 +66,8 @@ public static partial class Episode2Cutscenes
 
         new(Cutscene.EnteringHospital, Film(Cutscene.EnteringHospital, seconds: 7f,
             Walk(Mom, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: -3.4f, turned: 0f), Mark(at: 5.5f, x: 0f, z: 0.2f, turned: 0f, ease: Easing.Out)),
-            // the doctor comes out to meet her and talks to her and the camera both
-            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
+            // the doctor comes out through the middle of the doorway to meet her and talks to her and the camera both
+            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: 1.8f, turned: 180f), Mark(at: 1.6f, x: 0.3f, z: 0.4f, turned: 200f, ease: Easing.Linear), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 5.5f, AnimParams.Walk), On(at: 5.6f, AnimParams.Action), Set(at: 5.6f, AnimParams.ActionType, to: Actions.Dizzy), Off(at: 6.9f, AnimParams.Action)),
             Act(Doctor, On(at: 0f, AnimParams.Walk), Off(at: 3f, AnimParams.Walk), On(at: 3.1f, AnimParams.Action), Set(at: 3.1f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
             // ahead of her and to the side, by the door, so she walks towards the camera as she speaks;
@@ -166,28 +166,38 @@ public static partial class Episode2Cutscenes
                 Say(from: 3f, until: 5.8f, "You want to play! Let's find your toys.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.BabyToys1, Film(Cutscene.BabyToys1, seconds: 5.5f,
-            // at the cot's side, over the rail to the baby
-            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 5.4f, Poses.None), Off(at: 5.4f, AnimParams.Action)),
+            // at the cot's side with the teddy, over the rail into the cot beside the baby; back from the rail, then round to the camera
+            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out), At(at: 2.6f, Marks.Cot2Side), At(at: 3f, Marks.Cot2Side, back: 0.3f), At(at: 3.5f, Marks.Cot2Side, back: 0.3f, turned: 70f)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3f, Poses.None),
+                Set(at: 3f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.4f, AnimParams.Action)),
             Act(Baby2, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
-            // from the gap between the cots, her face and the baby's over the rail
+            Holds(Held.MomTeddy, from: 0f, until: 2.65f),
+            Lies(Laid.Cot2Teddy, from: 2.65f, until: 5.5f),
+            // from the gap between the cots, her face and the baby's over the rail, far enough back that her head clears the bar as she straightens
             Filmed(Episode2Places.NurseryCot2,
                 Shot(at: 0f, eye: V(2.2f, 2f, 1.2f), look: V(0.2f, 1f, 0.4f), fov: 52f),
-                Shot(at: 5.5f, eye: V(2f, 1.9f, 1.2f), look: V(0.2f, 0.9f, 0.5f), fov: 48f)),
-            Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum),
+                Shot(at: 5.5f, eye: V(2.3f, 1.9f, 1.1f), look: V(0.1f, 1.05f, 0.5f), fov: 54f)),
+            Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum) with { Shows = [Held.MomTeddy.Name] },
                 Say(from: 2.8f, until: 5.3f, "Oh no, now your sister wants one too!", by: DialogueLines.Mum))), CutsceneHandback.Controls)
             // the second toy comes from the shelf again once the first is given
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3.5f, Poses.None), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
+            // the duck over the first cot's rail beside its baby, the teddy already in the other cot; then she turns to the camera to say it
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out), At(at: 2.3f, Marks.Cot1Side), At(at: 2.7f, Marks.Cot1Side, back: 0.3f), At(at: 3.2f, Marks.Cot1Side, back: 0.3f, turned: -140f)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 2.7f, Poses.None), Set(at: 2.8f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),
+            Holds(Held.MomDuck, from: 0f, until: 2.2f),
+            Lies(Laid.Cot1Duck, from: 2.2f, until: 6f),
+            Lies(Laid.Cot2Teddy, from: 0f, until: 6f),
+            // over the rail from the gap between the cots, then back and wide so both cots and both toys are in the picture
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
-                Shot(at: 6f, eye: V(-2.4f, 2.2f, 1.1f), look: V(-0.4f, 1f, 0.4f), fov: 54f)),
-            Lines(Say(from: 0.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
+                Shot(at: 2.3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.5f), fov: 52f),
+                Shot(at: 3.2f, eye: V(-1.6f, 2.4f, -1.6f), look: V(-1.6f, 0.8f, 1f), fov: 60f),
+                Shot(at: 6f, eye: V(-1.6f, 2.4f, -1.7f), look: V(-1.6f, 0.85f, 1f), fov: 60f)),
+            Lines(Say(from: 3.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum) with { Shows = [Laid.Cot1Duck.Name, Laid.Cot2Teddy.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
             // filmed from the towel rail's side, so she comes to the tub facing the camera
@@ -260,7 +270,8 @@ public static partial class Episode2Cutscenes
             Filmed(Car,
                 Shot(at: 0f, eye: V(-3.6f, 1.8f, 1.8f), look: V(-1.8f, 1f, -0.6f), fov: 50f),
                 Shot(at: 5.5f, eye: V(-3.3f, 1.7f, 1.4f), look: V(-1.2f, 0.9f, -0.4f), fov: 44f)),
-            Lines(Say(from: 0.3f, until: 5.3f, "Babies buckled in. Off we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
+            // said once they are buckled in and she has turned round from the door
+            Lines(Say(from: 2.8f, until: 5.3f, "Babies buckled in. Off we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
 
         new(Cutscene.Park_Stuff, Film(Cutscene.Park_Stuff, seconds: 8f,
             // she pushes the pram in towards the camera, the swings behind her to the left of the picture

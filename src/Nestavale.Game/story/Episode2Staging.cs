@@ -37,10 +37,21 @@ public static class Episode2Staging
         public static readonly HeldProp MomSpoon = new("MomSpoon", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Spoon);
         public static readonly HeldProp MomBowl = new("MomBowl", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Bowl);
         public static readonly HeldProp MomTeddy = new("MomTeddy", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Teddy);
+        public static readonly HeldProp MomDuck = new("MomDuck", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Duck);
         public static readonly HeldProp MomTowels = new("MomTowels", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Towel) { Grip = new(0f, -0.02f, -0.08f) };
         /// <summary>One twin in her arms (with <see cref="Poses.Cradle"/>).</summary>
         public static readonly HeldProp MomBaby = new("MomBaby", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Baby) { Grip = new(-0.16f, -0.02f, 0.1f) };
 
-        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns, MomSpoon, MomBowl, MomTeddy, MomTowels, MomBaby];
+        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns, MomSpoon, MomBowl, MomTeddy, MomDuck, MomTowels, MomBaby];
+    }
+
+    /// <summary>Everything a film lays down in a place.</summary>
+    public static class Laid
+    {
+        // on the mattress beside the baby's hands, on the near side, where the camera over the rail sees it
+        public static readonly LaidProp Cot2Teddy = new("Cot2Teddy", Episode2Places.NurseryCot2, HeldLook.Teddy, X: 0f, Y: HomeHouse.CotMattressTop + 0.12f, Z: 0.95f);
+        public static readonly LaidProp Cot1Duck = new("Cot1Duck", Episode2Places.NurseryCot1, HeldLook.Duck, X: 0f, Y: HomeHouse.CotMattressTop + 0.12f, Z: 0.95f);
+
+        public static readonly LaidProp[] All = [Cot2Teddy, Cot1Duck];
     }
 }

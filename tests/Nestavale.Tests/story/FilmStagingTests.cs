@@ -29,9 +29,7 @@ public class FilmStagingTests
     static readonly HashSet<(Cutscene, Check)> StillToStage =
     [
         (Cutscene.DrCheckUp_Lvl9, Check.Bodies),
-        (Cutscene.EnteringHospital, Check.Speaker),
         (Cutscene.ExitCar_Player, Check.Bodies),
-        (Cutscene.FadeCar, Check.Speaker),
         (Cutscene.MomLabour_Deleivery, Check.Bodies),
         (Cutscene.Starting_Mom, Check.Bodies),
     ];
@@ -117,9 +115,13 @@ public class FilmStagingTests
         Assert.True(MathF.Abs(inCar.X) < Game.Vehicles.FamilyCarPrefab.Width / 2 && MathF.Abs(inCar.Z) < 1f, $"her head at {inCar} in the car's frame is outside the cabin");
     }
 
-    /// <summary>The level a film opens or wins, whose cast is on stage for it; level 6 for the films of any level.</summary>
+    /// <summary>Films a level plays on its way, not at its start or end, by the level: the doctor meets her at the hospital's door on the big day.</summary>
+    static readonly Dictionary<Cutscene, int> PlayedOnTheWay = new() { [Cutscene.EnteringHospital] = 1 };
+
+    /// <summary>The level a film opens, plays on its way or wins, whose cast is on stage for it; level 6 for the films of any level.</summary>
     static int LevelOf(Cutscene c)
     {
+        if (PlayedOnTheWay.TryGetValue(c, out var on)) return on;
         var levels = Game.Episode2.Episode2Levels.All;
         for (int i = 0; i < levels.Count; i++)
             if (levels[i].Opening.Film == c || levels[i].Finale == c) return i;

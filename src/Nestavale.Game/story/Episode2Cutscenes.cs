@@ -183,21 +183,22 @@ public static partial class Episode2Cutscenes
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            // the duck over the first cot's rail beside its baby, the teddy already in the other cot; then she turns to the camera to say it
-            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out), At(at: 2.3f, Marks.Cot1Side), At(at: 2.7f, Marks.Cot1Side, back: 0.3f), At(at: 3.2f, Marks.Cot1Side, back: 0.3f, turned: -140f)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 2.7f, Poses.None), Set(at: 2.8f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
+            // the duck over the first cot's rail beside its baby, the teddy already in the other cot; then back between the cots to say it, both toys behind her
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out), At(at: 2.3f, Marks.Cot1Side), At(at: 2.7f, Marks.Cot1Side, back: 0.3f), At(at: 3.8f, Marks.BetweenCots, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 2.7f, Poses.None), Off(at: 2.7f, AnimParams.Action), On(at: 2.7f, AnimParams.Walk), Off(at: 3.8f, AnimParams.Walk),
+                On(at: 3.9f, AnimParams.Action), Set(at: 3.9f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),
             Holds(Held.MomDuck, from: 0f, until: 2.2f),
             Lies(Laid.Cot1Duck, from: 2.2f, until: 6f),
             Lies(Laid.Cot2Teddy, from: 0f, until: 6f),
-            // over the rail from the gap between the cots, then back and wide so both cots and both toys are in the picture
+            // over the rail from the gap between the cots, then from the front of the room along the row of cots, both toys in the picture
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
                 Shot(at: 2.3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.5f), fov: 52f),
-                Shot(at: 3.2f, eye: V(-1.6f, 2.4f, -1.6f), look: V(-1.6f, 0.8f, 1f), fov: 60f),
-                Shot(at: 6f, eye: V(-1.6f, 2.4f, -1.7f), look: V(-1.6f, 0.85f, 1f), fov: 60f)),
-            Lines(Say(from: 3.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum) with { Shows = [Laid.Cot1Duck.Name, Laid.Cot2Teddy.Name] })), CutsceneHandback.LevelWon),
+                Shot(at: 3.4f, eye: V(1.3f, 3f, -0.4f), look: V(-1.5f, 0.4f, 0.7f), fov: 58f),
+                Shot(at: 6f, eye: V(1.3f, 2.95f, -0.45f), look: V(-1.5f, 0.45f, 0.7f), fov: 56f)),
+            Lines(Say(from: 3.9f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum) with { Shows = [Laid.Cot1Duck.Name, Laid.Cot2Teddy.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
             // filmed from the towel rail's side, so she comes to the tub facing the camera

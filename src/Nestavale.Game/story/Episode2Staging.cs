@@ -15,6 +15,8 @@ public static class Episode2Staging
         // the near rail of a cot stands 0.69 ahead of its spot: a foot's length short of it she leans over the rail, level with the baby's head
         public static readonly StageMark Cot1Side = new("Cot1Side", Episode2Places.NurseryCot1, X: -0.3f, Z: 0.38f);
         public static readonly StageMark Cot2Side = new("Cot2Side", Episode2Places.NurseryCot2, X: -0.3f, Z: 0.38f);
+        // in the gap between the two cots, a step out from them, turned to the front of the room: one cot before her, one behind
+        public static readonly StageMark BetweenCots = new("BetweenCots", Episode2Places.NurseryCot1, X: -1.6f, Z: 0.3f, Turned: 90f);
         // the delivery bed lies across the spot's view with its head to the right: she lies on it, feet to the left
         public static readonly StageMark DeliveryBedLying = new("DeliveryBedLying", Episode2Places.DeliveryBed, X: 0.1f, Z: 1.3f, Turned: -90f) { Y = 0.3f };
         // the doctor at the bed's near side by its foot, turned half to her and half to the room; the father across the bed from him
@@ -24,7 +26,7 @@ public static class Episode2Staging
         public static readonly StageMark DriverSeat = new("DriverSeat", Episode2Cutscenes.Car, X: Vehicles.FamilyCarPrefab.DriverSeat.X, Z: Vehicles.FamilyCarPrefab.DriverSeat.Z)
         { Y = Vehicles.FamilyCarPrefab.DriverSeat.Y, Scale = Vehicles.FamilyCarPrefab.SeatScale };
 
-        public static readonly StageMark[] All = [Cot1Side, Cot2Side, DeliveryBedLying, DeliveryBedDoctor, DeliveryBedVisitor, DriverSeat];
+        public static readonly StageMark[] All = [Cot1Side, Cot2Side, BetweenCots, DeliveryBedLying, DeliveryBedDoctor, DeliveryBedVisitor, DriverSeat];
     }
 
     /// <summary>Everything a film puts in a hand.</summary>

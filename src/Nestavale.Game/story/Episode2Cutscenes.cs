@@ -218,15 +218,15 @@ public static partial class Episode2Cutscenes
                 Shot(at: 5f, eye: V(2.2f, 1.8f, -0.3f), look: V(0f, 1.05f, 0.8f), fov: 52f)),
             Lines(Say(from: 0.3f, until: 4.8f, "Bubbles for you, and bubbles for you!", by: DialogueLines.Mum))), CutsceneHandback.Next) { Next = Cutscene.BabisBath_2 },
 
-        new(Cutscene.BabisBath_2, Film(Cutscene.BabisBath_2, seconds: 11f,
-            // kneeling side on at the tub's edge, her face to the camera over the twins
+        new(Cutscene.BabisBath_2, Film(Cutscene.BabisBath_2, seconds: 9f,
+            // kneeling side on at the tub's edge, her face to the camera over the twins: bath-time words only, the goodnight waits for their cots
             Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 50f)),
-            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Off(at: 10.9f, AnimParams.Action)),
-            Act(TubBaby1, Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Set(at: 10.9f, AnimParams.ActionType, to: Actions.Sitting)),
+            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
+            Act(TubBaby1, Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Set(at: 8.9f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Episode2Places.BathTub,
                 Shot(at: 0f, eye: V(1.7f, 2.3f, -0.5f), look: V(-0.1f, 0.5f, 1.2f), fov: 56f),
-                Shot(at: 11f, eye: V(2.3f, 2f, -0.2f), look: V(-0.1f, 0.8f, 1f), fov: 56f)),
-            Beats(3.6f, 6.2f, 8.6f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
+                Shot(at: 9f, eye: V(2.3f, 2f, -0.2f), look: V(-0.1f, 0.8f, 1f), fov: 56f)),
+            Beats(3.2f, 6.1f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
 
         new(Cutscene.BabiesBath3_Finished, Film(Cutscene.BabiesBath3_Finished, seconds: 5.5f,
             // from the tub to the towel rail beside it, the towels behind her as she says it
@@ -316,20 +316,22 @@ public static partial class Episode2Cutscenes
             Present(Doctor, seconds: 12f),
             Beats(3.4f, 6f, 8.6f)), CutsceneHandback.LevelWon) { Talk = DialogueLines.DoctorAtHospital, Speaker = Doctor },
 
-        new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, seconds: 8f,
-            // milk over the first cot's rail, along to the second to tuck her in, then a wave goodnight
-            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.6f, Marks.Cot1Side, back: 0.15f), At(at: 5.2f, Marks.Cot2Side, ease: Easing.InOut), At(at: 6.4f, Marks.Cot2Side), At(at: 7f, Marks.Cot2Side, back: 0.3f, ease: Easing.Out)),
+        new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, seconds: 10.5f,
+            // milk over the first cot's rail, along to the second to tuck her in, a wave goodnight, then a step back turned to the camera to wish them sleep
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.6f, Marks.Cot1Side, back: 0.15f), At(at: 5.2f, Marks.Cot2Side, ease: Easing.InOut), At(at: 6.4f, Marks.Cot2Side), At(at: 7f, Marks.Cot2Side, back: 0.3f, ease: Easing.Out), At(at: 8.2f, Marks.Cot2Side, back: 0.3f, turned: 45f)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3.6f, Poses.None), Off(at: 3.6f, AnimParams.Action),
-                On(at: 3.6f, AnimParams.Walk), Off(at: 5.2f, AnimParams.Walk), On(at: 5.3f, AnimParams.Action), Set(at: 5.3f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 5.3f, Poses.BendOver), Pose(at: 6.6f, Poses.WaveHello), Pose(at: 7.9f, Poses.None), Off(at: 7.9f, AnimParams.Action)),
+                On(at: 3.6f, AnimParams.Walk), Off(at: 5.2f, AnimParams.Walk), On(at: 5.3f, AnimParams.Action), Set(at: 5.3f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 5.3f, Poses.BendOver), Pose(at: 6.6f, Poses.WaveHello), Pose(at: 7.9f, Poses.None), Set(at: 7.9f, AnimParams.ActionType, to: Actions.Convo), Off(at: 10.4f, AnimParams.Action)),
             Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.6f, AnimParams.Cry)),
             Holds(Held.MomBottle, from: 0f, until: 3.9f),
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
                 Shot(at: 3.6f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
                 Shot(at: 5.2f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
-                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f)),
+                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f),
+                Shot(at: 10.5f, eye: V(-1.1f, 2f, 0.8f), look: V(-3f, 1.1f, 0.3f), fov: 54f)),
             Lines(Say(from: 0.3f, until: 3.6f, "Milk, a cuddle, and off to dreamland.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
-                Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
+                Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum),
+                Say(from: 8.1f, until: 10.3f, DialogueLines.SleepWell, by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
     ];
 
     /// <summary>The 25 assets, element N for <see cref="Cutscene"/> value N, as <see cref="TimelineManager.Custscens"/> holds them.</summary>

@@ -266,7 +266,7 @@ public static partial class Episode2Cutscenes
         new(Cutscene.FadeCar, Film(Cutscene.FadeCar, seconds: 5.5f,
             // up the car's side to the back door, a quick buckle, then round to the camera for "off we go"
             Walk(Mom, Car, Mark(at: 0f, x: -2.2f, z: -2.4f, turned: 0f), Mark(at: 1.5f, x: -1.75f, z: -0.45f, turned: 10f, ease: Easing.Out), Mark(at: 1.8f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.4f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.75f, x: -1.7f, z: -0.2f, turned: -40f)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.8f, AnimParams.Action), Set(at: 1.8f, AnimParams.ActionType, to: Actions.Place), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.4f, AnimParams.Action)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.8f, AnimParams.Action), Set(at: 1.8f, AnimParams.ActionType, to: Actions.Place), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.4f, AnimParams.Action)),
             Act(CarBaby1, Set(at: 2.4f, AnimParams.ActionType, to: Actions.Happy), Set(at: 5.4f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Car,
                 Shot(at: 0f, eye: V(-3.6f, 1.8f, 1.8f), look: V(-1.8f, 1f, -0.6f), fov: 50f),

@@ -192,11 +192,11 @@ public static partial class Episode2Cutscenes
             Holds(Held.MomDuck, from: 0f, until: 2.2f),
             Lies(Laid.Cot1Duck, from: 2.2f, until: 6f),
             Lies(Laid.Cot2Teddy, from: 0f, until: 6f),
-            // over the rail from the gap between the cots, then from the front of the room along the row of cots, both toys in the picture
+            // over the rail from the gap between the cots, then a cut to the front of the room, along the row of cots, both toys in the picture
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
                 Shot(at: 2.3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.5f), fov: 52f),
-                Shot(at: 3.4f, eye: V(1.3f, 3f, -0.4f), look: V(-1.5f, 0.4f, 0.7f), fov: 58f),
+                Shot(at: 2.35f, eye: V(1.3f, 3f, -0.4f), look: V(-1.5f, 0.4f, 0.7f), fov: 58f),
                 Shot(at: 6f, eye: V(1.3f, 2.95f, -0.45f), look: V(-1.5f, 0.45f, 0.7f), fov: 56f)),
             Lines(Say(from: 3.9f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum) with { Shows = [Laid.Cot1Duck.Name, Laid.Cot2Teddy.Name] })), CutsceneHandback.LevelWon),
 

@@ -29,14 +29,17 @@ public static class DialogueLines
     [Actions.Happy, Actions.Convo, Actions.Giving, Actions.Happy]);
 
     /// <summary>The mother with the twins at home, from bath time to bedtime.</summary>
+    /// <summary>Her words to the twins in the bath; her goodnight is said at their cots, on the sleepless night's last film (<see cref="SleepWell"/>).</summary>
     public static readonly DialogueScript MotherWithTwins = new(Mum,
     [
         "There you are, my two little stars.",
         "First a warm bath, then a full tummy.",
         "No more tears now. Mummy is right here.",
-        "Sleep well, my darlings. Tomorrow is another big day.",
     ],
-    [Actions.Happy, Actions.Carrying, Actions.Convo, Actions.Thinking]);
+    [Actions.Happy, Actions.Carrying, Actions.Convo]);
+
+    /// <summary>Her last words to the twins at bedtime, once both are fed and tucked in.</summary>
+    public const string SleepWell = "Sleep well, my darlings. Tomorrow is another big day.";
 
     public static readonly IReadOnlyDictionary<string, DialogueScript> ByName = new Dictionary<string, DialogueScript>(StringComparer.Ordinal)
     {

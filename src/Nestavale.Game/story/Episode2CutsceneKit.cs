@@ -32,9 +32,12 @@ public static class Episode2CutsceneKit
     /// <summary>Someone walked (or set) from mark to mark, each key in its own mark's frame.</summary>
     public static TransformTrack Walk(string who, params TransformKey[] keys) => new() { Target = who, Keys = keys };
 
-    /// <summary>At <paramref name="at"/> seconds, standing (sitting, lying) on <paramref name="mark"/>, <paramref name="back"/> short of it towards the place's spot.</summary>
-    public static TransformKey At(float at, StageMark mark, Easing ease = Easing.InOut, float back = 0f) =>
-        new(at, new Vector3(0f, 0f, -back), 0f, ease) { Frame = mark.Name };
+    /// <summary>At <paramref name="at"/> seconds, standing (sitting, lying) on <paramref name="mark"/>, <paramref name="back"/> short of it towards the place's spot, turned <paramref name="turned"/> degrees from its facing.</summary>
+    public static TransformKey At(float at, StageMark mark, Easing ease = Easing.InOut, float back = 0f, float turned = 0f) =>
+        new(at, new Vector3(0f, 0f, -back), turned, ease) { Frame = mark.Name };
+
+    /// <summary><paramref name="prop"/> lies in its place from <paramref name="from"/> until <paramref name="until"/> seconds (and is gone at the film's end).</summary>
+    public static ActivationTrack Lies(LaidProp prop, float from, float until) => new() { Target = prop.Name, Spans = [new(from, until)] };
 
     /// <summary>At <paramref name="at"/> seconds the character takes the staged <paramref name="pose"/> (<see cref="Poses.None"/> gives it back to its actions).</summary>
     public static ParameterKey Pose(float at, Poses pose) => new(at, AnimParams.StagePose, (int)pose);

@@ -36,6 +36,7 @@ public static partial class Episode2Cutscenes
         foreach (var (place, at) in stage.World.All) player.Bind(place, at.Object);
         foreach (var mark in Episode2Staging.Marks.All) player.Bind(mark.Name, PutMark(mark, mark.Place == Car ? stage.PlayerCar.Transform : stage.World[mark.Place]));
         foreach (var prop in Episode2Staging.Held.All) player.Bind(prop.Name, HeldProps.Make(prop, Rig(stage, prop.Actor)));
+        foreach (var prop in Episode2Staging.Laid.All) player.Bind(prop.Name, HeldProps.Lay(prop, stage.World[prop.Place]));
 
         var handlers = new Dictionary<string, TimelineHandler>(StringComparer.Ordinal);
         foreach (var name in new[] { Mom, Dad, Doctor, Baby1, Baby2 })

@@ -73,8 +73,8 @@ public static partial class Episode2Cutscenes
 
         new(Cutscene.EnteringHospital, Film(Cutscene.EnteringHospital, seconds: 7f,
             Walk(Mom, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: -3.4f, turned: 0f), Mark(at: 5.5f, x: 0f, z: 0.2f, turned: 0f, ease: Easing.Out)),
-            // the doctor comes out to meet her and talks to her and the camera both
-            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.4f, z: 1.8f, turned: 180f), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
+            // the doctor comes out through the middle of the doorway to meet her and talks to her and the camera both
+            Walk(Doctor, Episode2Places.HospitalDoor, Mark(at: 0f, x: 0.3f, z: 1.8f, turned: 180f), Mark(at: 1.6f, x: 0.3f, z: 0.4f, turned: 200f, ease: Easing.Linear), Mark(at: 3f, x: 1.3f, z: -0.2f, turned: 190f, ease: Easing.Out)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 5.5f, AnimParams.Walk), On(at: 5.6f, AnimParams.Action), Set(at: 5.6f, AnimParams.ActionType, to: Actions.Dizzy), Off(at: 6.9f, AnimParams.Action)),
             Act(Doctor, On(at: 0f, AnimParams.Walk), Off(at: 3f, AnimParams.Walk), On(at: 3.1f, AnimParams.Action), Set(at: 3.1f, AnimParams.ActionType, to: Actions.Convo), Off(at: 6.9f, AnimParams.Action)),
             // ahead of her and to the side, by the door, so she walks towards the camera as she speaks;
@@ -174,28 +174,39 @@ public static partial class Episode2Cutscenes
                 Say(from: 3f, until: 5.8f, "You want to play! Let's find your toys.", by: DialogueLines.Mum))), CutsceneHandback.LevelStart),
 
         new(Cutscene.BabyToys1, Film(Cutscene.BabyToys1, seconds: 5.5f,
-            // at the cot's side, over the rail to the baby
-            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 5.4f, Poses.None), Off(at: 5.4f, AnimParams.Action)),
+            // at the cot's side with the teddy, over the rail into the cot beside the baby; back from the rail, then round to the camera
+            Walk(Mom, At(at: 0f, Marks.Cot2Side, back: 0.6f), At(at: 1f, Marks.Cot2Side, ease: Easing.Out), At(at: 2.6f, Marks.Cot2Side), At(at: 3f, Marks.Cot2Side, back: 0.3f), At(at: 3.5f, Marks.Cot2Side, back: 0.3f, turned: 70f)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3f, Poses.None),
+                Set(at: 3f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.4f, AnimParams.Action)),
             Act(Baby2, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
-            // from the gap between the cots, her face and the baby's over the rail
+            Holds(Held.MomTeddy, from: 0f, until: 2.65f),
+            Lies(Laid.Cot2Teddy, from: 2.65f, until: 5.5f),
+            // from the gap between the cots, her face and the baby's over the rail, far enough back that her head clears the bar as she straightens
             Filmed(Episode2Places.NurseryCot2,
                 Shot(at: 0f, eye: V(2.2f, 2f, 1.2f), look: V(0.2f, 1f, 0.4f), fov: 52f),
-                Shot(at: 5.5f, eye: V(2f, 1.9f, 1.2f), look: V(0.2f, 0.9f, 0.5f), fov: 48f)),
-            Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum),
+                Shot(at: 5.5f, eye: V(2.3f, 1.9f, 1.1f), look: V(0.1f, 1.05f, 0.5f), fov: 54f)),
+            Lines(Say(from: 0.3f, until: 2.6f, "Here is your teddy.", by: DialogueLines.Mum) with { Shows = [Held.MomTeddy.Name] },
                 Say(from: 2.8f, until: 5.3f, "Oh no, now your sister wants one too!", by: DialogueLines.Mum))), CutsceneHandback.Controls)
             // the second toy comes from the shelf again once the first is given
             { AfterEnd = new() { OffersAgain = Episode2Spots.Toys } },
 
         new(Cutscene.BabyToys2_Lvl5End, Film(Cutscene.BabyToys2_Lvl5End, seconds: 6f,
-            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 3.5f, Poses.None), Set(at: 3.5f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.9f, AnimParams.Action)),
+            // the duck over the first cot's rail beside its baby, the teddy already in the other cot; then back between the cots to say it, both toys behind her
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.6f), At(at: 1f, Marks.Cot1Side, ease: Easing.Out), At(at: 2.3f, Marks.Cot1Side), At(at: 2.7f, Marks.Cot1Side, back: 0.3f), At(at: 3.8f, Marks.BetweenCots, ease: Easing.InOut)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1f, AnimParams.Walk), On(at: 1.1f, AnimParams.Action), Set(at: 1.1f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.1f, Poses.BendOver), Pose(at: 2.7f, Poses.None), Off(at: 2.7f, AnimParams.Action), On(at: 2.7f, AnimParams.Walk), Off(at: 3.8f, AnimParams.Walk),
+                On(at: 3.9f, AnimParams.Action), Set(at: 3.9f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.9f, AnimParams.Action)),
             Act(Baby1, Off(at: 2.4f, AnimParams.Cry), On(at: 2.5f, AnimParams.Action), Set(at: 2.5f, AnimParams.ActionType, to: Actions.Happy)),
             Act(Baby2, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy)),
+            Holds(Held.MomDuck, from: 0f, until: 2.2f),
+            Lies(Laid.Cot1Duck, from: 2.2f, until: 6f),
+            Lies(Laid.Cot2Teddy, from: 0f, until: 6f),
+            // over the rail from the gap between the cots, then a cut to the front of the room, along the row of cots, both toys in the picture
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
-                Shot(at: 6f, eye: V(-2.4f, 2.2f, 1.1f), look: V(-0.4f, 1f, 0.4f), fov: 54f)),
-            Lines(Say(from: 0.3f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
+                Shot(at: 2.3f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.5f), fov: 52f),
+                Shot(at: 2.35f, eye: V(1.3f, 3f, -0.4f), look: V(-1.5f, 0.4f, 0.7f), fov: 58f),
+                Shot(at: 6f, eye: V(1.3f, 2.95f, -0.45f), look: V(-1.5f, 0.45f, 0.7f), fov: 56f)),
+            Lines(Say(from: 3.9f, until: 5.8f, "One toy each. Now everybody is smiling.", by: DialogueLines.Mum) with { Shows = [Laid.Cot1Duck.Name, Laid.Cot2Teddy.Name] })), CutsceneHandback.LevelWon),
 
         new(Cutscene.BabiesBath_Lvl6Start, Film(Cutscene.BabiesBath_Lvl6Start, seconds: 6.5f,
             // filmed from the towel rail's side, so she comes to the tub facing the camera
@@ -215,15 +226,15 @@ public static partial class Episode2Cutscenes
                 Shot(at: 5f, eye: V(2.2f, 1.8f, -0.3f), look: V(0f, 1.05f, 0.8f), fov: 52f)),
             Lines(Say(from: 0.3f, until: 4.8f, "Bubbles for you, and bubbles for you!", by: DialogueLines.Mum))), CutsceneHandback.Next) { Next = Cutscene.BabisBath_2 },
 
-        new(Cutscene.BabisBath_2, Film(Cutscene.BabisBath_2, seconds: 11f,
-            // kneeling side on at the tub's edge, her face to the camera over the twins
+        new(Cutscene.BabisBath_2, Film(Cutscene.BabisBath_2, seconds: 9f,
+            // kneeling side on at the tub's edge, her face to the camera over the twins: bath-time words only, the goodnight waits for their cots
             Walk(Mom, Episode2Places.BathTub, Mark(at: 0f, x: 0f, z: 0.2f, turned: 50f)),
-            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Off(at: 10.9f, AnimParams.Action)),
-            Act(TubBaby1, Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Set(at: 10.9f, AnimParams.ActionType, to: Actions.Sitting)),
+            Act(Mom, On(at: 0f, AnimParams.Action), Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Off(at: 8.9f, AnimParams.Action)),
+            Act(TubBaby1, Set(at: 0f, AnimParams.ActionType, to: Actions.Happy), Set(at: 8.9f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Episode2Places.BathTub,
                 Shot(at: 0f, eye: V(1.7f, 2.3f, -0.5f), look: V(-0.1f, 0.5f, 1.2f), fov: 56f),
-                Shot(at: 11f, eye: V(2.3f, 2f, -0.2f), look: V(-0.1f, 0.8f, 1f), fov: 56f)),
-            Beats(3.6f, 6.2f, 8.6f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
+                Shot(at: 9f, eye: V(2.3f, 2f, -0.2f), look: V(-0.1f, 0.8f, 1f), fov: 56f)),
+            Beats(3.2f, 6.1f)), CutsceneHandback.Next) { Next = Cutscene.BabiesBath3_Finished, Talk = DialogueLines.MotherWithTwins, Speaker = Mom },
 
         new(Cutscene.BabiesBath3_Finished, Film(Cutscene.BabiesBath3_Finished, seconds: 5.5f,
             // from the tub to the towel rail beside it, the towels behind her as she says it
@@ -263,12 +274,13 @@ public static partial class Episode2Cutscenes
         new(Cutscene.FadeCar, Film(Cutscene.FadeCar, seconds: 5.5f,
             // up the car's side to the back door, a quick buckle, then round to the camera for "off we go"
             Walk(Mom, Car, Mark(at: 0f, x: -2.2f, z: -2.4f, turned: 0f), Mark(at: 1.5f, x: -1.75f, z: -0.45f, turned: 10f, ease: Easing.Out), Mark(at: 1.8f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.4f, x: -1.7f, z: -0.2f, turned: 90f), Mark(at: 2.75f, x: -1.7f, z: -0.2f, turned: -40f)),
-            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.8f, AnimParams.Action), Set(at: 1.8f, AnimParams.ActionType, to: Actions.Place), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Happy), Off(at: 5.4f, AnimParams.Action)),
+            Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.8f, AnimParams.Walk), On(at: 1.8f, AnimParams.Action), Set(at: 1.8f, AnimParams.ActionType, to: Actions.Place), Set(at: 2.6f, AnimParams.ActionType, to: Actions.Convo), Off(at: 5.4f, AnimParams.Action)),
             Act(CarBaby1, Set(at: 2.4f, AnimParams.ActionType, to: Actions.Happy), Set(at: 5.4f, AnimParams.ActionType, to: Actions.Sitting)),
             Filmed(Car,
                 Shot(at: 0f, eye: V(-3.6f, 1.8f, 1.8f), look: V(-1.8f, 1f, -0.6f), fov: 50f),
                 Shot(at: 5.5f, eye: V(-3.3f, 1.7f, 1.4f), look: V(-1.2f, 0.9f, -0.4f), fov: 44f)),
-            Lines(Say(from: 0.3f, until: 5.3f, "Babies buckled in. Off we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
+            // said once they are buckled in and she has turned round from the door
+            Lines(Say(from: 2.8f, until: 5.3f, "Babies buckled in. Off we go!", by: DialogueLines.Mum))), CutsceneHandback.IntoCar) { TwinsIntoCar = true },
 
         new(Cutscene.Park_Stuff, Film(Cutscene.Park_Stuff, seconds: 8f,
             // she pushes the pram in towards the camera, the swings behind her to the left of the picture
@@ -314,20 +326,22 @@ public static partial class Episode2Cutscenes
             Present(Doctor, seconds: 12f),
             Beats(3.4f, 6f, 8.6f)), CutsceneHandback.LevelWon) { Talk = DialogueLines.DoctorAtHospital, Speaker = Doctor },
 
-        new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, seconds: 8f,
-            // milk over the first cot's rail, along to the second to tuck her in, then a wave goodnight
-            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.6f, Marks.Cot1Side, back: 0.15f), At(at: 5.2f, Marks.Cot2Side, ease: Easing.InOut), At(at: 6.4f, Marks.Cot2Side), At(at: 7f, Marks.Cot2Side, back: 0.3f, ease: Easing.Out)),
+        new(Cutscene.BabiesMilk_Sleep_Lvl9, Film(Cutscene.BabiesMilk_Sleep_Lvl9, seconds: 10.5f,
+            // milk over the first cot's rail, along to the second to tuck her in, a wave goodnight, then a step back turned to the camera to wish them sleep
+            Walk(Mom, At(at: 0f, Marks.Cot1Side, back: 0.8f), At(at: 1.2f, Marks.Cot1Side, ease: Easing.Out), At(at: 3.6f, Marks.Cot1Side, back: 0.15f), At(at: 5.2f, Marks.Cot2Side, ease: Easing.InOut), At(at: 6.4f, Marks.Cot2Side), At(at: 7f, Marks.Cot2Side, back: 0.3f, ease: Easing.Out), At(at: 8.2f, Marks.Cot2Side, back: 0.3f, turned: 45f)),
             Act(Mom, On(at: 0f, AnimParams.Walk), Off(at: 1.2f, AnimParams.Walk), On(at: 1.3f, AnimParams.Action), Set(at: 1.3f, AnimParams.ActionType, to: Actions.Giving), Pose(at: 1.3f, Poses.BendOver), Pose(at: 3.6f, Poses.None), Off(at: 3.6f, AnimParams.Action),
-                On(at: 3.6f, AnimParams.Walk), Off(at: 5.2f, AnimParams.Walk), On(at: 5.3f, AnimParams.Action), Set(at: 5.3f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 5.3f, Poses.BendOver), Pose(at: 6.6f, Poses.WaveHello), Pose(at: 7.9f, Poses.None), Off(at: 7.9f, AnimParams.Action)),
+                On(at: 3.6f, AnimParams.Walk), Off(at: 5.2f, AnimParams.Walk), On(at: 5.3f, AnimParams.Action), Set(at: 5.3f, AnimParams.ActionType, to: Actions.Happy), Pose(at: 5.3f, Poses.BendOver), Pose(at: 6.6f, Poses.WaveHello), Pose(at: 7.9f, Poses.None), Set(at: 7.9f, AnimParams.ActionType, to: Actions.Convo), Off(at: 10.4f, AnimParams.Action)),
             Act(Baby1, Off(at: 2f, AnimParams.Cry)), Act(Baby2, Off(at: 5.6f, AnimParams.Cry)),
             Holds(Held.MomBottle, from: 0f, until: 3.9f),
             Filmed(Episode2Places.NurseryCot1,
                 Shot(at: 0f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.2f, 1f, 0.4f), fov: 52f),
                 Shot(at: 3.6f, eye: V(-2.2f, 2f, 1.2f), look: V(-0.4f, 1f, 0.4f), fov: 52f),
                 Shot(at: 5.2f, eye: V(-1f, 2f, 1.2f), look: V(-3f, 1f, 0.4f), fov: 52f),
-                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f)),
+                Shot(at: 8f, eye: V(-1f, 2.1f, 1f), look: V(-3f, 1.1f, 0.3f), fov: 56f),
+                Shot(at: 10.5f, eye: V(-1.1f, 2f, 0.8f), look: V(-3f, 1.1f, 0.3f), fov: 54f)),
             Lines(Say(from: 0.3f, until: 3.6f, "Milk, a cuddle, and off to dreamland.", by: DialogueLines.Mum) with { Shows = [Held.MomBottle.Name] },
-                Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
+                Say(from: 4f, until: 7.8f, "Goodnight, my darlings.", by: DialogueLines.Mum),
+                Say(from: 8.1f, until: 10.3f, DialogueLines.SleepWell, by: DialogueLines.Mum))), CutsceneHandback.LevelWon),
     ];
 
     /// <summary>The 25 assets, element N for <see cref="Cutscene"/> value N, as <see cref="TimelineManager.Custscens"/> holds them.</summary>

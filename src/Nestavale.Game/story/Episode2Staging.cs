@@ -15,6 +15,8 @@ public static class Episode2Staging
         // the near rail of a cot stands 0.69 ahead of its spot: a foot's length short of it she leans over the rail, level with the baby's head
         public static readonly StageMark Cot1Side = new("Cot1Side", Episode2Places.NurseryCot1, X: -0.3f, Z: 0.38f);
         public static readonly StageMark Cot2Side = new("Cot2Side", Episode2Places.NurseryCot2, X: -0.3f, Z: 0.38f);
+        // in the gap between the two cots, a step out from them, turned to the front of the room: one cot before her, one behind
+        public static readonly StageMark BetweenCots = new("BetweenCots", Episode2Places.NurseryCot1, X: -1.6f, Z: 0.3f, Turned: 90f);
         // the delivery bed lies across the spot's view with its head to the right: she lies on it, feet to the left
         public static readonly StageMark DeliveryBedLying = new("DeliveryBedLying", Episode2Places.DeliveryBed, X: 0.1f, Z: 1.3f, Turned: -90f) { Y = 0.3f };
         // the doctor at the bed's near side by its foot, turned half to her and half to the room; the father across the bed from him
@@ -24,7 +26,7 @@ public static class Episode2Staging
         public static readonly StageMark DriverSeat = new("DriverSeat", Episode2Cutscenes.Car, X: Vehicles.FamilyCarPrefab.DriverSeat.X, Z: Vehicles.FamilyCarPrefab.DriverSeat.Z)
         { Y = Vehicles.FamilyCarPrefab.DriverSeat.Y, Scale = Vehicles.FamilyCarPrefab.SeatScale };
 
-        public static readonly StageMark[] All = [Cot1Side, Cot2Side, DeliveryBedLying, DeliveryBedDoctor, DeliveryBedVisitor, DriverSeat];
+        public static readonly StageMark[] All = [Cot1Side, Cot2Side, BetweenCots, DeliveryBedLying, DeliveryBedDoctor, DeliveryBedVisitor, DriverSeat];
     }
 
     /// <summary>Everything a film puts in a hand.</summary>
@@ -37,10 +39,21 @@ public static class Episode2Staging
         public static readonly HeldProp MomSpoon = new("MomSpoon", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Spoon);
         public static readonly HeldProp MomBowl = new("MomBowl", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Bowl);
         public static readonly HeldProp MomTeddy = new("MomTeddy", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Teddy);
+        public static readonly HeldProp MomDuck = new("MomDuck", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Duck);
         public static readonly HeldProp MomTowels = new("MomTowels", Episode2Cutscenes.Mom, BodySide.Left, HeldLook.Towel) { Grip = new(0f, -0.02f, -0.08f) };
         /// <summary>One twin in her arms (with <see cref="Poses.Cradle"/>).</summary>
         public static readonly HeldProp MomBaby = new("MomBaby", Episode2Cutscenes.Mom, BodySide.Right, HeldLook.Baby) { Grip = new(-0.16f, -0.02f, 0.1f) };
 
-        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns, MomSpoon, MomBowl, MomTeddy, MomTowels, MomBaby];
+        public static readonly HeldProp[] All = [MomBottle, DoctorNewborns, MomNewborns, MomSpoon, MomBowl, MomTeddy, MomDuck, MomTowels, MomBaby];
+    }
+
+    /// <summary>Everything a film lays down in a place.</summary>
+    public static class Laid
+    {
+        // on the mattress beside the baby's hands, on the near side, where the camera over the rail sees it
+        public static readonly LaidProp Cot2Teddy = new("Cot2Teddy", Episode2Places.NurseryCot2, HeldLook.Teddy, X: 0f, Y: HomeHouse.CotMattressTop + 0.12f, Z: 0.95f);
+        public static readonly LaidProp Cot1Duck = new("Cot1Duck", Episode2Places.NurseryCot1, HeldLook.Duck, X: 0f, Y: HomeHouse.CotMattressTop + 0.12f, Z: 0.95f);
+
+        public static readonly LaidProp[] All = [Cot2Teddy, Cot1Duck];
     }
 }

@@ -14,4 +14,13 @@ public sealed record HeldProp(string Name, string Actor, BodySide Hand, HeldLook
 }
 
 /// <summary>What a held thing looks like.</summary>
-public enum HeldLook { Bottle, Spoon, Bowl, Teddy, Towel, Baby, Newborns }
+public enum HeldLook { Bottle, Spoon, Bowl, Teddy, Towel, Baby, Newborns, Duck }
+
+/// <summary>
+/// A thing a film lays down in a place (a toy given into a cot): <see cref="Look"/> at
+/// (<see cref="X"/>, <see cref="Y"/>, <see cref="Z"/>) in the frame of <see cref="Place"/>, off until a film shows it.
+/// </summary>
+public sealed record LaidProp(string Name, string Place, HeldLook Look, float X, float Y, float Z)
+{
+    public Vector3 Position => new(X, Y, Z);
+}

@@ -17,8 +17,24 @@ public static class HeldProps
         var hand = rig[CharacterSkeleton.Hand(prop.Hand)];
         var o = new SceneObject(prop.Name, hand);
         o.Transform.LocalPosition = prop.Grip;
-        var t = o.Transform;
-        switch (prop.Look)
+        Shapes(o.Transform, prop.Look);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>Makes <paramref name="prop"/> where it lies under its <paramref name="place"/>, off until a film shows it.</summary>
+    public static SceneObject Lay(LaidProp prop, Transform place)
+    {
+        var o = new SceneObject(prop.Name, place);
+        o.Transform.LocalPosition = prop.Position;
+        Shapes(o.Transform, prop.Look);
+        o.SetActive(false);
+        return o;
+    }
+
+    static void Shapes(Transform t, HeldLook look)
+    {
+        switch (look)
         {
             case HeldLook.Bottle:
                 // held by its middle, the teat beyond the fingers, where the hand points
@@ -61,8 +77,10 @@ public static class HeldProps
                 Props.Shape(t, "Swaddle", Shape.Capsule, Swaddle1, Vector3.Zero, new Vector3(0.17f, 0.2f, 0.17f), new Vector3(90, 0, 0));
                 Props.Shape(t, "Face", Shape.Sphere, Skin, new Vector3(0, 0.04f, 0.2f), new Vector3(0.14f));
                 break;
+            case HeldLook.Duck:
+                // the rubber duck from the toy shelf, held by its middle
+                Episode2Props.Toy(t, "Duck", 1, new Vector3(0, -0.12f, 0.04f));
+                break;
         }
-        o.SetActive(false);
-        return o;
     }
 }

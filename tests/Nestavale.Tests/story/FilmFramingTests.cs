@@ -20,7 +20,6 @@ public class FilmFramingTests
     /// </summary>
     static readonly HashSet<Cutscene> NotYetFramed =
     [
-        Cutscene.BabyToys1,
     ];
 
     /// <summary>Furthest the face may be turned from the camera, in degrees, and still be read as speaking to it.</summary>

@@ -28,8 +28,6 @@ public class FilmStagingTests
     /// </summary>
     static readonly HashSet<(Cutscene, Check)> StillToStage =
     [
-        (Cutscene.EnteringHospital, Check.Speaker),
-        (Cutscene.FadeCar, Check.Speaker),
     ];
 
     public static TheoryData<Cutscene> Films => new(Enum.GetValues<Cutscene>());
@@ -136,8 +134,13 @@ public class FilmStagingTests
     }
 
     /// <summary>The level a film opens or wins, whose cast is on stage for it; level 6 for the films of any level.</summary>
+    /// <summary>Films a level plays on its way, not at its start or end, by the level: the doctor meets her at the hospital's door on the big day.</summary>
+    static readonly Dictionary<Cutscene, int> PlayedOnTheWay = new() { [Cutscene.EnteringHospital] = 1 };
+
+    /// <summary>The level a film opens, plays on its way or wins, whose cast is on stage for it; level 6 for the films of any level.</summary>
     static int LevelOf(Cutscene c)
     {
+        if (PlayedOnTheWay.TryGetValue(c, out var on)) return on;
         var levels = Game.Episode2.Episode2Levels.All;
         for (int i = 0; i < levels.Count; i++)
             if (levels[i].Opening.Film == c || levels[i].Finale == c) return i;

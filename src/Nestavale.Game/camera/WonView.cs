@@ -39,6 +39,7 @@ public static class WonView
     {
         float tall = her.Object.Get<RigDescriptor>()?.Height ?? 1.7f;
         var herMiddle = her.Position + Vector3.UnitY * (tall * 0.55f);
+        var herHead = her.Position + Vector3.UnitY * (tall * 0.9f);
         var it = Centre(subject);
         var look = (herMiddle + it) / 2;
         var face = her.Forward with { Y = 0 };
@@ -49,6 +50,8 @@ public static class WonView
         float distance = Math.Clamp(span / MathF.Tan(half), Nearest, Farthest);
 
         var body = her.Object.Get<BoxCollider>();
+        // where she sits on what the win shows (the sofa), her body is in the picture with it, not in the way
+        if (body != null && Holds(body.WorldBounds, it)) body = null;
         Vector3 bestEye = Vector3.Zero;
         float bestBack = -1f;
         var shapes = new List<MeshRenderer>();
@@ -63,12 +66,12 @@ public static class WonView
                 var eye = OffWalls(bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f), her, subject);
                 if (!bumper.InView(her, cameraNode, eye)) continue;
                 if (body != null && Crosses(eye, it, body.WorldBounds)) continue;
-                if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes)) continue;
+                if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes) || Beneath(eye, shapes)) continue;
                 float back = Vector3.Distance(eye, look);
-                if (back >= distance * 0.8f) return (eye, look);
+                if (back >= distance * 0.8f) return (eye, BesideTheDialog(eye, it, herHead, look, lens));
                 if (back > bestBack) (bestBack, bestEye) = (back, eye);
             }
-        if (bestBack > 0f) return (bestEye, look);
+        if (bestBack > 0f) return (bestEye, BesideTheDialog(bestEye, it, herHead, look, lens));
         // nowhere sees it: she stays framed from where the camera is
         var here = cameraNode?.Position ?? her.Position + Vector3.UnitY * (tall + 0.5f) - face * (tall + 1f);
         return (here, herMiddle);
@@ -92,6 +95,67 @@ public static class WonView
         }
         var middle = (min + max) / 2;
         return middle with { Y = min.Y + (max.Y - min.Y) * 0.7f };
+    }
+
+    /// <summary>
+    /// Where across the picture the subject stands at the win, as a share of the half-width out
+    /// from the middle: the won dialog fills the middle of the screen, and the baby or the son
+    /// stands beside it rather than behind it.
+    /// </summary>
+    public const float Beside = 0.78f;
+    /// <summary>How far below the middle of the picture the subject stands, as a share of the half-height: clear of the buttons along the top.</summary>
+    public const float Below = 0.12f;
+
+    /// <summary>
+    /// The point to look at from <paramref name="eye"/> so that <paramref name="it"/> stands at
+    /// <see cref="Beside"/> across the picture, to the left where her head stays in the picture
+    /// from there, else to the right; where neither keeps her in, the camera looks between the two.
+    /// </summary>
+    static Vector3 BesideTheDialog(Vector3 eye, Vector3 it, Vector3 herHead, Vector3 between, Platform.Rendering.Camera? lens)
+    {
+        float tanV = MathF.Tan((lens?.FieldOfView ?? 60f) * MathF.PI / 360f);
+        float tanH = tanV * (lens?.Aspect ?? 16f / 9f);
+        var way = it - eye;
+        var flat = way with { Y = 0f };
+        float along = flat.Length();
+        if (along < 1e-3f) return between;
+        float aside = MathF.Atan(Beside * tanH);
+        // turning the camera one way about the upright puts what it looked at to the other side of the picture
+        foreach (float turn in new[] { aside, -aside })
+        {
+            var ahead = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn));
+            var look = eye + ahead + Vector3.UnitY * (way.Y + Below * tanV * along);
+            if (InPicture(eye, look, herHead, tanV, tanH)) return look;
+        }
+        return between;
+    }
+
+    /// <summary>Whether <paramref name="p"/> is in the picture from <paramref name="eye"/> looking at <paramref name="look"/>, a little in from its edges.</summary>
+    static bool InPicture(Vector3 eye, Vector3 look, Vector3 p, float tanV, float tanH)
+    {
+        var f = Vector3.Normalize(look - eye);
+        var r = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, f));
+        var u = Vector3.Cross(f, r);
+        var d = p - eye;
+        float z = Vector3.Dot(d, f);
+        if (z <= 0.1f) return false;
+        return MathF.Abs(Vector3.Dot(d, r)) / z <= tanH * 0.85f && MathF.Abs(Vector3.Dot(d, u)) / z <= tanV * 0.85f;
+    }
+
+    /// <summary>
+    /// Whether the camera would stand under something drawn over it (the swing's frame, a tree):
+    /// the house has no ceilings, so what hangs over the lens is in the way of the picture.
+    /// </summary>
+    static bool Beneath(Vector3 eye, List<MeshRenderer> shapes)
+    {
+        const float pad = 0.25f, over = 3f;
+        foreach (var r in shapes)
+        {
+            var (min, max) = Bounds(r);
+            if (min.Y > eye.Y && min.Y < eye.Y + over
+                && eye.X > min.X - pad && eye.X < max.X + pad && eye.Z > min.Z - pad && eye.Z < max.Z + pad) return true;
+        }
+        return false;
     }
 
     /// <summary>The world box round a drawn shape.</summary>

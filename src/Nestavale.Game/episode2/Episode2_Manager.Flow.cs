@@ -205,7 +205,15 @@ public sealed partial class Episode2_Manager
         Analytic("GameOver at Ep2 Level : " + Decimal(StoredLevel));
     }
 
-    public void LevelCompleteAfterTime() => Invoke(nameof(LevelCompletefunction), 2.5f);
+    /// <summary>
+    /// The task is done and the level is won 2.5 seconds later: the hint, the guide markers and the
+    /// play buttons go now, as the win starts, not with the won dialog.
+    /// </summary>
+    public void LevelCompleteAfterTime()
+    {
+        HidePlayControls();
+        Invoke(nameof(LevelCompletefunction), 2.5f);
+    }
 
     /// <summary>Wins the level once: the points, the next level opened from the newest, the won dialog.</summary>
     public void LevelCompletefunction()

@@ -254,7 +254,12 @@ public sealed partial class Episode2_Manager
         runBtn?.SetActive(false);
         skipBtn?.SetActive(false);
         CarControls?.SetActive(false);
-        foreach (var stick in PlayerControls) stick.Enabled = false;
+        // the walk button and the turn pad go whole, their buttons with their pictures
+        foreach (var stick in PlayerControls)
+        {
+            stick.Enabled = false;
+            stick.Object.SetActive(false);
+        }
         if (MissionBrief.IsAlive() && MissionBrief.Transform.Parent is { } brief) brief.Object.SetActive(false);
         if (hudNavSys.IsAlive()) hudNavSys.Enabled = false;
     }

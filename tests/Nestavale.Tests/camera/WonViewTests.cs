@@ -8,6 +8,7 @@ using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
 using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
+using Nestavale.Tests.Story;
 
 namespace Nestavale.Tests.FollowCamera;
 
@@ -60,7 +61,7 @@ public class WonViewTests
         Assert.NotNull(subject);
         var lens = gm.PlayerCam.Get<Nestavale.Platform.Rendering.Camera>()!;
         // what the player must see: the son or the baby, or her where she sat down herself
-        var seen = OnScreen(lens, seat?.Who == Episode1Levels.MotherId ? gm.player : subject.Object);
+        var shown = seat?.Who == Episode1Levels.MotherId ? gm.player : subject.Object;
         var eye = lens.Transform.Position;
         var it = WonView.Centre(subject);
         var herBody = gm.player.Get<BoxCollider>()!;
@@ -103,56 +104,11 @@ public class WonViewTests
         // not from behind her any more: the camera is on her front side
         var toEye = eye - gm.player.Transform.Position;
         Assert.True(Vector3.Dot(toEye with { Y = 0 }, gm.player.Transform.Forward with { Y = 0 }) > 0f, $"level {level}: the camera at {eye} is still behind her");
-        // the won dialog's card fills the middle of the screen: what she did stands beside it
-        var card = gm.gameWinDailog.Transform.Find("Card")!.Object.Get<UiRect>()!.Rect;
-        Assert.False(Overlap(card, seen), $"level {level}: the won dialog's card at {card} covers {subject.Object.Name} at {seen}");
-        // and no piece of the level screen stands over it: the hints, the arrow and the play buttons have gone
-        var over = new List<string>();
-        foreach (var piece in HudPieces(game.Object("HudCanvas")))
-        {
-            if (!piece.ActiveInHierarchy || Under(piece.Transform, gm.gameWinDailog.Transform)) continue;
-            var r = piece.Get<UiRect>()!.Rect;
-            if (Overlap(r, seen)) over.Add($"{piece.Name} at {r}");
-        }
-        Assert.True(over.Count == 0, $"level {level}: over {subject.Object.Name} at {seen}: " + string.Join(", ", over));
+        // the won dialog's card fills the middle of the screen: what she did stands beside it, and no
+        // piece of the level screen stands over it (the hints, the arrow and the play buttons have gone)
+        var over = StagingChecks.CoveredAtWin(shown.Name, shown, lens, gm.gameWinDailog, game.Object("HudCanvas")).ToList();
+        Assert.True(over.Count == 0, $"level {level}: " + string.Join("; ", over));
         Assert.False(gm.player.Get<PlayerConditioner>()!.arrow.ActiveInHierarchy, $"level {level}: the guide arrow still shows");
-    }
-
-    static bool Overlap(ScreenRect r, ScreenRect seen) =>
-        r.X < seen.X + seen.Width && seen.X < r.X + r.Width && r.Y < seen.Y + seen.Height && seen.Y < r.Y + r.Height;
-
-    /// <summary>The screen rectangle round what a shape and everything under it draws, in the level screen's units.</summary>
-    static ScreenRect OnScreen(Nestavale.Platform.Rendering.Camera lens, SceneObject o)
-    {
-        var parts = new List<MeshRenderer>();
-        o.GetAllInChildren(parts);
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
-        foreach (var part in parts)
-            for (int i = 0; i < 8; i++)
-            {
-                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), part.Transform.LocalToWorld);
-                if (Nestavale.Game.Hud.HudNavigationSystem.WorldToScreen(lens, corner) is not { } at) continue;
-                lo = Vector2.Min(lo, at);
-                hi = Vector2.Max(hi, at);
-            }
-        Assert.True(lo.X <= hi.X, $"{o.Name} draws nothing in the picture");
-        return new ScreenRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
-    }
-
-    /// <summary>The pieces of a screen that show something: every button, every picture with a colour or a sprite, every text.</summary>
-    static List<SceneObject> HudPieces(SceneObject under)
-    {
-        var pieces = new List<SceneObject>();
-        for (int i = 0; i < under.Transform.ChildCount; i++)
-        {
-            var o = under.Transform.GetChild(i).Object;
-            if (o.Get<UiRect>() is null) continue;
-            bool piece = o.Get<Button>() != null || o.Get<Image>() is { Enabled: true } img && (img.Color.A > 0f || img.Sprite.Length > 0) || o.Get<Label>() != null;
-            if (piece) pieces.Add(o);
-            else pieces.AddRange(HudPieces(o));
-        }
-        return pieces;
     }
 
     /// <summary>Whether a point is in the camera's picture, a little in from its edges.</summary>

@@ -52,7 +52,7 @@ public partial class Episode2_Manager
         }
         cam.Transform.Position = bestEye;
         cam.Transform.LookAt(look);
-        BesideTheDialog(cam, subject, view);
+        BesideTheDialog(cam, subject, look, view);
         cam.Object.SetActive(true);
     }
 
@@ -62,24 +62,36 @@ public partial class Episode2_Manager
     /// <summary>
     /// The won dialog fills the middle of the screen: the camera turns from her to its right until
     /// she stands whole in the band to the left of it, the level's own turn first; where she is
-    /// too big for the band from there, the lens widens. Where nothing fits, the level's turn stays.
+    /// too big for the band from there, the lens widens, and then the camera steps back where the
+    /// room behind it lets it. Where nothing fits, the level's turn stays.
     /// </summary>
-    static void BesideTheDialog(Platform.Rendering.Camera cam, Transform subject, Episode2WinView view)
+    static void BesideTheDialog(Platform.Rendering.Camera cam, Transform subject, Vector3 look, Episode2WinView view)
     {
+        var eye = cam.Transform.Position;
         var facing = cam.Transform.Rotation;
+        var away = (eye - look) with { Y = 0f };
+        away = away.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(away);
         var shapes = new List<MeshRenderer>();
         subject.Object.GetAllInChildren(shapes);
         var ui = Engine.Require().Ui;
         float cardLeft = ui.ScreenWidth / ui.ScaleFactor / 2f - GamePlayHud.DialogWidth / 2f;
-        foreach (float fov in new[] { view.Fov, view.Fov + 15f, view.Fov + 30f })
+        foreach (float back in new[] { 0f, 0.75f, 1.5f, 2.5f })
         {
-            cam.FieldOfView = fov;
-            foreach (float turn in Turns(view.Aside))
+            if (back > 0f && (away == Vector3.Zero || Physics.SphereCast(eye, 0.2f, away, out _, back + 0.4f, c => Under(c.Transform, subject)))) break;
+            cam.Transform.Position = eye + away * back;
+            cam.Transform.LookAt(look);
+            var from = cam.Transform.Rotation;
+            foreach (float fov in new[] { view.Fov, view.Fov + 15f, view.Fov + 30f })
             {
-                cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f) * facing;
-                if (Drawn(cam, shapes) is var (lo, hi) && lo.X >= BandRoom && hi.X <= cardLeft - BandRoom && lo.Y >= UnderTop) return;
+                cam.FieldOfView = fov;
+                foreach (float turn in Turns(view.Aside))
+                {
+                    cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f) * from;
+                    if (Drawn(cam, shapes) is var (lo, hi) && lo.X >= BandRoom && hi.X <= cardLeft - BandRoom && lo.Y >= UnderTop) return;
+                }
             }
         }
+        cam.Transform.Position = eye;
         cam.FieldOfView = view.Fov;
         cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Aside * MathF.PI / 180f) * facing;
     }

@@ -21,7 +21,7 @@ public class WinMomentStagingTests
     /// The levels where she (or the car) is still too big, from where the camera has room, for the
     /// band beside the won dialog: the list only shrinks.
     /// </summary>
-    static readonly HashSet<int> StillBehindTheDialog = [0, 1, 3, 7, 8];
+    static readonly HashSet<int> StillBehindTheDialog = [0, 3, 7, 8];
 
     [Theory]
     [InlineData(0)]

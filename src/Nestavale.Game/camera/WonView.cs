@@ -1,7 +1,9 @@
 using System.Numerics;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
+using Nestavale.Game.SceneBuilders.GamePlay;
 using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Game.Camera;
 
@@ -39,6 +41,7 @@ public static class WonView
     {
         float tall = her.Object.Get<RigDescriptor>()?.Height ?? 1.7f;
         var herMiddle = her.Position + Vector3.UnitY * (tall * 0.55f);
+        var herHead = her.Position + Vector3.UnitY * (tall * 0.9f);
         var it = Centre(subject);
         var look = (herMiddle + it) / 2;
         var face = her.Forward with { Y = 0 };
@@ -49,6 +52,19 @@ public static class WonView
         float distance = Math.Clamp(span / MathF.Tan(half), Nearest, Farthest);
 
         var body = her.Object.Get<BoxCollider>();
+        // where she sits on what the win shows (the sofa), her body is in the picture with it, not in the way
+        bool sits = body != null && Holds(body.WorldBounds, it);
+        if (sits) body = null;
+        // she is what is shown where she sits on it, not the whole sofa
+        var shown = new List<MeshRenderer>();
+        (sits ? her : subject).Object.GetAllInChildren(shown);
+        var (shownMin, shownMax) = Extent(shown, it);
+        // far enough back that what the win shows fits in the band beside the won dialog
+        float tanAcross = MathF.Tan((lens?.FieldOfView ?? 60f) * MathF.PI / 360f) * (lens?.Aspect ?? 16f / 9f);
+        // the box is seen slantwise and nearer than the point between the two: room to spare
+        float band = (1f - DialogShare) * tanAcross * 0.6f;
+        float size = new Vector2(shownMax.X - shownMin.X, shownMax.Z - shownMin.Z).Length();
+        distance = Math.Clamp(MathF.Max(distance, size / band), Nearest, Farthest);
         Vector3 bestEye = Vector3.Zero;
         float bestBack = -1f;
         var shapes = new List<MeshRenderer>();
@@ -63,12 +79,12 @@ public static class WonView
                 var eye = OffWalls(bumper.GetAdjustedPosition(her, cameraNode, wanted, 0f), her, subject);
                 if (!bumper.InView(her, cameraNode, eye)) continue;
                 if (body != null && Crosses(eye, it, body.WorldBounds)) continue;
-                if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes)) continue;
+                if (!Sees(eye, it, her, subject) || Covered(eye, it, shapes) || Beneath(eye, shapes)) continue;
                 float back = Vector3.Distance(eye, look);
-                if (back >= distance * 0.8f) return (eye, look);
+                if (back >= distance * 0.8f) return (eye, BesideTheDialog(eye, it, shown, herHead, look, lens));
                 if (back > bestBack) (bestBack, bestEye) = (back, eye);
             }
-        if (bestBack > 0f) return (bestEye, look);
+        if (bestBack > 0f) return (bestEye, BesideTheDialog(bestEye, it, shown, herHead, look, lens));
         // nowhere sees it: she stays framed from where the camera is
         var here = cameraNode?.Position ?? her.Position + Vector3.UnitY * (tall + 0.5f) - face * (tall + 1f);
         return (here, herMiddle);
@@ -92,6 +108,125 @@ public static class WonView
         }
         var middle = (min + max) / 2;
         return middle with { Y = min.Y + (max.Y - min.Y) * 0.7f };
+    }
+
+    /// <summary>
+    /// The share of the picture's width the won dialog's card covers, in the middle: what she did
+    /// stands in one of the two bands beside it, not behind it.
+    /// </summary>
+    public static float DialogShare => GamePlayHud.DialogWidth / UiRect.ReferenceWidth;
+    /// <summary>How far below the middle of the picture the subject stands, as a share of the half-height, tried in turn: clear of the buttons along the top.</summary>
+    static readonly float[] Below = [0.12f, 0.3f, 0.5f];
+
+    /// <summary>
+    /// The point to look at from <paramref name="eye"/> so that the box <paramref name="shown"/>
+    /// stands whole in the band beside the won dialog: the left band where her head stays in the
+    /// picture from there, else the right; where neither keeps her in, the camera looks between the two.
+    /// </summary>
+    static Vector3 BesideTheDialog(Vector3 eye, Vector3 it, List<MeshRenderer> shown, Vector3 herHead, Vector3 between, Platform.Rendering.Camera? lens)
+    {
+        float tanV = MathF.Tan((lens?.FieldOfView ?? 60f) * MathF.PI / 360f);
+        float tanH = tanV * (lens?.Aspect ?? 16f / 9f);
+        var way = it - eye;
+        var flat = way with { Y = 0f };
+        float along = flat.Length();
+        if (along < 1e-3f) return between;
+        // the turns about the upright tried from the way to its middle, each looked at as the lens
+        // would draw it: the subject's box all in one band beside the card, nearest the band's middle
+        float card = DialogShare + Room, middle = (card + 1f - Room) / 2f;
+        Vector3 best = between;
+        float bestOff = float.MaxValue;
+        foreach (float below in Below)
+        {
+            for (float deg = -50f; deg <= 50f; deg += 0.5f)
+            {
+                var ahead = Vector3.Transform(flat, Quaternion.CreateFromAxisAngle(Vector3.UnitY, deg * MathF.PI / 180f));
+                var look = eye + ahead + Vector3.UnitY * (way.Y + below * tanV * along);
+                if (!InPicture(eye, look, herHead, tanV, tanH)) continue;
+                if (Across(eye, look, shown, tanV, tanH) is not var (near, far, top, left) || near < card || far > 1f - Room || top > (left ? TopLeft : TopRight)) continue;
+                float off = MathF.Abs((near + far) / 2f - middle);
+                if (off < bestOff) (bestOff, best) = (off, look);
+            }
+            // lower in the picture only where it does not fit higher up
+            if (bestOff < float.MaxValue) return best;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Where the box falls across the picture from <paramref name="eye"/> looking at
+    /// <paramref name="look"/>: its nearest and farthest reach out from the middle (0 the middle, 1
+    /// the edge), its top (1 the top edge) and whether it is the left band; nothing where it
+    /// straddles the middle or is behind the lens.
+    /// </summary>
+    static (float near, float far, float top, bool left)? Across(Vector3 eye, Vector3 look, List<MeshRenderer> shapes, float tanV, float tanH)
+    {
+        var f = Vector3.Normalize(look - eye);
+        var r = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, f));
+        var u = Vector3.Cross(f, r);
+        float lo = float.MaxValue, hi = float.MinValue, top = float.MinValue;
+        foreach (var shape in shapes)
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), shape.Transform.LocalToWorld);
+                var d = corner - eye;
+                float z = Vector3.Dot(d, f);
+                if (z <= 0.1f) return null;
+                float x = Vector3.Dot(d, r) / z / tanH;
+                lo = MathF.Min(lo, x);
+                hi = MathF.Max(hi, x);
+                top = MathF.Max(top, Vector3.Dot(d, u) / z / tanV);
+            }
+        if (lo > hi || lo < 0f && hi > 0f) return null;
+        // up × forward is the picture's right
+        return lo >= 0f ? (lo, hi, top, false) : (-hi, -lo, top, true);
+    }
+
+    /// <summary>Room kept between the subject and the card's edge and the picture's edge, as a share of the half-width.</summary>
+    const float Room = 0.04f;
+    /// <summary>The highest the subject may reach up the picture: under the pause and help buttons on the left, under the timer and the skip button on the right.</summary>
+    const float TopLeft = 0.7f, TopRight = 0.35f;
+
+    /// <summary>The world box round drawn shapes; a point where there are none.</summary>
+    static (Vector3 min, Vector3 max) Extent(List<MeshRenderer> shapes, Vector3 where)
+    {
+        if (shapes.Count == 0) return (where, where);
+        var (min, max) = Bounds(shapes[0]);
+        foreach (var r in shapes)
+        {
+            var (a, b) = Bounds(r);
+            min = Vector3.Min(min, a);
+            max = Vector3.Max(max, b);
+        }
+        return (min, max);
+    }
+
+    /// <summary>Whether <paramref name="p"/> is in the picture from <paramref name="eye"/> looking at <paramref name="look"/>, a little in from its edges.</summary>
+    static bool InPicture(Vector3 eye, Vector3 look, Vector3 p, float tanV, float tanH)
+    {
+        var f = Vector3.Normalize(look - eye);
+        var r = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, f));
+        var u = Vector3.Cross(f, r);
+        var d = p - eye;
+        float z = Vector3.Dot(d, f);
+        if (z <= 0.1f) return false;
+        return MathF.Abs(Vector3.Dot(d, r)) / z <= tanH * 0.9f && MathF.Abs(Vector3.Dot(d, u)) / z <= tanV * 0.9f;
+    }
+
+    /// <summary>
+    /// Whether the camera would stand under something drawn over it (the swing's frame, a tree):
+    /// the house has no ceilings, so what hangs over the lens is in the way of the picture.
+    /// </summary>
+    static bool Beneath(Vector3 eye, List<MeshRenderer> shapes)
+    {
+        const float pad = 0.25f, over = 3f;
+        foreach (var r in shapes)
+        {
+            var (min, max) = Bounds(r);
+            if (min.Y > eye.Y && min.Y < eye.Y + over
+                && eye.X > min.X - pad && eye.X < max.X + pad && eye.Z > min.Z - pad && eye.Z < max.Z + pad) return true;
+        }
+        return false;
     }
 
     /// <summary>The world box round a drawn shape.</summary>

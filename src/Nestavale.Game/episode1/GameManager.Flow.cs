@@ -366,7 +366,15 @@ public sealed partial class GameManager
     {
         foreach (var o in new[] { Baloon1, Baloon2, LeftRightBaloon, MissionBrief2, ActionBtn, DriveBtn, ActionContinueBtn, runBtn, CarControls })
             if (o.IsAlive()) o.SetActive(false);
-        foreach (var control in PlayerControls) if (control.IsAlive()) control.Enabled = false;
+        // the walk button and the turn pad go whole, their buttons with their pictures: the win may put the son where they stand
+        foreach (var control in PlayerControls)
+            if (control.IsAlive())
+            {
+                control.Enabled = false;
+                control.Object.SetActive(false);
+            }
+        // the first level's offer of the help card stands where the win puts what she did
+        foreach (var offer in Scenes.FindAll<HelpOffer>()) offer.Object.SetActive(false);
         if (ActionFill.IsAlive()) ActionFill.Object.SetActive(false);
         if (ParkFill.IsAlive()) ParkFill.Object.SetActive(false);
         var pc = PlayerConditioner.instance;

@@ -205,7 +205,15 @@ public sealed partial class Episode2_Manager
         Analytic("GameOver at Ep2 Level : " + Decimal(StoredLevel));
     }
 
-    public void LevelCompleteAfterTime() => Invoke(nameof(LevelCompletefunction), 2.5f);
+    /// <summary>
+    /// The task is done and the level is won 2.5 seconds later: the hint, the guide markers and the
+    /// play buttons go now, as the win starts, not with the won dialog.
+    /// </summary>
+    public void LevelCompleteAfterTime()
+    {
+        HidePlayControls();
+        Invoke(nameof(LevelCompletefunction), 2.5f);
+    }
 
     /// <summary>Wins the level once: the points, the next level opened from the newest, the won dialog.</summary>
     public void LevelCompletefunction()
@@ -246,7 +254,12 @@ public sealed partial class Episode2_Manager
         runBtn?.SetActive(false);
         skipBtn?.SetActive(false);
         CarControls?.SetActive(false);
-        foreach (var stick in PlayerControls) stick.Enabled = false;
+        // the walk button and the turn pad go whole, their buttons with their pictures
+        foreach (var stick in PlayerControls)
+        {
+            stick.Enabled = false;
+            stick.Object.SetActive(false);
+        }
         if (MissionBrief.IsAlive() && MissionBrief.Transform.Parent is { } brief) brief.Object.SetActive(false);
         if (hudNavSys.IsAlive()) hudNavSys.Enabled = false;
     }

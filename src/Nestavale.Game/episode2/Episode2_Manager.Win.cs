@@ -2,6 +2,9 @@ using System.Numerics;
 using Nestavale.Game.Story;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
+using Nestavale.Platform.Rendering;
+using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.GamePlay;
 
 namespace Nestavale.Game.Episode2;
 
@@ -47,12 +50,73 @@ public partial class Episode2_Manager
             if (room >= distance) { bestEye = eye; break; }
             if (room > bestRoom) { bestRoom = room; bestEye = level + dir * MathF.Max(room, 0.6f); }
         }
-        cam.FieldOfView = view.Fov;
         cam.Transform.Position = bestEye;
         cam.Transform.LookAt(look);
-        // the won dialog fills the middle of the screen: she stands beside it, not behind it
-        cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Aside * MathF.PI / 180f) * cam.Transform.Rotation;
+        BesideTheDialog(cam, subject, look, view);
         cam.Object.SetActive(true);
+    }
+
+    /// <summary>Room kept round her in the band left of the won dialog, in screen units; and under the pause button at the top.</summary>
+    const float BandRoom = 12f, UnderTop = 100f;
+
+    /// <summary>
+    /// The won dialog fills the middle of the screen: the camera turns from her to its right until
+    /// she stands whole in the band to the left of it, the level's own turn first; where she is
+    /// too big for the band from there, the lens widens, and then the camera steps back where the
+    /// room behind it lets it. Where nothing fits, the level's turn stays.
+    /// </summary>
+    static void BesideTheDialog(Platform.Rendering.Camera cam, Transform subject, Vector3 look, Episode2WinView view)
+    {
+        var eye = cam.Transform.Position;
+        var facing = cam.Transform.Rotation;
+        var away = (eye - look) with { Y = 0f };
+        away = away.LengthSquared() < 1e-6f ? Vector3.Zero : Vector3.Normalize(away);
+        var shapes = new List<MeshRenderer>();
+        subject.Object.GetAllInChildren(shapes);
+        var ui = Engine.Require().Ui;
+        float cardLeft = ui.ScreenWidth / ui.ScaleFactor / 2f - GamePlayHud.DialogWidth / 2f;
+        foreach (float back in new[] { 0f, 0.75f, 1.5f, 2.5f })
+        {
+            if (back > 0f && (away == Vector3.Zero || Physics.SphereCast(eye, 0.2f, away, out _, back + 0.4f, c => Under(c.Transform, subject)))) break;
+            cam.Transform.Position = eye + away * back;
+            cam.Transform.LookAt(look);
+            var from = cam.Transform.Rotation;
+            foreach (float fov in new[] { view.Fov, view.Fov + 15f, view.Fov + 30f })
+            {
+                cam.FieldOfView = fov;
+                foreach (float turn in Turns(view.Aside))
+                {
+                    cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 180f) * from;
+                    if (Drawn(cam, shapes) is var (lo, hi) && lo.X >= BandRoom && hi.X <= cardLeft - BandRoom && lo.Y >= UnderTop) return;
+                }
+            }
+        }
+        cam.Transform.Position = eye;
+        cam.FieldOfView = view.Fov;
+        cam.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, view.Aside * MathF.PI / 180f) * facing;
+    }
+
+    /// <summary>The level's own turn, then from a little turn to a wide one.</summary>
+    static IEnumerable<float> Turns(float aside)
+    {
+        yield return aside;
+        for (float turn = 5f; turn <= 60f; turn += 1f) yield return turn;
+    }
+
+    /// <summary>The corners on screen of what the shapes draw, in screen units; nothing where a part is behind the lens.</summary>
+    static (Vector2 lo, Vector2 hi)? Drawn(Platform.Rendering.Camera cam, List<MeshRenderer> shapes)
+    {
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var part in shapes)
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), part.Transform.LocalToWorld);
+                if (HudNavigationSystem.WorldToScreen(cam, corner) is not { } at) return null;
+                lo = Vector2.Min(lo, at);
+                hi = Vector2.Max(hi, at);
+            }
+        return lo.X <= hi.X ? (lo, hi) : null;
     }
 
     static IEnumerable<(float side, float height)> Angles(Episode2WinView view)

@@ -8,6 +8,7 @@ using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
 using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
+using Nestavale.Tests.Story;
 
 namespace Nestavale.Tests.FollowCamera;
 
@@ -25,7 +26,7 @@ public class WonViewTests
         {
             var data = new TheoryData<int>();
             for (int i = 0; i < Episode1Levels.All.Count; i++)
-                if (Episode1Levels.All[i].ShownAtWin != null) data.Add(i);
+                if (Episode1Levels.All[i].ShownAtWin != null || Episode1Levels.All[i].SeatedAtEnd?.Shows != null) data.Add(i);
             return data;
         }
     }
@@ -53,32 +54,39 @@ public class WonViewTests
         // the won dialog holds time still: the view comes round on the frames alone
         game.Step(240);
 
-        var subject = gm.levels.Transform.GetChild(level).Object.GetInChildren<WonSubject>();
+        var levelRoot = gm.levels.Transform.GetChild(level).Object;
+        // a level with nothing of its own to show frames her with the seat she sat down on
+        var seat = Episode1Levels.All[level].SeatedAtEnd;
+        var subject = levelRoot.GetInChildren<WonSubject>()?.Transform ?? SceneObject.Find(seat?.Shows ?? "")?.Transform;
         Assert.NotNull(subject);
         var lens = gm.PlayerCam.Get<Nestavale.Platform.Rendering.Camera>()!;
+        // what the player must see: the son or the baby, or her where she sat down herself
+        var shown = seat?.Who == Episode1Levels.MotherId ? gm.player : subject.Object;
         var eye = lens.Transform.Position;
-        var it = WonView.Centre(subject.Transform);
+        var it = WonView.Centre(subject);
         var herBody = gm.player.Get<BoxCollider>()!;
         var herHead = gm.player.Transform.Position + Vector3.UnitY * 1.5f;
 
         Assert.True(InPicture(lens, it), $"level {level}: {subject.Object.Name} at {it} is out of the picture from {eye}");
         Assert.True(InPicture(lens, herHead), $"level {level}: her head at {herHead} is out of the picture from {eye}");
-        Assert.False(WonView.Crosses(eye, it, herBody.WorldBounds), $"level {level}: her body hides {subject.Object.Name} from the camera at {eye}");
+        // where she sits on it, her body is what is shown with it
+        if (!WonView.Holds(herBody.WorldBounds, it))
+            Assert.False(WonView.Crosses(eye, it, herBody.WorldBounds), $"level {level}: her body hides {subject.Object.Name} from the camera at {eye}");
         foreach (var c in game.Engine.Physics.Colliders)
         {
-            if (c.IsTrigger || !c.IsActiveAndEnabled || c == herBody || Under(c.Transform, subject.Transform)) continue;
+            if (c.IsTrigger || !c.IsActiveAndEnabled || c == herBody || Under(c.Transform, subject)) continue;
             // close up against a wall the camera's fader cuts the wall away, and the room shows the garden
             var (lo, hi) = c.WorldBounds;
             float gap = Vector3.Distance(eye, Vector3.Clamp(eye, lo, hi));
             Assert.True(gap >= 0.4f, $"level {level}: the camera at {eye} is {gap:F2} from {c.Object.Name}");
             // the cot's solid box holds the baby lying in it (only its ends and bars are drawn), the table's the plate
-            if (WonView.Holds(c.WorldBounds, WonView.Resting(subject.Transform))) continue;
+            if (WonView.Holds(c.WorldBounds, WonView.Resting(subject))) continue;
             Assert.False(WonView.Crosses(eye, it, c.WorldBounds), $"level {level}: {c.Object.Name} stands between the camera at {eye} and {subject.Object.Name}");
         }
         // and nothing drawn: a cot's solid end hides the baby as well as a wall would
         foreach (var r in game.Engine.Scenes.FindAll<MeshRenderer>())
         {
-            if (!r.IsActiveAndEnabled || r.Fade <= 0.5f || r.Shape == Shape.Plane || Under(r.Transform, gm.player.Transform) || Under(r.Transform, subject.Transform)) continue;
+            if (!r.IsActiveAndEnabled || r.Fade <= 0.5f || r.Shape == Shape.Plane || Under(r.Transform, gm.player.Transform) || Under(r.Transform, subject)) continue;
             if (!Matrix4x4.Invert(r.Transform.LocalToWorld, out var toShape)) continue;
             float length = Vector3.Distance(eye, it);
             for (float s = 0; s <= length; s += 0.03f)
@@ -96,52 +104,11 @@ public class WonViewTests
         // not from behind her any more: the camera is on her front side
         var toEye = eye - gm.player.Transform.Position;
         Assert.True(Vector3.Dot(toEye with { Y = 0 }, gm.player.Transform.Forward with { Y = 0 }) > 0f, $"level {level}: the camera at {eye} is still behind her");
-        // and no piece of the level screen stands over it: the hints, the arrow and the play buttons have gone
-        var seen = OnScreen(lens, subject.Object);
-        var over = new List<string>();
-        foreach (var piece in HudPieces(game.Object("HudCanvas")))
-        {
-            if (!piece.ActiveInHierarchy || Under(piece.Transform, gm.gameWinDailog.Transform)) continue;
-            var r = piece.Get<UiRect>()!.Rect;
-            if (r.X < seen.X + seen.Width && seen.X < r.X + r.Width && r.Y < seen.Y + seen.Height && seen.Y < r.Y + r.Height)
-                over.Add($"{piece.Name} at {r}");
-        }
-        Assert.True(over.Count == 0, $"level {level}: over {subject.Object.Name} at {seen}: " + string.Join(", ", over));
+        // the won dialog's card fills the middle of the screen: what she did stands beside it, and no
+        // piece of the level screen stands over it (the hints, the arrow and the play buttons have gone)
+        var over = StagingChecks.CoveredAtWin(shown.Name, shown, lens, gm.gameWinDailog, game.Object("HudCanvas")).ToList();
+        Assert.True(over.Count == 0, $"level {level}: " + string.Join("; ", over));
         Assert.False(gm.player.Get<PlayerConditioner>()!.arrow.ActiveInHierarchy, $"level {level}: the guide arrow still shows");
-    }
-
-    /// <summary>The screen rectangle round what a shape and everything under it draws, in the level screen's units.</summary>
-    static ScreenRect OnScreen(Nestavale.Platform.Rendering.Camera lens, SceneObject o)
-    {
-        var parts = new List<MeshRenderer>();
-        o.GetAllInChildren(parts);
-        var lo = new Vector2(float.MaxValue);
-        var hi = new Vector2(float.MinValue);
-        foreach (var part in parts)
-            for (int i = 0; i < 8; i++)
-            {
-                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), part.Transform.LocalToWorld);
-                if (Nestavale.Game.Hud.HudNavigationSystem.WorldToScreen(lens, corner) is not { } at) continue;
-                lo = Vector2.Min(lo, at);
-                hi = Vector2.Max(hi, at);
-            }
-        Assert.True(lo.X <= hi.X, $"{o.Name} draws nothing in the picture");
-        return new ScreenRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
-    }
-
-    /// <summary>The pieces of a screen that show something: every button, every picture with a colour or a sprite, every text.</summary>
-    static List<SceneObject> HudPieces(SceneObject under)
-    {
-        var pieces = new List<SceneObject>();
-        for (int i = 0; i < under.Transform.ChildCount; i++)
-        {
-            var o = under.Transform.GetChild(i).Object;
-            if (o.Get<UiRect>() is null) continue;
-            bool piece = o.Get<Button>() != null || o.Get<Image>() is { Enabled: true } img && (img.Color.A > 0f || img.Sprite.Length > 0) || o.Get<Label>() != null;
-            if (piece) pieces.Add(o);
-            else pieces.AddRange(HudPieces(o));
-        }
-        return pieces;
     }
 
     /// <summary>Whether a point is in the camera's picture, a little in from its edges.</summary>

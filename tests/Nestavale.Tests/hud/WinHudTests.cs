@@ -72,4 +72,31 @@ public class WinHudTests
             Assert.True(shown.Count == 0, $"episode {episode} level {level}, {i + 1} frames after the win: " + string.Join(", ", shown));
         }
     }
+
+    /// <summary>
+    /// Episode 2's shop level is won 2.5 seconds after the task is done: the hint, the guide
+    /// markers and the play buttons go as the task is done, before the won dialog comes.
+    /// </summary>
+    [Fact]
+    public void As_an_episode_2_win_starts_the_hint_and_play_buttons_go_before_the_dialog()
+    {
+        using var played = new PlayedLevel(2, 0);
+        var game = played.Game;
+        var m = Episode2_Manager.instance;
+        game.Until(() => m.InPlay && m.PlayerControls.Any(c => c.Enabled), 120f, "the level in play");
+        var brief = m.MissionBrief.Transform.Parent!.Object;
+        brief.SetActive(true);
+        m.LevelCompleteAfterTime();
+        game.Step();
+        Assert.False(m.gameWinDailog.ActiveSelf, "the won dialog came at once, not after the pause");
+        var shown = new (string Name, bool Shows)[]
+        {
+            ("the mission's hint", brief.ActiveInHierarchy), ("the action button", m.ActionBtn.ActiveInHierarchy),
+            ("the run button", m.runBtn.ActiveInHierarchy), ("the walk and turn buttons", m.PlayerControls.Any(c => c.Enabled || c.Object.ActiveInHierarchy)),
+            ("the guide markers", m.hudNavSys.IsActiveAndEnabled),
+        }.Where(p => p.Shows).Select(p => p.Name).ToList();
+        Assert.True(shown.Count == 0, "as the win starts: " + string.Join(", ", shown));
+        game.Seconds(3f);
+        Assert.True(m.gameWinDailog.ActiveSelf, "the level was not won after the pause");
+    }
 }

@@ -3,6 +3,7 @@ using Nestavale.Game.SceneBuilders.Prefabs.Characters;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
+using Nestavale.Platform.Ui;
 
 namespace Nestavale.Tests.Story;
 
@@ -196,5 +197,53 @@ public static class StagingChecks
         var toCamera = Vector3.Normalize(camera.Transform.Position - head.Position);
         float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(head.Forward), toCamera), -1f, 1f)) * 180f / MathF.PI;
         if (angle > FacingDegrees) yield return $"{who} speaks turned {angle:0} degrees from the camera";
+    }
+    /// <summary>The screen rectangle round what a shape and everything under it draws, in the play screen's units (1280 by 720, y down); null where nothing of it is in front of the lens.</summary>
+    public static ScreenRect? Drawn(Camera lens, SceneObject o)
+    {
+        var parts = new List<MeshRenderer>();
+        o.GetAllInChildren(parts);
+        var lo = new Vector2(float.MaxValue);
+        var hi = new Vector2(float.MinValue);
+        foreach (var part in parts)
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), part.Transform.LocalToWorld);
+                if (Nestavale.Game.Hud.HudNavigationSystem.WorldToScreen(lens, corner) is not { } at) continue;
+                lo = Vector2.Min(lo, at);
+                hi = Vector2.Max(hi, at);
+            }
+        return lo.X <= hi.X ? new ScreenRect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y) : null;
+    }
+
+    /// <summary>The pieces of a screen that show something and are up: every button, every picture with a colour or a sprite, every text; none under <paramref name="leaveOut"/>.</summary>
+    public static List<SceneObject> ScreenPieces(SceneObject under, SceneObject? leaveOut = null)
+    {
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < under.Transform.ChildCount; i++)
+        {
+            var o = under.Transform.GetChild(i).Object;
+            if (o.Get<UiRect>() is null || !o.ActiveInHierarchy || o == leaveOut) continue;
+            bool piece = o.Get<Button>() != null || o.Get<Image>() is { Enabled: true } img && (img.Color.A > 0f || img.Sprite.Length > 0) || o.Get<Label>() != null;
+            if (piece) pieces.Add(o);
+            else pieces.AddRange(ScreenPieces(o, leaveOut));
+        }
+        return pieces;
+    }
+
+    public static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    /// <summary>
+    /// Each panel over a win moment's subject as the lens draws it: the won dialog's card, which
+    /// fills the middle of the screen, and every piece of the play screen still up.
+    /// </summary>
+    public static IEnumerable<string> CoveredAtWin(string who, SceneObject subject, Camera lens, SceneObject wonDialog, SceneObject playScreen)
+    {
+        if (Drawn(lens, subject) is not { } seen) { yield return $"{who} draws nothing in the picture"; yield break; }
+        var card = wonDialog.Transform.Find("Card")!.Object.Get<UiRect>()!.Rect;
+        if (Overlap(card, seen)) yield return $"the won dialog's card at {card} covers {who} at {seen}";
+        foreach (var piece in ScreenPieces(playScreen, wonDialog))
+            if (piece.Get<UiRect>()!.Rect is var r && Overlap(r, seen)) yield return $"{piece.Name} at {r} covers {who} at {seen}";
     }
 }

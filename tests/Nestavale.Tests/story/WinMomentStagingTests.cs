@@ -17,6 +17,11 @@ public class WinMomentStagingTests
 {
     /// <summary>The levels whose win picture is still to stage: the list only shrinks.</summary>
     static readonly HashSet<int> StillToStage = [];
+    /// <summary>
+    /// The levels where she (or the car) is still too big, from where the camera has room, for the
+    /// band beside the won dialog: the list only shrinks.
+    /// </summary>
+    static readonly HashSet<int> StillBehindTheDialog = [0, 3, 7, 8];
 
     [Theory]
     [InlineData(0)]
@@ -47,5 +52,9 @@ public class WinMomentStagingTests
         var found = StagingChecks.SubjectHidden(driving ? "the car" : "she", subject, camera, solids, nearest: 2f).ToList();
         Assert.True(found.Count == 0 == !StillToStage.Contains(level),
             $"level {level}: {(found.Count == 0 ? "now shows her: take it off the list" : string.Join("; ", found))} (camera {camera.Object.Name} at {camera.Transform.Position})");
+        // she stands beside the won dialog, and nothing of the play screen is over her
+        var over = StagingChecks.CoveredAtWin(driving ? "the car" : "she", driving ? car : mother, camera, m.gameWinDailog, game.Object("Ep2HudCanvas")).ToList();
+        Assert.True(over.Count == 0 == !StillBehindTheDialog.Contains(level),
+            $"level {level}: " + (over.Count == 0 ? "now stands clear of the won dialog: take it off the list" : string.Join("; ", over)));
     }
 }

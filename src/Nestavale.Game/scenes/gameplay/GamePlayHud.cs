@@ -324,7 +324,7 @@ public static class GamePlayHud
         gm.loading = loading;
     }
 
-    const float DialogWidth = 700;
+    internal const float DialogWidth = 700;
     /// <summary>Centres of the outer buttons of a dialog with three buttons, and of the two of one with two.</summary>
     internal const float ThreeButtons = 228, TwoButtons = 122;
     /// <summary>The card's heading ends this far below the card's top; what the card says goes under it.</summary>

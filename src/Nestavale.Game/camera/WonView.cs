@@ -1,7 +1,7 @@
 using System.Numerics;
+using Nestavale.Game.SceneBuilders.GamePlay;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
-using Nestavale.Game.SceneBuilders.GamePlay;
 using Nestavale.Platform.Rendering;
 using Nestavale.Platform.Ui;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Nestavale.Game.Hud;
+using Nestavale.Game.SceneBuilders.GamePlay;
 using Nestavale.Game.Story;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
-using Nestavale.Game.Hud;
-using Nestavale.Game.SceneBuilders.GamePlay;
 
 namespace Nestavale.Game.Episode2;
 

@@ -6,7 +6,6 @@ using Nestavale.Game.Shell;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
-using Nestavale.Platform.Ui;
 using Nestavale.Tests.Harness;
 using Nestavale.Tests.Story;
 

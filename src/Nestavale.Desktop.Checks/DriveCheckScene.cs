@@ -180,12 +180,12 @@ public sealed class DriveCheckScene : SceneBuilder
 
     static void Mission(Transform canvas)
     {
-        var card = UiKit.Card(canvas, new CardSpec("MissionBrief") { At = UiKit.TopLeft, Offset = new(230, 70), Size = new(400, 84) });
-        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        var card = UiKit.Card(canvas, new CardPiece("MissionBrief") { At = UiKit.TopLeft, Offset = new(230, 70), Size = new(400, 84) });
+        UiKit.Icon(card.Transform, new IconPiece("Icon")
         {
             At = UiKit.CenterLeft(), Offset = new(42, 0), Size = 40, Sprite = "car", Color = Palette.Coral,
         });
-        UiKit.Text(card.Transform, new TextSpec("Text")
+        UiKit.Text(card.Transform, new TextPiece("Text")
         {
             Offset = new(28, 0), Size = new(320, 70),
             Term = "Drive to the shop and park", Color = Palette.Plum, FontSize = 27f, Localize = false,

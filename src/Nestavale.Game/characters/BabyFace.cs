@@ -34,7 +34,7 @@ public sealed class BabyFace : Behaviour
 
     public static BabyFace AddTo(CharacterParts body)
     {
-        var s = body.Spec;
+        var s = body.Look;
         var h = body.Head;
         var mesh = body.Mesh(CharacterParts.FaceIndex);
         float f = s.HeadSize / 0.32f;

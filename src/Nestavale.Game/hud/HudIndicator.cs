@@ -27,33 +27,33 @@ public sealed class HudIndicator
 
         Marker = UiKit.FillGroup(t, "Marker");
         // the pin hangs over the point, its distance under it
-        Pin = UiKit.Icon(Marker.Transform, new IconSpec("Pin")
+        Pin = UiKit.Icon(Marker.Transform, new IconPiece("Pin")
         {
             Offset = new(0, -PinSize / 2 - 18), Size = PinSize, Sprite = "circle", Color = element.Color,
         });
         Pin.Shadow = true;
-        UiKit.Icon(Pin.Transform, new IconSpec("Ring") { Size = PinSize * 0.84f, Sprite = "circle", Color = Rgba.White.WithAlpha(0.95f) });
-        UiKit.Icon(Pin.Transform, new IconSpec("Face") { Size = PinSize * 0.7f, Sprite = "circle", Color = element.Color });
-        UiKit.Icon(Pin.Transform, new IconSpec("Sign") { Size = PinSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
-        UiKit.Icon(Marker.Transform, new IconSpec("Dot") { Size = 12f, Sprite = "circle", Color = element.Color }).Shadow = true;
+        UiKit.Icon(Pin.Transform, new IconPiece("Ring") { Size = PinSize * 0.84f, Sprite = "circle", Color = Rgba.White.WithAlpha(0.95f) });
+        UiKit.Icon(Pin.Transform, new IconPiece("Face") { Size = PinSize * 0.7f, Sprite = "circle", Color = element.Color });
+        UiKit.Icon(Pin.Transform, new IconPiece("Sign") { Size = PinSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
+        UiKit.Icon(Marker.Transform, new IconPiece("Dot") { Size = 12f, Sprite = "circle", Color = element.Color }).Shadow = true;
         MarkerDistance = DistanceLabel(Marker.Transform, new Vector2(0, -PinSize - 34));
 
         Edge = UiKit.FillGroup(t, "Edge");
         // a white arrow a little larger behind the coloured one rims it, so it reads on any ground
-        ArrowRim = UiKit.Icon(Edge.Transform, new IconSpec("ArrowRim")
+        ArrowRim = UiKit.Icon(Edge.Transform, new IconPiece("ArrowRim")
         {
             Size = ArrowSize + 12f, Sprite = "arrow_right", Color = Rgba.White,
         });
         ArrowRim.Shadow = true;
-        Arrow = UiKit.Icon(Edge.Transform, new IconSpec("Arrow") { Size = ArrowSize, Sprite = "arrow_right", Color = element.Color });
-        Badge = UiKit.Icon(Edge.Transform, new IconSpec("Badge") { Size = BadgeSize, Sprite = "circle", Color = element.Color });
+        Arrow = UiKit.Icon(Edge.Transform, new IconPiece("Arrow") { Size = ArrowSize, Sprite = "arrow_right", Color = element.Color });
+        Badge = UiKit.Icon(Edge.Transform, new IconPiece("Badge") { Size = BadgeSize, Sprite = "circle", Color = element.Color });
         Badge.Shadow = true;
-        UiKit.Icon(Badge.Transform, new IconSpec("Ring")
+        UiKit.Icon(Badge.Transform, new IconPiece("Ring")
         {
             Size = BadgeSize * 0.84f, Sprite = "circle", Color = Rgba.White.WithAlpha(0.95f),
         });
-        UiKit.Icon(Badge.Transform, new IconSpec("Face") { Size = BadgeSize * 0.7f, Sprite = "circle", Color = element.Color });
-        UiKit.Icon(Badge.Transform, new IconSpec("Sign") { Size = BadgeSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
+        UiKit.Icon(Badge.Transform, new IconPiece("Face") { Size = BadgeSize * 0.7f, Sprite = "circle", Color = element.Color });
+        UiKit.Icon(Badge.Transform, new IconPiece("Sign") { Size = BadgeSize * 0.42f, Sprite = element.Icon, Color = Rgba.White });
         EdgeDistance = DistanceLabel(Edge.Transform, Vector2.Zero);
         Edge.SetActive(false);
     }
@@ -80,7 +80,7 @@ public sealed class HudIndicator
 
     static Label DistanceLabel(Transform parent, Vector2 at)
     {
-        var label = UiKit.Text(parent, new TextSpec("Distance")
+        var label = UiKit.Text(parent, new TextPiece("Distance")
         {
             Offset = at, Size = new(120, 30), Term = "", Color = Rgba.White, FontSize = 22f, Localize = false,
         });

@@ -58,7 +58,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
         var canvas = ScreenFrame.Canvas("Wardrobe", screen.BackBtnFun, screen.RateUs);
         var t = canvas.Transform;
-        UiKit.Button(t, new ButtonSpec("Next")
+        UiKit.Button(t, new ButtonPiece("Next")
         {
             At = UiKit.BottomLeft, Offset = new(150, -62), Size = new(240, 86),
             Icon = "arrow_right", Style = ButtonStyle.Primary, OnClick = screen.NextBtnFun, FontSize = 36f, Key = Key.Enter,
@@ -182,16 +182,16 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
     static SceneObject MainPanel(Transform canvas, CharacterCustomization screen)
     {
-        var card = UiKit.Card(canvas, new CardSpec("MainPanel") { Offset = PanelOffset, Size = PanelSize });
+        var card = UiKit.Card(canvas, new CardPiece("MainPanel") { Offset = PanelOffset, Size = PanelSize });
         var c = card.Transform;
-        UiKit.Text(c, new TextSpec("Heading")
+        UiKit.Text(c, new TextPiece("Heading")
         {
             At = UiKit.TopCenter, Offset = new(0, 46), Size = new(380, 50), Term = "Dress up", Color = Palette.Plum, FontSize = 38f,
         });
         for (int i = 0; i < WardrobeCategory.All.Length; i++)
         {
             int panel = i;
-            UiKit.Button(c, new ButtonSpec("Category_" + WardrobeCategory.All[i].Name)
+            UiKit.Button(c, new ButtonPiece("Category_" + WardrobeCategory.All[i].Name)
             {
                 At = UiKit.TopCenter, Offset = new(0, 118 + i * 70), Size = new(340, 60),
                 Term = WardrobeCategory.All[i].Name, Icon = CategoryIcons[i], Style = i % 2 == 0 ? ButtonStyle.Secondary : ButtonStyle.Warm,
@@ -203,13 +203,13 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
 
     static void ItemPanel(Transform parent, CharacterCustomization screen, WardrobeCategory category, MotherParts mother)
     {
-        var card = UiKit.Card(parent, new CardSpec(category.Name + "Panel") { Offset = ItemPanelOffset, Size = ItemPanelSize });
+        var card = UiKit.Card(parent, new CardPiece(category.Name + "Panel") { Offset = ItemPanelOffset, Size = ItemPanelSize });
         var c = card.Transform;
-        UiKit.Icon(c, new IconSpec("Icon")
+        UiKit.Icon(c, new IconPiece("Icon")
         {
             At = UiKit.TopLeft, Offset = new(60, 46), Size = 40, Sprite = CategoryIcons[category.Panel], Color = Palette.Teal,
         });
-        UiKit.Text(c, new TextSpec("Heading")
+        UiKit.Text(c, new TextPiece("Heading")
         {
             At = UiKit.TopCenter, Offset = new(20, 46), Size = new(300, 50), Term = category.Name, Color = Palette.Plum, FontSize = 38f,
         });
@@ -218,7 +218,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         {
             int item = i;
             var at = i < 3 ? new Vector2(-125 + i * 125, 150) : new Vector2(-62 + (i - 3) * 125, 270);
-            var b = UiKit.Button(c, new ButtonSpec(category.Name + "Item" + i)
+            var b = UiKit.Button(c, new ButtonPiece(category.Name + "Item" + i)
             {
                 At = UiKit.TopCenter, Offset = at, Size = new(108, 108),
                 Term = "", Icon = CategoryIcons[category.Panel], Style = ButtonStyle.Plain, OnClick = () => Tap(screen, category, item),
@@ -229,7 +229,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
             // cream items stand out as clearly as dark ones
             face.Color = TileColour;
             // the rim is drawn first and the picture on it, a little higher, so that it shows most below
-            var rim = UiKit.Icon(b.Transform, new IconSpec("Rim")
+            var rim = UiKit.Icon(b.Transform, new IconPiece("Rim")
             {
                 Offset = new(0, 2), Size = SwatchSize * 1.14f, Sprite = CategoryIcons[category.Panel], Color = RimColour,
             });
@@ -238,19 +238,19 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
             swatch.Transform.SetParent(rim.Transform, keepWorld: false);
             swatch.Color = ItemColour(holder.Transform.GetChild(i));
             swatch.Object.Require<UiRect>().Place(UiKit.Center, new Vector2(0, -2), new Vector2(SwatchSize, SwatchSize));
-            var padlock = UiKit.Box(b.Transform, new BoxSpec("Padlock")
+            var padlock = UiKit.Box(b.Transform, new BoxPiece("Padlock")
             {
                 At = UiKit.TopRight, Offset = new(-10, 10), Size = new(30, 30), Color = Palette.Plum, Radius = 15,
             });
             padlock.RaycastTarget = false;
-            UiKit.Icon(padlock.Transform, new IconSpec("Icon") { Size = 18, Sprite = "lock", Color = Rgba.White });
+            UiKit.Icon(padlock.Transform, new IconPiece("Icon") { Size = 18, Sprite = "lock", Color = Rgba.White });
             var badge = b.Object.Add<WardrobeItemBadge>();
             badge.Category = category;
             badge.Index = i;
             badge.Padlock = padlock.Object;
             badge.Face = face;
         }
-        UiKit.Button(c, new ButtonSpec(category.Name + "Back")
+        UiKit.Button(c, new ButtonPiece(category.Name + "Back")
         {
             At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66),
             Term = "Back", Icon = "arrow_left", Style = ButtonStyle.Plain,
@@ -299,7 +299,7 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
     {
         var canvas = UiKit.Canvas("UnlockCanvas", 30);
         float below = ItemPanelOffset.Y + ItemPanelSize.Y / 2 + 12 + UnlockHeight / 2;
-        var card = UiKit.Card(canvas.Transform, new CardSpec("UnlockPanel")
+        var card = UiKit.Card(canvas.Transform, new CardPiece("UnlockPanel")
         {
             Offset = new(PanelOffset.X, below), Size = new(PanelSize.X, UnlockHeight),
         });
@@ -307,16 +307,16 @@ public sealed class CustomizationSceneBuilder : SceneBuilder
         card.Color = Rgba.Hex(0xfff0c2);
         // the question has no shade, so the items stay clickable; the keyboard answers it first
         card.Object.Add<MenuPanel>();
-        UiKit.Text(c, new TextSpec("Question")
+        UiKit.Text(c, new TextPiece("Question")
         {
             At = UiKit.TopCenter, Offset = new(0, 46), Size = new(400, 64), Term = "Watch a video to unlock it?", Color = Palette.Plum,
         });
-        UiKit.Button(c, new ButtonSpec("Yes")
+        UiKit.Button(c, new ButtonPiece("Yes")
         {
             At = UiKit.BottomCenter, Offset = new(-100, -42), Size = new(180, 62),
             Icon = "video", Style = ButtonStyle.Primary, OnClick = screen.UnlockYesFunction, FontSize = 28f, Key = Key.Enter,
         });
-        UiKit.Button(c, new ButtonSpec("No")
+        UiKit.Button(c, new ButtonPiece("No")
         {
             At = UiKit.BottomCenter, Offset = new(100, -42), Size = new(180, 62),
             Style = ButtonStyle.Plain, OnClick = () => { screen.UnlockNoBtnFun(); screen.UnlockPanel.SetActive(false); }, FontSize = 28f,

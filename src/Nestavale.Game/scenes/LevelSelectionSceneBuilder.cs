@@ -38,11 +38,11 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
 
         var canvas = ScreenFrame.Canvas(episode.Number == 1 ? "Episode 1" : "Episode 2", screen.BackButton, screen.Rate);
         var t = canvas.Transform;
-        UiKit.Text(t, new TextSpec("Subtitle")
+        UiKit.Text(t, new TextPiece("Subtitle")
         {
             At = UiKit.TopCenter, Offset = new(0, 132), Size = new(700, 44), Term = "Choose a level", Color = Rgba.White, FontSize = 32f,
         }).ShadowColor = Palette.Plum.WithAlpha(0.6f);
-        var card = UiKit.Card(t, new CardSpec("Card") { Offset = new(0, 60), Size = new(1060, 470) });
+        var card = UiKit.Card(t, new CardPiece("Card") { Offset = new(0, 60), Size = new(1060, 470) });
         card.Color = Palette.Cream.WithAlpha(0.93f);
 
         // two rows fill the card; a joined tile makes a third, reached by scrolling
@@ -99,28 +99,28 @@ public sealed class LevelSelectionSceneBuilder(LevelGridEpisode episode) : Scene
         button.OnClick.AddPersistent(() => screen.PlayLevel(index));
 
         // the marker sits on the tile's top edge, clear of the padlock in its corner
-        var marker = UiKit.Box(o.Transform, new BoxSpec("NextMarker")
+        var marker = UiKit.Box(o.Transform, new BoxPiece("NextMarker")
         {
             At = UiKit.TopCenter, Offset = new(0, -12), Size = new(120, 36), Color = Palette.Sun, Radius = 18,
         });
         marker.Outline = Palette.SunDark;
         marker.OutlineWidth = 3;
         marker.RaycastTarget = false;
-        UiKit.Text(marker.Transform, new TextSpec("Text") { Size = new(110, 32), Term = "Next", Color = Palette.Ink, FontSize = 22f });
+        UiKit.Text(marker.Transform, new TextPiece("Text") { Size = new(110, 32), Term = "Next", Color = Palette.Ink, FontSize = 22f });
         marker.Object.Add<Bounce>().Pulse = 0.08f;
         marker.Object.SetActive(false);
 
-        var number = UiKit.Text(o.Transform, new TextSpec("Number")
+        var number = UiKit.Text(o.Transform, new TextPiece("Number")
         {
             Offset = new(0, -10), Size = new(140, 90),
             Term = (index + 1).ToString(CultureInfo.InvariantCulture), Color = Rgba.White, FontSize = 72f, Localize = false,
         });
         number.ShadowColor = Palette.Plum.WithAlpha(0.45f);
-        var padlock = UiKit.Icon(o.Transform, new IconSpec("Padlock")
+        var padlock = UiKit.Icon(o.Transform, new IconPiece("Padlock")
         {
             At = UiKit.TopRight, Offset = new(-22, 26), Size = 32, Sprite = "lock", Color = Rgba.White,
         });
-        var offer = UiKit.Button(o.Transform, new ButtonSpec("Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture))
+        var offer = UiKit.Button(o.Transform, new ButtonPiece("Unlock" + (index + 1).ToString(CultureInfo.InvariantCulture))
         {
             At = UiKit.BottomCenter, Offset = new(0, -26), Size = new(160, 46),
             Term = "Unlock", Icon = "video", Style = ButtonStyle.Warm, OnClick = () => screen.UnlockLvlOnWatch(index), FontSize = 22f,

@@ -27,14 +27,14 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
         var ep1 = EpisodeCard(t, "Episode1", "Episode 1", "Home Sweet Home", "home", Palette.Coral, Palette.CoralDark, new Vector2(-250, 50));
         ep1.OnClick.AddPersistent(screen.LoadEpisode1);
-        var badge = UiKit.Box(ep1.Object.Transform.GetChild(0), new BoxSpec("PlayBadge")
+        var badge = UiKit.Box(ep1.Object.Transform.GetChild(0), new BoxPiece("PlayBadge")
         {
             At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66), Color = Palette.Cream, Radius = 28,
         });
         badge.Outline = Palette.PlumSoft;
         badge.OutlineWidth = 4;
-        UiKit.Icon(badge.Transform, new IconSpec("Icon") { Offset = new(-70, 0), Size = 36, Sprite = "play", Color = Palette.Plum });
-        UiKit.Text(badge.Transform, new TextSpec("Text")
+        UiKit.Icon(badge.Transform, new IconPiece("Icon") { Offset = new(-70, 0), Size = 36, Sprite = "play", Color = Palette.Plum });
+        UiKit.Text(badge.Transform, new TextPiece("Text")
         {
             Offset = new(22, 0), Size = new(150, 56), Term = "Play", Color = Palette.Plum, FontSize = 30f,
         });
@@ -55,18 +55,18 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
 
         // child 1 (the caption) was made by EpisodeCard; child 2: the padlock and the watch-to-unlock offer
         var lockGroup = UiKit.FillGroup(e, "Locked");
-        UiKit.Icon(lockGroup.Transform, new IconSpec("Padlock")
+        UiKit.Icon(lockGroup.Transform, new IconPiece("Padlock")
         {
             At = UiKit.TopRight, Offset = new(-44, 44), Size = 52, Sprite = "lock", Color = Rgba.White,
         });
-        UiKit.Button(lockGroup.Transform, new ButtonSpec("UnlockEpisode2")
+        UiKit.Button(lockGroup.Transform, new ButtonPiece("UnlockEpisode2")
         {
             At = UiKit.BottomCenter, Offset = new(0, -128), Size = new(350, 66),
             Term = "Watch to unlock", Icon = "video", Style = ButtonStyle.Warm, OnClick = screen.UnlockEpisodeTwo, FontSize = 26f,
         });
 
         // child 3: the play badge, pressable once the episode is open
-        var playBadge = UiKit.Button(e, new ButtonSpec("PlayEpisode2")
+        var playBadge = UiKit.Button(e, new ButtonPiece("PlayEpisode2")
         {
             At = UiKit.BottomCenter, Offset = new(0, -50), Size = new(220, 66),
             Term = "Play", Icon = "play", Style = ButtonStyle.Plain, OnClick = screen.LoadEpisode2,
@@ -94,20 +94,20 @@ public sealed class ModeSelectionSceneBuilder : SceneBuilder
         var b = o.Add<Button>();
         var caption = UiKit.FillGroup(o.Transform, "Caption");
         var c = caption.Transform;
-        UiKit.Box(c, new BoxSpec("Halo")
+        UiKit.Box(c, new BoxPiece("Halo")
         {
             At = UiKit.TopCenter, Offset = new(0, 105), Size = new(150, 150), Color = Rgba.White.WithAlpha(0.25f), Radius = 75,
         }).RaycastTarget = false;
-        UiKit.Icon(c, new IconSpec("Picture")
+        UiKit.Icon(c, new IconPiece("Picture")
         {
             At = UiKit.TopCenter, Offset = new(0, 105), Size = 100, Sprite = icon, Color = Rgba.White,
         });
-        var label = UiKit.Text(c, new TextSpec("Name")
+        var label = UiKit.Text(c, new TextPiece("Name")
         {
             At = UiKit.TopCenter, Offset = new(0, 212), Size = new(400, 60), Term = title, Color = Rgba.White, FontSize = 48f,
         });
         label.ShadowColor = edge;
-        UiKit.Text(c, new TextSpec("Subtitle")
+        UiKit.Text(c, new TextPiece("Subtitle")
         {
             At = UiKit.TopCenter, Offset = new(0, 258), Size = new(400, 40), Term = subtitle, Color = Rgba.White.WithAlpha(0.92f),
         });

@@ -17,23 +17,23 @@ public sealed class SplashSceneBuilder : SceneBuilder
         Backdrop.Build(orbitSpeed: 10f, distance: 12f);
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
-        var wash = UiKit.Box(t, new BoxSpec("Wash") { At = UiKit.TopLeft, Size = Vector2.Zero, Color = Rgba.Hex(0xffb199, 0.0f) });
+        var wash = UiKit.Box(t, new BoxPiece("Wash") { At = UiKit.TopLeft, Size = Vector2.Zero, Color = Rgba.Hex(0xffb199, 0.0f) });
         wash.Require<UiRect>().Fill();
         wash.GradientTo = Rgba.Hex(0xf47c9a, 0.55f);
-        var title = UiKit.Title(t, new TitleSpec("Name") { Offset = new(0, -90), Term = "Nestavale", FontSize = 120f });
+        var title = UiKit.Title(t, new TitlePiece("Name") { Offset = new(0, -90), Term = "Nestavale", FontSize = 120f });
         title.Localize = false;
         title.Object.Add<Bounce>().Pulse = 0.03f;
-        UiKit.Text(t, new TextSpec("Tagline")
+        UiKit.Text(t, new TextPiece("Tagline")
         {
             Offset = new(0, 10), Size = new(900, 50), Term = "A busy day for a loving mum", Color = Rgba.White, FontSize = 36f,
         }).ShadowColor = Palette.Plum.WithAlpha(0.5f);
-        var heart = UiKit.Icon(t, new IconSpec("Heart") { Offset = new(0, 110), Size = 80, Sprite = "heart", Color = Rgba.White });
+        var heart = UiKit.Icon(t, new IconPiece("Heart") { Offset = new(0, 110), Size = 80, Sprite = "heart", Color = Rgba.White });
         var beat = heart.Object.Add<Bounce>();
         beat.Speed = 1.6f;
         beat.Pulse = 0.15f;
         for (int i = 0; i < 3; i++)
         {
-            var dot = UiKit.Box(t, new BoxSpec("Dot" + i)
+            var dot = UiKit.Box(t, new BoxPiece("Dot" + i)
             {
                 Offset = new(-40 + i * 40, 200), Size = new(18, 18), Color = Rgba.White, Radius = 9,
             });

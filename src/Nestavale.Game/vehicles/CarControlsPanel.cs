@@ -42,7 +42,7 @@ public static class CarControlsPanel
     static Button Pedal(Transform parent, string name, string icon, float turn, Vector2 anchor, Vector2 offset, float size, ButtonStyle style, Key key)
     {
         // hold controls: the car reads whether they are held, so there is no click to listen to
-        var b = UiKit.RoundButton(parent, new RoundButtonSpec(name)
+        var b = UiKit.RoundButton(parent, new RoundButtonPiece(name)
         {
             At = anchor, Offset = offset, Size = size, Icon = icon, Style = style, Key = key,
         });

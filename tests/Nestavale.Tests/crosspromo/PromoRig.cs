@@ -111,21 +111,21 @@ public sealed class PromoRig : IDisposable
         c.LogOn = setup.LogOn;
         c.RefreshTime = setup.RefreshTime;
         c.GAString = setup.GAString;
-        var window = UiKit.Group(root.Transform, new GroupSpec(setup.Name + "Window") { Size = new(600, 400) });
+        var window = UiKit.Group(root.Transform, new GroupPiece(setup.Name + "Window") { Size = new(600, 400) });
         c.PromoWindow = window;
-        c.PromoImage = UiKit.Box(window.Transform, new BoxSpec(setup.Name + "Image")
+        c.PromoImage = UiKit.Box(window.Transform, new BoxPiece(setup.Name + "Image")
         {
             At = UiKit.TopCenter, Offset = new(0, 10), Size = new(500, 200), Color = Rgba.White,
         });
-        c.AppName = UiKit.Text(window.Transform, new TextSpec(setup.Name + "Name")
+        c.AppName = UiKit.Text(window.Transform, new TextPiece(setup.Name + "Name")
         {
             Offset = new(0, 40), Size = new(500, 50), Term = "Placeholder",
         });
-        c.PlayBtn = UiKit.Button(window.Transform, new ButtonSpec(setup.Name + "Play")
+        c.PlayBtn = UiKit.Button(window.Transform, new ButtonPiece(setup.Name + "Play")
         {
             At = UiKit.BottomLeft, Offset = new(160, -40), Size = new(220, 60), Term = "Play", Style = ButtonStyle.Primary,
         });
-        c.OkBtn = UiKit.Button(window.Transform, new ButtonSpec(setup.Name + "Ok")
+        c.OkBtn = UiKit.Button(window.Transform, new ButtonPiece(setup.Name + "Ok")
         {
             At = UiKit.BottomRight, Offset = new(-160, -40), Size = new(220, 60),
             Term = "OK", Style = ButtonStyle.Secondary, OnClick = () => SceneListenerRuns++,

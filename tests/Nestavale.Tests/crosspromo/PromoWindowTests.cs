@@ -20,7 +20,7 @@ public class PromoWindowTests
         var game = new GameHarness(extraScenes: scenes => scenes.Register(Stage, () => new LambdaScene(Stage, () =>
         {
             var screen = UiKit.Canvas("Screen");
-            UiKit.Button(screen.Transform, new ButtonSpec("Beneath") { Size = new(300, 100), Term = "Play", Style = ButtonStyle.Primary });
+            UiKit.Button(screen.Transform, new ButtonPiece("Beneath") { Size = new(300, 100), Term = "Play", Style = ButtonStyle.Primary });
             var ads = UiKit.Canvas("Ads", 150);
             foreach (var kind in kinds) placements[kind] = CrossPromoWindows.Placement(ads.Transform, kind.ToString(), kind, "");
         })));

@@ -96,7 +96,7 @@ public class FilmFramingTests
                 var (lo, hi) = RenderBounds.Of(p.Head.Object, includeHidden: !p.Root.ActiveInHierarchy);
                 var corners = Enumerable.Range(0, 8).Select(i => Ndc(new Vector3((i & 1) == 0 ? lo.X : hi.X, (i & 2) == 0 ? lo.Y : hi.Y, (i & 4) == 0 ? lo.Z : hi.Z))).ToArray();
                 if (mid.Z < 0f || corners.Any(k => k.Z < 0f)) { faults.Add($"{at}: behind the camera"); continue; }
-                float top = corners.Max(k => k.Y), chin = Ndc(face - p.Spec.HeadRadius * Vector3.UnitY).Y;
+                float top = corners.Max(k => k.Y), chin = Ndc(face - p.Look.HeadRadius * Vector3.UnitY).Y;
                 if (MathF.Abs(mid.X) > 0.95f) faults.Add($"{at}: the face is off the side of the picture (x {mid.X:0.00})");
                 if (top > 1f - bar) faults.Add($"{at}: the head runs into the top bar (top {top:0.00}, bar from {1f - bar:0.00})");
                 if (chin < -1f + bar) faults.Add($"{at}: the face is under the bottom bar (chin {chin:0.00})");

@@ -101,7 +101,7 @@ public class FilmStagingTests
         Assert.Same(s.Stage.PlayerCar.Transform.Find("SitPoint")!, s.Stage.Mother.Root.Transform.Parent);
         s.Game.Seconds(1f);
         var head = s.Stage.Mother.Head;
-        var top = head.Position + head.Up * s.Stage.Mother.Spec.HeadSize;
+        var top = head.Position + head.Up * s.Stage.Mother.Look.HeadSize;
         var roof = StagingChecks.Pieces(s.Stage.PlayerCar, o => o.Name != "Roof").Single();
         Assert.True(roof.Distance(top) > 0f, "her head is in the roof");
         var underside = roof.Centre.Y - MathF.Abs(roof.Y.Y);
@@ -175,7 +175,7 @@ public class FilmStagingTests
         float time = at ?? (float)player.Time;
         var actors = new (string name, CharacterParts parts)[] { (Episode2Cutscenes.Mom, stage.Mother), (Episode2Cutscenes.Dad, stage.Husband), (Episode2Cutscenes.Doctor, stage.Doctor) }
             .Where(a => a.parts.Root.ActiveInHierarchy).ToArray();
-        var bodies = actors.ToDictionary(a => a.name, a => StagingChecks.Body(a.parts.Skeleton, a.parts.Spec));
+        var bodies = actors.ToDictionary(a => a.name, a => StagingChecks.Body(a.parts.Skeleton, a.parts.Look));
 
         var solids = Solids(s, actors.Select(a => a.parts.Root)).ToList();
         foreach (var (name, _) in actors)
@@ -204,7 +204,7 @@ public class FilmStagingTests
         var who = actors.FirstOrDefault(a => a.name == speaker).parts;
         if (speaker.Length > 0 && who is null) yield return (Check.Speaker, $"{speaker} speaks but is not there");
         else if (who != null)
-            foreach (var f in StagingChecks.SpeakerOffFrame(speaker, who.Skeleton, who.Spec, camera)) yield return (Check.Speaker, f);
+            foreach (var f in StagingChecks.SpeakerOffFrame(speaker, who.Skeleton, who.Look, camera)) yield return (Check.Speaker, f);
     }
 
     static string Cast(string term) => term switch

@@ -56,7 +56,7 @@ public static class StagingChecks
     }
 
     /// <summary>A body as capsules along its bones: torso, head, arms and legs (the feet stand on the floor and are left out).</summary>
-    public static List<Capsule> Body(CharacterSkeleton s, FigureSpec figure)
+    public static List<Capsule> Body(CharacterSkeleton s, FigureLook figure)
     {
         Vector3 P(Joint j) => s[j].Position;
         var head = s[Joint.Head];
@@ -185,7 +185,7 @@ public static class StagingChecks
     }
 
     /// <summary>The speaker's head out of the picture, under a letterbox bar, or turned away from the camera.</summary>
-    public static IEnumerable<string> SpeakerOffFrame(string who, CharacterSkeleton s, FigureSpec figure, Camera camera)
+    public static IEnumerable<string> SpeakerOffFrame(string who, CharacterSkeleton s, FigureLook figure, Camera camera)
     {
         var head = s[Joint.Head];
         float top = 1f - 2f * BarShare;

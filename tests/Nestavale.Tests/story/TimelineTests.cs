@@ -41,7 +41,7 @@ public class TimelineTests
                 Events.OnTimelineStart.AddPersistent(() => { Heard.Add("start"); Manager.isTimeLine(true); });
                 Events.OnTimelineEnd.AddPersistent(() => { Heard.Add("end"); Manager.isTimeLine(false); });
                 var film = new SceneObject("CutsceneCamera").Add<Nestavale.Platform.Rendering.Camera>();
-                Parts = CutsceneRig.Build(new CutsceneRigSpec { CutsceneCamera = film, Cutscenes = films });
+                Parts = CutsceneRig.Build(new CutsceneRigSetup { CutsceneCamera = film, Cutscenes = films });
                 extra?.Invoke();
             });
             E.Engine.Start("S");

@@ -14,7 +14,7 @@ public static class CutsceneRig
     public const string ManagerName = "TimelineManager";
     public const string ControllerName = "TimelineController";
 
-    public static CutsceneRigParts Build(CutsceneRigSpec setup)
+    public static CutsceneRigParts Build(CutsceneRigSetup setup)
     {
         var o = new SceneObject(ManagerName);
         var player = o.Add<CutscenePlayer>();

@@ -37,18 +37,18 @@ public static class CutsceneScreen
         Stripe(t, "LetterboxTop", UiKit.TopCenter, new Vector2(0, Bar / 2), film);
         Stripe(t, "LetterboxBottom", UiKit.BottomCenter, new Vector2(0, -Bar / 2), film);
 
-        var panel = UiKit.Box(t, new BoxSpec("Subtitle")
+        var panel = UiKit.Box(t, new BoxPiece("Subtitle")
         {
             At = UiKit.BottomCenter, Offset = new(0, -Bar - 58), Size = new(900, 92), Color = Rgba.Hex(0x2b1830, 0.72f), Radius = 22f,
         });
         panel.RaycastTarget = false;
         // the view writes each cue's translated text, so these carry no term of their own
-        var speaker = UiKit.Text(panel.Object.Transform, new TextSpec("Speaker")
+        var speaker = UiKit.Text(panel.Object.Transform, new TextPiece("Speaker")
         {
             At = UiKit.TopCenter, Offset = new(0, 18), Size = new(860, 30),
             Term = "", Color = Palette.Sun, FontSize = 24f, Localize = false,
         });
-        var line = UiKit.Text(panel.Object.Transform, new TextSpec("Line")
+        var line = UiKit.Text(panel.Object.Transform, new TextPiece("Line")
         {
             Offset = new(0, 12), Size = new(860, 50), Term = "", Color = Rgba.White, FontSize = 30f, Localize = false,
         });
@@ -61,7 +61,7 @@ public static class CutsceneScreen
         player.SubtitleChanged.AddPersistent(view.Show);
 
         // Tab, because Esc pauses and Enter and Space speak in the dialogue box
-        var skip = UiKit.Button(t, new ButtonSpec(SkipButton)
+        var skip = UiKit.Button(t, new ButtonPiece(SkipButton)
         {
             At = UiKit.TopRight, Offset = new(-120, Bar + 46), Size = new(200, 60),
             Term = "Skip", Icon = "arrow_right", Style = ButtonStyle.Warm, FontSize = 26f, Key = Key.Tab,
@@ -78,7 +78,7 @@ public static class CutsceneScreen
     {
         var root = UiKit.Canvas(PauseCanvas, sortOrder: PauseOrder, hud: true);
         // level with the skip button, in the opposite corner, clear of the top bar
-        UiKit.RoundButton(root.Transform, new RoundButtonSpec(PauseButton)
+        UiKit.RoundButton(root.Transform, new RoundButtonPiece(PauseButton)
         {
             At = UiKit.TopLeft, Offset = new(70, Bar + 46), Size = 64,
             Icon = "pause", Style = ButtonStyle.Plain, OnClick = pause, Key = Key.Pause,

@@ -40,12 +40,12 @@ public static class Episode2Hud
         Timer(m, t);
         Brief(m, t);
 
-        UiKit.RoundButton(t, new RoundButtonSpec("Pause")
+        UiKit.RoundButton(t, new RoundButtonPiece("Pause")
         {
             At = UiKit.TopLeft, Offset = new(64, 56), Size = 78,
             Icon = "pause", Style = ButtonStyle.Plain, OnClick = m.Pause, Key = Key.Pause,
         });
-        var skip = UiKit.Button(t, new ButtonSpec(SkipButton)
+        var skip = UiKit.Button(t, new ButtonPiece(SkipButton)
         {
             At = UiKit.TopRight, Offset = new(-110, 196), Size = new(200, 56),
             Term = "Skip", Icon = "video", Style = ButtonStyle.Plain, OnClick = m.SkipOpen, FontSize = 24f,
@@ -78,13 +78,13 @@ public static class Episode2Hud
     static void MainTask(Episode2_Manager m, Transform t)
     {
         // the text sits on the panel's first child's first child
-        var panel = UiKit.Box(t, new BoxSpec("MainTaskPanel")
+        var panel = UiKit.Box(t, new BoxPiece("MainTaskPanel")
         {
             At = UiKit.TopCenter, Offset = new(0, 44), Size = new(620, 64), Color = Palette.Plum.WithAlpha(0.82f), Radius = 30,
         });
         panel.RaycastTarget = false;
-        var inner = UiKit.Group(panel.Transform, new GroupSpec("Title") { Size = new(580, 56) });
-        UiKit.Text(inner.Transform, new TextSpec("MainTask")
+        var inner = UiKit.Group(panel.Transform, new GroupPiece("Title") { Size = new(580, 56) });
+        UiKit.Text(inner.Transform, new TextPiece("MainTask")
         {
             Size = new(580, 56), Term = "", Color = Rgba.White, FontSize = 32f, Localize = false,
         });
@@ -94,19 +94,19 @@ public static class Episode2Hud
     static void Timer(Episode2_Manager m, Transform t)
     {
         // the extra-time button's parent holds, as its third child, the sign that the time was taken
-        var group = UiKit.Group(t, new GroupSpec("TimerGroup") { At = UiKit.TopRight, Offset = new(-110, 90), Size = new(200, 150) });
+        var group = UiKit.Group(t, new GroupPiece("TimerGroup") { At = UiKit.TopRight, Offset = new(-110, 90), Size = new(200, 150) });
         m.timerText = GamePlayHud.TimerClock(group.Transform,
-            new BoxSpec("TimerBox") { At = UiKit.TopCenter, Offset = new(0, 42), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
+            new BoxPiece("TimerBox") { At = UiKit.TopCenter, Offset = new(0, 42), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
             iconX: -54,
-            new TextSpec("timerText") { Offset = new(22, 0), Size = new(110, 60), Term = "", Color = Rgba.White, FontSize = 38f, Localize = false });
+            new TextPiece("timerText") { Offset = new(22, 0), Size = new(110, 60), Term = "", Color = Rgba.White, FontSize = 38f, Localize = false });
 
         // under the clock: the video sign at its left, the time it brings beside it
-        var more = UiKit.Button(group.Transform, new ButtonSpec(MoreTimeButton)
+        var more = UiKit.Button(group.Transform, new ButtonPiece(MoreTimeButton)
         {
             At = UiKit.TopCenter, Offset = new(0, 116), Size = new(190, 62), Term = "", Style = ButtonStyle.Warm, OnClick = m.AddMoreTime,
         });
-        UiKit.Icon(more.Transform, new IconSpec("Icon") { Offset = new(-58, 0), Size = 34, Sprite = "video", Color = Palette.Ink });
-        UiKit.Text(more.Transform, new TextSpec("Text")
+        UiKit.Icon(more.Transform, new IconPiece("Icon") { Offset = new(-58, 0), Size = 34, Sprite = "video", Color = Palette.Ink });
+        UiKit.Text(more.Transform, new TextPiece("Text")
         {
             Offset = new(22, 0), Size = new(120, 50), Term = "+60 s", Color = Palette.Ink, Localize = false,
         });
@@ -114,12 +114,12 @@ public static class Episode2Hud
         more.Object.SetActive(false);
         m.moretime = more.Object;
 
-        var taken = UiKit.Box(group.Transform, new BoxSpec("TimeTaken")
+        var taken = UiKit.Box(group.Transform, new BoxPiece("TimeTaken")
         {
             At = UiKit.TopCenter, Offset = new(0, 112), Size = new(120, 44), Color = Palette.Teal, Radius = 22,
         });
         taken.RaycastTarget = false;
-        UiKit.Text(taken.Transform, new TextSpec("Text")
+        UiKit.Text(taken.Transform, new TextPiece("Text")
         {
             Size = new(110, 40), Term = "+60 s", Color = Rgba.White, FontSize = 24f, Localize = false,
         });
@@ -129,16 +129,16 @@ public static class Episode2Hud
     static void Brief(Episode2_Manager m, Transform t)
     {
         // the brief panel slides away to the left, leaving its tab on screen to bring it back
-        var panel = UiKit.Card(t, new CardSpec("BriefPanel") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
+        var panel = UiKit.Card(t, new CardPiece("BriefPanel") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
         panel.RaycastTarget = false;
-        m.MissionBrief = UiKit.Text(panel.Transform, new TextSpec("MissionBrief")
+        m.MissionBrief = UiKit.Text(panel.Transform, new TextPiece("MissionBrief")
         {
             Offset = new(-6, 0), Size = new(360, 96), Term = "", Color = Palette.Plum, FontSize = 26f, Localize = false,
         });
         var anim = panel.Object.Add<Animator>();
         anim.SetBool(AnimParams.MissionAnim, true);
         panel.Object.Add<SlideIn>().Distance = 400f;
-        UiKit.RoundButton(panel.Transform, new RoundButtonSpec(BriefToggle)
+        UiKit.RoundButton(panel.Transform, new RoundButtonPiece(BriefToggle)
         {
             At = new(1f, 0.5f), Offset = new(6, 0), Size = 52,
             Icon = "sparkle", Style = ButtonStyle.Warm, OnClick = m.BriefInfoAnim, Key = Key.Q,
@@ -150,7 +150,7 @@ public static class Episode2Hud
         var player = m.player;
         var walk = GamePlayHud.HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
             () => player.Get<Move>()?.PlayerWalk(1f), () => player.Get<Move>()?.PlayerWalk(0f));
-        var pad = UiKit.Box(t, new BoxSpec("TurnPad")
+        var pad = UiKit.Box(t, new BoxPiece("TurnPad")
         {
             At = UiKit.BottomLeft, Offset = new(200, -74), Size = new(340, 100), Color = Rgba.Clear,
         });
@@ -168,7 +168,7 @@ public static class Episode2Hud
             () => Run(m, true), () => Run(m, false));
         m.runBtn = run.Object;
 
-        var action = UiKit.Button(t, new ButtonSpec(ActionButton)
+        var action = UiKit.Button(t, new ButtonPiece(ActionButton)
         {
             At = UiKit.BottomRight, Offset = new(-140, -340), Size = new(220, 100),
             Term = "Action", Icon = "hand", Style = ButtonStyle.Primary, OnClick = m.ActionBtnFunc, FontSize = 34f, Key = Key.E,
@@ -204,9 +204,9 @@ public static class Episode2Hud
     static void After3Months(Episode2_Manager m)
     {
         var canvas = UiKit.Canvas(CaptionCanvas, CaptionOrder, hud: true);
-        var card = UiKit.Card(canvas.Transform, new CardSpec("After3Months_Img") { Offset = new(0, -212), Size = new(520, 120) });
+        var card = UiKit.Card(canvas.Transform, new CardPiece("After3Months_Img") { Offset = new(0, -212), Size = new(520, 120) });
         card.RaycastTarget = false;
-        UiKit.Text(card.Transform, new TextSpec("Text")
+        UiKit.Text(card.Transform, new TextPiece("Text")
         {
             Size = new(480, 100), Term = Episode2Texts.After3Months, Color = Palette.Plum, FontSize = 50f,
         });
@@ -228,7 +228,7 @@ public static class Episode2Hud
         m.pauseDailog = pause;
 
         var win = GamePlayHud.Dialog(t, "GameWin", "Well done!", "star");
-        var points = UiKit.Text(win.Transform.Child("Card"), new TextSpec("Points")
+        var points = UiKit.Text(win.Transform.Child("Card"), new TextPiece("Points")
         {
             Offset = new(0, -10), Size = new(400, 50), Term = WonPoints.Term, Color = Palette.Coral, FontSize = 34f,
         });
@@ -243,7 +243,7 @@ public static class Episode2Hud
         m.gameWinDailog = win;
 
         var lost = GamePlayHud.Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Child("Card"), new TextSpec("Why")
+        UiKit.Text(lost.Transform.Child("Card"), new TextPiece("Why")
         {
             Offset = new(0, -10), Size = new(560, 44), Term = "Never mind, try it once more!", Color = Palette.PlumSoft, FontSize = 26f,
         });
@@ -260,7 +260,7 @@ public static class Episode2Hud
         m.skipSureDailog = noVideo;
 
         var skip = GamePlayHud.Dialog(t, "SkipDialog", "Skip this level?", "video");
-        UiKit.Text(skip.Transform.Child("Card"), new TextSpec("Why")
+        UiKit.Text(skip.Transform.Child("Card"), new TextPiece("Why")
         {
             Offset = new(0, -8), Size = new(580, 64), Term = "Watch a short video to skip it.", Color = Palette.PlumSoft, FontSize = 26f,
         });

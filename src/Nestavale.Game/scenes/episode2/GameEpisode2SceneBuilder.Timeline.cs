@@ -7,7 +7,7 @@ public sealed partial class GameEpisode2SceneBuilder
         // drawn after the play cameras, so a cutscene fills the screen while they keep their state for the hand-back
         stage.CutsceneCamera.Depth = 5f;
         // built before the level manager, which takes its controller as the one that plays every film
-        var rig = stage.Timeline = CutsceneRig.Build(new CutsceneRigSpec
+        var rig = stage.Timeline = CutsceneRig.Build(new CutsceneRigSetup
         {
             CutsceneCamera = stage.CutsceneCamera,
             AllCutscenesAssets = stage.AllCutscenesAssets,

@@ -24,12 +24,12 @@ public static class GamePlayHud
     /// A level's clock: a cream box holding the clock icon (at <paramref name="iconX"/>) and the time
     /// beside it, white on a plum shadow; the time's label comes back for the level to set.
     /// </summary>
-    public static Label TimerClock(Transform parent, BoxSpec box, float iconX, TextSpec time)
+    public static Label TimerClock(Transform parent, BoxPiece box, float iconX, TextPiece time)
     {
         var clock = UiKit.Box(parent, box);
         clock.Shadow = true;
         clock.RaycastTarget = false;
-        UiKit.Icon(clock.Transform, new IconSpec("Icon") { Offset = new(iconX, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
+        UiKit.Icon(clock.Transform, new IconPiece("Icon") { Offset = new(iconX, 0), Size = 40, Sprite = "clock", Color = Palette.Coral });
         var text = UiKit.Text(clock.Transform, time);
         text.ShadowColor = Palette.Plum;
         return text;
@@ -42,12 +42,12 @@ public static class GamePlayHud
         var t = canvas.Transform;
 
         // task title and timer
-        var title = UiKit.Box(t, new BoxSpec("TitleBar")
+        var title = UiKit.Box(t, new BoxPiece("TitleBar")
         {
             At = UiKit.TopCenter, Offset = new(0, 44), Size = new(620, 64), Color = Palette.Plum.WithAlpha(0.82f), Radius = 30,
         });
         title.RaycastTarget = false;
-        gm.MissionBrief = UiKit.Text(title.Transform, new TextSpec("MissionBrief")
+        gm.MissionBrief = UiKit.Text(title.Transform, new TextPiece("MissionBrief")
         {
             Size = new(580, 56), Term = "", Color = Rgba.White, FontSize = 32f, Localize = false,
         });
@@ -55,12 +55,12 @@ public static class GamePlayHud
         gm.MissionBrief.Object.Add<Story.Typing>();
 
         gm.timerText = TimerClock(t,
-            new BoxSpec("TimerBox") { At = UiKit.TopRight, Offset = new(-110, 48), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
+            new BoxPiece("TimerBox") { At = UiKit.TopRight, Offset = new(-110, 48), Size = new(180, 70), Color = Palette.Cream, Radius = 30 },
             iconX: -50,
-            new TextSpec("timerText") { Offset = new(22, 0), Size = new(100, 60), Term = "150", Color = Rgba.White, FontSize = 40f, Localize = false });
+            new TextPiece("timerText") { Offset = new(22, 0), Size = new(100, 60), Term = "150", Color = Rgba.White, FontSize = 40f, Localize = false });
 
         // a gentle "time left" under the clock, which gives way to the more-time offer near the end
-        var timeLeft = UiKit.Text(t, new TextSpec("animatedtext")
+        var timeLeft = UiKit.Text(t, new TextPiece("animatedtext")
         {
             At = UiKit.TopRight, Offset = new(-110, 100), Size = new(180, 30), Term = "Time left", Color = Rgba.White, FontSize = 22f,
         });
@@ -74,12 +74,12 @@ public static class GamePlayHud
         var moreButton = moreButtonObj.Add<Button>();
         moreButton.Interactable = false;
         moreButton.OnClick.AddPersistent(gm.extratime);
-        var more = UiKit.Box(moreButtonObj.Transform, new BoxSpec("moretime") { Size = new(190, 62), Color = Palette.Sun, Radius = 30 });
+        var more = UiKit.Box(moreButtonObj.Transform, new BoxPiece("moretime") { Size = new(190, 62), Color = Palette.Sun, Radius = 30 });
         more.Outline = Palette.SunDark;
         more.OutlineWidth = 4;
         more.RaycastTarget = false;
-        UiKit.Icon(more.Transform, new IconSpec("Icon") { Offset = new(-60, 0), Size = 32, Sprite = "video", Color = Palette.Ink });
-        UiKit.Text(more.Transform, new TextSpec("Text")
+        UiKit.Icon(more.Transform, new IconPiece("Icon") { Offset = new(-60, 0), Size = 32, Sprite = "video", Color = Palette.Ink });
+        UiKit.Text(more.Transform, new TextPiece("Text")
         {
             Offset = new(22, 0), Size = new(120, 50), Term = "+60 s", Color = Palette.Ink, Localize = false,
         });
@@ -88,30 +88,30 @@ public static class GamePlayHud
         gm.moretime = more.Object;
 
         // corners: pause, controls help, skip
-        UiKit.RoundButton(t, new RoundButtonSpec("Pause")
+        UiKit.RoundButton(t, new RoundButtonPiece("Pause")
         {
             At = UiKit.TopLeft, Offset = new(64, 56), Size = 78,
             Icon = "pause", Style = ButtonStyle.Plain, OnClick = gm.Pause, Key = Key.Pause,
         });
-        UiKit.RoundButton(t, new RoundButtonSpec("Help")
+        UiKit.RoundButton(t, new RoundButtonPiece("Help")
         {
             At = UiKit.TopLeft, Offset = new(156, 56), Size = 78,
             Icon = "question", Style = ButtonStyle.Plain, OnClick = gm.ControllsOn, Key = Key.H,
         });
-        UiKit.Button(t, new ButtonSpec("Skip")
+        UiKit.Button(t, new ButtonPiece("Skip")
         {
             At = UiKit.TopRight, Offset = new(-110, 196), Size = new(200, 56),
             Icon = "video", Style = ButtonStyle.Plain, OnClick = () => gm.skipSureDailog.SetActive(true), FontSize = 24f,
         });
 
         // the instruction panel slides in from the left
-        var brief = UiKit.Card(t, new CardSpec("MissionBrief2") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
+        var brief = UiKit.Card(t, new CardPiece("MissionBrief2") { At = UiKit.TopLeft, Offset = new(250, 190), Size = new(420, 110) });
         brief.RaycastTarget = false;
-        UiKit.Text(brief.Transform, new TextSpec("Instruction")
+        UiKit.Text(brief.Transform, new TextPiece("Instruction")
         {
             Offset = new(18, 0), Size = new(360, 96), Term = "", Color = Palette.Plum, FontSize = 26f, Localize = false,
         });
-        UiKit.Icon(brief.Transform, new IconSpec("Icon")
+        UiKit.Icon(brief.Transform, new IconPiece("Icon")
         {
             At = UiKit.CenterLeft(), Offset = new(30, 0), Size = 30, Sprite = "sparkle", Color = Palette.Coral,
         });
@@ -123,7 +123,7 @@ public static class GamePlayHud
         var walk = HoldButton(t, "Walk", "walk", UiKit.BottomLeft, new Vector2(200, -160), 112, ButtonStyle.Primary, Key.W,
             () => move()?.PlayerWalk(1f), () => move()?.PlayerWalk(0f));
         // the two turn buttons sit on one pad, which goes away with its picture while driving
-        var pad = UiKit.Box(t, new BoxSpec("TurnPad")
+        var pad = UiKit.Box(t, new BoxPiece("TurnPad")
         {
             At = UiKit.BottomLeft, Offset = new(200, -74), Size = new(340, 100), Color = Rgba.Clear,
         });
@@ -194,7 +194,7 @@ public static class GamePlayHud
     internal static Button HoldButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 at, float size, ButtonStyle style, Key key,
         Action down, Action up)
     {
-        var b = UiKit.RoundButton(parent, new RoundButtonSpec(name)
+        var b = UiKit.RoundButton(parent, new RoundButtonPiece(name)
         {
             At = anchor, Offset = at, Size = size, Icon = icon, Style = style, Key = key,
         });
@@ -208,7 +208,7 @@ public static class GamePlayHud
 
     static Button SpotButton(Transform parent, string name, string icon, string caption, ButtonStyle style, Action? click)
     {
-        var b = UiKit.Button(parent, new ButtonSpec(name)
+        var b = UiKit.Button(parent, new ButtonPiece(name)
         {
             At = UiKit.BottomRight, Offset = SpotButtonAt, Size = new(220, 100),
             Term = caption, Icon = icon, Style = style, OnClick = click, FontSize = 34f, Key = Key.E,
@@ -221,12 +221,12 @@ public static class GamePlayHud
 
     static Image Gauge(Transform parent, string name, Vector2 anchor, Vector2 at, Rgba color)
     {
-        var back = UiKit.Box(parent, new BoxSpec(name + "Back")
+        var back = UiKit.Box(parent, new BoxPiece(name + "Back")
         {
             At = anchor, Offset = at, Size = new(260, 30), Color = Palette.Plum.WithAlpha(0.5f), Radius = 15,
         });
         back.RaycastTarget = false;
-        var fill = UiKit.Box(back.Transform, new BoxSpec(name) { Size = new(252, 22), Color = color, Radius = 11 });
+        var fill = UiKit.Box(back.Transform, new BoxPiece(name) { Size = new(252, 22), Color = color, Radius = 11 });
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         back.Object.Add<GaugeFrame>().Fill = fill;
@@ -237,12 +237,12 @@ public static class GamePlayHud
 
     static SceneObject Balloon(Transform parent, string name, string term, Vector2 anchor, Vector2 at, float width = 360)
     {
-        var b = UiKit.Box(parent, new BoxSpec(name) { At = anchor, Offset = at, Size = new(width, 64), Color = Rgba.White, Radius = 24 });
+        var b = UiKit.Box(parent, new BoxPiece(name) { At = anchor, Offset = at, Size = new(width, 64), Color = Rgba.White, Radius = 24 });
         b.Shadow = true;
         b.Outline = Palette.Coral;
         b.OutlineWidth = 3;
         b.RaycastTarget = false;
-        UiKit.Text(b.Transform, new TextSpec("Text") { Size = new(width - 24, 58), Term = term, Color = Palette.Plum, FontSize = 24f });
+        UiKit.Text(b.Transform, new TextPiece("Text") { Size = new(width - 24, 58), Term = term, Color = Palette.Plum, FontSize = 24f });
         b.Object.Add<Bounce>().Pulse = 0.03f;
         return b.Object;
     }
@@ -257,7 +257,7 @@ public static class GamePlayHud
         gm.pauseDailog = pause;
 
         var win = Dialog(t, "GameWin", "Well done!", "star");
-        var points = UiKit.Text(win.Transform.Child("Card"), new TextSpec("Points")
+        var points = UiKit.Text(win.Transform.Child("Card"), new TextPiece("Points")
         {
             Offset = new(0, -10), Size = new(400, 50), Term = WonPoints.Term, Color = Palette.Coral, FontSize = 34f,
         });
@@ -271,7 +271,7 @@ public static class GamePlayHud
         gm.gameWinDailog = win;
 
         var lost = Dialog(t, "GameOver", "Time's up!", "clock");
-        UiKit.Text(lost.Transform.Child("Card"), new TextSpec("Why")
+        UiKit.Text(lost.Transform.Child("Card"), new TextPiece("Why")
         {
             Offset = new(0, -10), Size = new(560, 44), Term = "Never mind, try it once more!", Color = Palette.PlumSoft, FontSize = 26f,
         });
@@ -289,7 +289,7 @@ public static class GamePlayHud
         gm.skipDailog = skipInfo;
 
         var sure = Dialog(t, "SkipSure", "Skip this level?", "video");
-        UiKit.Text(sure.Transform.Child("Card"), new TextSpec("Why")
+        UiKit.Text(sure.Transform.Child("Card"), new TextPiece("Why")
         {
             Offset = new(0, -8), Size = new(580, 64), Term = "Watch a short video to skip it.", Color = Palette.PlumSoft, FontSize = 26f,
         });
@@ -311,7 +311,7 @@ public static class GamePlayHud
             "Drive: W S A D or the arrows, Space brakes", "Camera: mouse wheel and the arrow keys", "Pause: Esc",
         };
         for (int i = 0; i < lines.Length; i++)
-            UiKit.Text(help.Transform.Child("Card"), new TextSpec("Line" + i)
+            UiKit.Text(help.Transform.Child("Card"), new TextPiece("Line" + i)
             {
                 At = UiKit.TopCenter, Offset = new(0, HeadingBelow + 24 + i * 42), Size = new(620, 40),
                 Term = lines[i], Color = Palette.Plum, FontSize = 24f,
@@ -339,15 +339,15 @@ public static class GamePlayHud
         var root = new SceneObject(name, parent);
         root.Add<UiRect>().Fill();
         root.Add<MenuPanel>();
-        var card = UiKit.Card(root.Transform, new CardSpec("Card") { Size = new(DialogWidth, height) });
+        var card = UiKit.Card(root.Transform, new CardPiece("Card") { Size = new(DialogWidth, height) });
         // the shade goes under the card
         var shade = UiKit.Shade(root.Transform, "Shade");
         shade.Transform.SiblingIndex = 0;
-        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        UiKit.Icon(card.Transform, new IconPiece("Icon")
         {
             At = UiKit.TopCenter, Offset = new(0, 56), Size = 58, Sprite = icon, Color = Palette.Coral,
         });
-        UiKit.Text(card.Transform, new TextSpec("Heading")
+        UiKit.Text(card.Transform, new TextPiece("Heading")
         {
             At = UiKit.TopCenter, Offset = new(0, HeadingBelow - 28), Size = new(640, 56),
             Term = heading, Color = Palette.Plum, FontSize = 44f,
@@ -358,7 +358,7 @@ public static class GamePlayHud
 
     /// <summary>The star in the card's top right corner that opens the game's store page for rating.</summary>
     internal static void RateCorner(SceneObject dialog, string name, Action rate) =>
-        UiKit.RoundButton(dialog.Transform.Child("Card"), new RoundButtonSpec(name)
+        UiKit.RoundButton(dialog.Transform.Child("Card"), new RoundButtonPiece(name)
         {
             At = UiKit.TopRight, Offset = new(-56, 56), Size = 68, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
         });
@@ -373,7 +373,7 @@ public static class GamePlayHud
         const float rowAbove = 140;
         var pause = Dialog(parent, "PauseDialog", "Paused", "pause", 440);
         var card = pause.Transform.Child("Card");
-        UiKit.Text(card, new TextSpec("Why")
+        UiKit.Text(card, new TextPiece("Why")
         {
             Offset = new(0, -30), Size = new(560, 44),
             Term = "Take a breath, the family will wait.", Color = Palette.PlumSoft, FontSize = 26f,
@@ -383,12 +383,12 @@ public static class GamePlayHud
         DialogButton(pause, "PauseMenu", "Menu", "home", ThreeButtons, ButtonStyle.Plain, menu, fromBottom: rowAbove);
         // the settings and the rate star share the lower row, centred as a pair
         var settings = SettingsPanel.Build();
-        UiKit.Button(card, new ButtonSpec("PauseSettings")
+        UiKit.Button(card, new ButtonPiece("PauseSettings")
         {
             At = UiKit.BottomCenter, Offset = new(-40, -54), Size = new(300, 60),
             Term = "Settings", Icon = "gear", Style = ButtonStyle.Secondary, OnClick = settings.Open, FontSize = 24f,
         });
-        UiKit.RoundButton(card, new RoundButtonSpec("PauseRate")
+        UiKit.RoundButton(card, new RoundButtonPiece("PauseRate")
         {
             At = UiKit.BottomCenter, Offset = new(160, -54), Size = 60, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
         });
@@ -400,7 +400,7 @@ public static class GamePlayHud
     {
         var card = dialog.Transform.Child("Card");
         // wide enough for "Recommencer" and "Продолжить" beside their icons
-        UiKit.Button(card, new ButtonSpec(name)
+        UiKit.Button(card, new ButtonPiece(name)
         {
             At = UiKit.BottomCenter, Offset = new(x, -fromBottom), Size = new(210, 72),
             Term = caption, Icon = icon, Style = style, OnClick = click, FontSize = 26f, Key = key,

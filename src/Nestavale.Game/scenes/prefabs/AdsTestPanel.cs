@@ -55,7 +55,7 @@ public static class AdsTestPanel
 
         // on the right, between the banners (the canvas keeps clear of them), leaving the native
         // card on the left of the screen in view
-        var card = UiKit.Box(canvas.Transform, new BoxSpec("Card")
+        var card = UiKit.Box(canvas.Transform, new BoxPiece("Card")
         {
             At = CenterRight, Offset = new(-20 - CardWidth / 2, 0), Size = new(CardWidth, CardHeight), Color = Back, Radius = 16f,
         });
@@ -74,7 +74,7 @@ public static class AdsTestPanel
         // in from the corner, so the key cap a keyboard player sees on it stays on the card
         var close = Button(c, CloseButton, "", new Vector2(CardWidth - 44, 34), new Vector2(40, 40), key.Close);
         close.Shortcut = Key.Escape;
-        UiKit.Icon(close.Transform, new IconSpec("Icon") { Size = 22, Sprite = "close", Color = Rgba.White });
+        UiKit.Icon(close.Transform, new IconPiece("Icon") { Size = 22, Sprite = "close", Color = Rgba.White });
 
         Text(c, "BannerCaption", "Banner type", new Vector2(130, 62), new Vector2(220, 24), 18f, Soft, TextAlign.Left);
         test.ShowTopBanner = Button(c, "ShowTopBanner", "Top banner", Cell(0, 94), Size, () => test.ToggleBanner(DOAdsTest.TopBannerChoice));
@@ -113,14 +113,14 @@ public static class AdsTestPanel
             face.Outline = Rgba.Clear;
             face.Shadow = false;
             face.Radius = 6f;
-            var box = UiKit.Box(row.Transform, new BoxSpec("Box")
+            var box = UiKit.Box(row.Transform, new BoxPiece("Box")
             {
                 At = UiKit.CenterLeft(), Offset = new(20, 0), Size = new(16, 16), Color = Rgba.Clear, Radius = 4f,
             });
             box.Outline = Soft;
             box.OutlineWidth = 2f;
             box.RaycastTarget = false;
-            var tick = UiKit.Icon(box.Transform, new IconSpec("Tick") { Size = 16, Sprite = "check", Color = Palette.Teal });
+            var tick = UiKit.Icon(box.Transform, new IconPiece("Tick") { Size = 16, Sprite = "check", Color = Palette.Teal });
             tick.Enabled = false;
             view.Ticks[i] = tick;
             view.Texts[i] = Text(row.Transform, "Text", "", new Vector2(330, (EntryStep - 1) / 2), new Vector2(560, EntryStep - 1), 18f, Rgba.White, TextAlign.Left);
@@ -134,14 +134,14 @@ public static class AdsTestPanel
     static Vector2 Cell(int column, float y) => new(24 + Column / 2 + column * Column, y);
 
     static Label Text(Transform parent, string name, string text, Vector2 at, Vector2 size, float fontSize, Rgba color, TextAlign align) =>
-        UiKit.Text(parent, new TextSpec(name)
+        UiKit.Text(parent, new TextPiece(name)
         {
             At = UiKit.TopLeft, Offset = at, Size = size, Term = text, Color = color, FontSize = fontSize, Align = align, Localize = false,
         });
 
     static Button Button(Transform parent, string name, string caption, Vector2 at, Vector2 size, Action click)
     {
-        var b = UiKit.Button(parent, new ButtonSpec(name)
+        var b = UiKit.Button(parent, new ButtonPiece(name)
         {
             At = UiKit.TopLeft, Offset = at, Size = size, Term = caption, Style = ButtonStyle.Plain, OnClick = click, FontSize = 19f,
         });

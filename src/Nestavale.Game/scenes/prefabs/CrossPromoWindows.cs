@@ -84,12 +84,12 @@ public static class CrossPromoWindows
         line.RaycastTarget = false;
 
         // the content keeps to the middle of a wide window
-        var row = UiKit.Group(window.Transform, new GroupSpec("Content") { Size = new(1200, BannerHeight) });
+        var row = UiKit.Group(window.Transform, new GroupPiece("Content") { Size = new(1200, BannerHeight) });
         var t = row.Transform;
         c.PromoImage = Picture(t, UiKit.CenterLeft(), new Vector2(58, 0), new Vector2(116, 56), 12f);
         Mark(t, UiKit.CenterLeft(), new Vector2(116 + 18 + 52, 0));
         Title(t, UiKit.CenterLeft(), new Vector2(256 + 340, 0), new Vector2(680, 56), 28f, Palette.Ink, TextAlign.Left);
-        c.PlayBtn = UiKit.Button(t, new ButtonSpec(PlayName)
+        c.PlayBtn = UiKit.Button(t, new ButtonPiece(PlayName)
         {
             At = CenterRight, Offset = new(-120, 0), Size = new(240, 50),
             Term = Install, Icon = "download", Style = ButtonStyle.Primary, FontSize = 26f,
@@ -115,14 +115,14 @@ public static class CrossPromoWindows
         c.PromoImage.RaycastTarget = false;
         // on the tile's top edge, where a level's "Next" mark sits
         Mark(t, UiKit.TopCenter, new Vector2(0, -8));
-        var foot = UiKit.Box(t, new BoxSpec("Foot")
+        var foot = UiKit.Box(t, new BoxPiece("Foot")
         {
             At = UiKit.BottomCenter, Offset = new(0, -25), Size = new(TileSize.X - 12, 42), Color = Palette.Sun, Radius = 21f,
         });
         foot.Outline = Palette.SunDark;
         foot.OutlineWidth = 3f;
         foot.RaycastTarget = false;
-        UiKit.Text(foot.Transform, new TextSpec("Text")
+        UiKit.Text(foot.Transform, new TextPiece("Text")
         {
             Size = new(TileSize.X - 28, 36), Term = Install, Color = Palette.Ink, FontSize = 22f,
         });
@@ -131,14 +131,14 @@ public static class CrossPromoWindows
     /// <summary>A card to the left of the screen's dialogs: the picture, an "Ad" mark, the title and the install button.</summary>
     static void NativeCard(CrossPromoController c)
     {
-        var card = UiKit.Card(c.Transform, new CardSpec(WindowName) { Size = NativeSize });
+        var card = UiKit.Card(c.Transform, new CardPiece(WindowName) { Size = NativeSize });
         card.Radius = 26f;
         c.PromoWindow = card.Object;
         var t = card.Transform;
         c.PromoImage = Picture(t, UiKit.TopCenter, new Vector2(0, 14 + 75), new Vector2(NativeSize.X - 28, 150), 18f);
         Mark(c.PromoImage.Transform, UiKit.TopLeft, new Vector2(62, 26));
         Title(t, UiKit.TopCenter, new Vector2(0, 172 + 42), new Vector2(NativeSize.X - 32, 84), 24f, Palette.Ink, TextAlign.Center);
-        c.PlayBtn = UiKit.Button(t, new ButtonSpec(PlayName)
+        c.PlayBtn = UiKit.Button(t, new ButtonPiece(PlayName)
         {
             At = UiKit.BottomCenter, Offset = new(0, -44), Size = new(NativeSize.X - 40, 58),
             Term = Install, Style = ButtonStyle.Primary, FontSize = 26f,
@@ -154,15 +154,15 @@ public static class CrossPromoWindows
     static void StartUpCard(CrossPromoController c, bool placementNames)
     {
         var window = Modal(c);
-        var card = UiKit.Card(window.Transform, new CardSpec("Card") { Size = new(780, 610) });
+        var card = UiKit.Card(window.Transform, new CardPiece("Card") { Size = new(780, 610) });
         var t = card.Transform;
-        var name = UiKit.Text(t, new TextSpec(AppNameName)
+        var name = UiKit.Text(t, new TextPiece(AppNameName)
         {
             At = UiKit.TopCenter, Offset = new(0, 50), Size = new(560, 60),
             Term = placementNames ? "" : Ads.AddIds.AppName, Color = Palette.Plum, FontSize = 46f, Localize = false,
         });
         if (placementNames) c.AppName = name;
-        UiKit.Text(t, new TextSpec("Welcome")
+        UiKit.Text(t, new TextPiece("Welcome")
         {
             At = UiKit.TopCenter, Offset = new(0, 100), Size = new(560, 36), Term = Welcome, Color = Palette.PlumSoft, FontSize = 24f,
         });
@@ -172,12 +172,12 @@ public static class CrossPromoWindows
         c.PromoImage.Outline = Rgba.Hex(0xffffff, 0.9f);
         c.PromoImage.OutlineWidth = 4f;
         Title(t, UiKit.TopCenter, new Vector2(0, 457), new Vector2(700, 54), 32f, Palette.Ink, TextAlign.Center);
-        c.OkBtn = UiKit.Button(t, new ButtonSpec(OkName)
+        c.OkBtn = UiKit.Button(t, new ButtonPiece(OkName)
         {
             At = UiKit.BottomCenter, Offset = new(-150, -58), Size = new(260, 70),
             Term = "OK", Icon = "check", Style = ButtonStyle.Secondary, FontSize = 28f,
         });
-        c.PlayBtn = UiKit.Button(t, new ButtonSpec(PlayName)
+        c.PlayBtn = UiKit.Button(t, new ButtonPiece(PlayName)
         {
             At = UiKit.BottomCenter, Offset = new(150, -58), Size = new(260, 70),
             Term = Install, Icon = "download", Style = ButtonStyle.Primary, FontSize = 28f,
@@ -208,7 +208,7 @@ public static class CrossPromoWindows
 
         Title(t, UiKit.BottomCenter, new Vector2(-170, -70), new Vector2(640, 64), 38f, Rgba.White, TextAlign.Left)
             .ShadowColor = Night.WithAlpha(0.8f);
-        c.PlayBtn = UiKit.Button(t, new ButtonSpec(PlayName)
+        c.PlayBtn = UiKit.Button(t, new ButtonPiece(PlayName)
         {
             At = UiKit.BottomCenter, Offset = new(340, -70), Size = new(300, 80),
             Term = Install, Icon = "download", Style = ButtonStyle.Primary, FontSize = 32f,
@@ -230,7 +230,7 @@ public static class CrossPromoWindows
     /// opens a store page: a player pressing Enter out of habit must not land in the browser.
     /// </summary>
     static void Close(CrossPromoController c, Transform parent, Vector2 anchor, Vector2 offset, float size) =>
-        UiKit.RoundButton(parent, new RoundButtonSpec(CloseName)
+        UiKit.RoundButton(parent, new RoundButtonPiece(CloseName)
         {
             At = anchor, Offset = offset, Size = size,
             Icon = "close", Style = ButtonStyle.Plain, OnClick = c.HideInhouseAd, Key = Key.Escape,
@@ -238,7 +238,7 @@ public static class CrossPromoWindows
 
     static Image Picture(Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, float radius)
     {
-        var image = UiKit.Box(parent, new BoxSpec(ImageName)
+        var image = UiKit.Box(parent, new BoxPiece(ImageName)
         {
             At = anchor, Offset = offset, Size = size, Color = Rgba.White, Radius = radius,
         });
@@ -249,20 +249,20 @@ public static class CrossPromoWindows
     /// <summary>The small mark that says this is an advertisement.</summary>
     static void Mark(Transform parent, Vector2 anchor, Vector2 offset)
     {
-        var pill = UiKit.Box(parent, new BoxSpec("AdMark")
+        var pill = UiKit.Box(parent, new BoxPiece("AdMark")
         {
             At = anchor, Offset = offset, Size = new(104, 30), Color = Palette.Sun, Radius = 15f,
         });
         pill.Outline = Palette.SunDark;
         pill.OutlineWidth = 2f;
         pill.RaycastTarget = false;
-        UiKit.Text(pill.Transform, new TextSpec("Text") { Size = new(96, 26), Term = AdMark, Color = Palette.Ink, FontSize = 18f });
+        UiKit.Text(pill.Transform, new TextPiece("Text") { Size = new(96, 26), Term = AdMark, Color = Palette.Ink, FontSize = 18f });
     }
 
     /// <summary>The shown game's title, kept up to date by <see cref="PromoTitle"/>.</summary>
     static Label Title(Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, Rgba color, TextAlign align)
     {
-        var label = UiKit.Text(parent, new TextSpec(TitleName)
+        var label = UiKit.Text(parent, new TextPiece(TitleName)
         {
             At = anchor, Offset = offset, Size = size, Term = "", Color = color, FontSize = fontSize, Align = align, Localize = false,
         });

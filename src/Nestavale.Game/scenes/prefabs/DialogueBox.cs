@@ -31,39 +31,39 @@ public static class DialogueBox
         var canvas = UiKit.Canvas(CanvasName, sortOrder);
         var manager = canvas.Add<DialogueManager>();
 
-        var card = UiKit.Card(canvas.Transform, new CardSpec("DialogueBox")
+        var card = UiKit.Card(canvas.Transform, new CardPiece("DialogueBox")
         {
             At = UiKit.BottomCenter, Offset = new(0, -CardSize.Y / 2 - 22), Size = CardSize,
         });
         card.Object.Add<MenuPanel>();
 
-        var tag = UiKit.Box(card.Transform, new BoxSpec("NameTag")
+        var tag = UiKit.Box(card.Transform, new BoxPiece("NameTag")
         {
             At = UiKit.TopLeft, Offset = new(190, 0), Size = new(300, 54), Color = Palette.Coral, Radius = 27f,
         });
         tag.Outline = Palette.CoralDark;
         tag.OutlineWidth = 3f;
         tag.Shadow = true;
-        var name = UiKit.Text(tag.Transform, new TextSpec("Name") { Size = new(270, 46), Term = "", Color = Rgba.White });
+        var name = UiKit.Text(tag.Transform, new TextPiece("Name") { Size = new(270, 46), Term = "", Color = Rgba.White });
         name.ShadowColor = Palette.CoralDark.WithAlpha(0.9f);
 
         // the typed sentence is already in the player's language: it is not looked up again
-        var text = UiKit.Text(card.Transform, new TextSpec("DialogueText")
+        var text = UiKit.Text(card.Transform, new TextPiece("DialogueText")
         {
             At = UiKit.CenterLeft(), Offset = new(40 + TextSize.X / 2, 12), Size = TextSize,
             Term = "", Color = Palette.Ink, FontSize = 30f, Align = TextAlign.Left, Localize = false,
         });
 
-        UiKit.RoundButton(card.Transform, new RoundButtonSpec(CloseButton)
+        UiKit.RoundButton(card.Transform, new RoundButtonPiece(CloseButton)
         {
             At = UiKit.TopRight, Offset = new(-32, 32), Size = 46, Icon = "close", Style = ButtonStyle.Plain, OnClick = manager.EndDialogue,
         });
-        UiKit.Button(card.Transform, new ButtonSpec(SkipButton)
+        UiKit.Button(card.Transform, new ButtonPiece(SkipButton)
         {
             At = CenterRight, Offset = new(-ControlsFromRight, -20), Size = new(200, 50),
             Term = "Skip", Style = ButtonStyle.Plain, OnClick = manager.SkipDialogue, FontSize = 24f, Key = Key.Escape,
         });
-        UiKit.Button(card.Transform, new ButtonSpec(NextButton)
+        UiKit.Button(card.Transform, new ButtonPiece(NextButton)
         {
             At = CenterRight, Offset = new(-ControlsFromRight, 52), Size = new(200, 70),
             Term = "Next", Icon = "arrow_right", Style = ButtonStyle.Primary, OnClick = () => manager.DisplayNextSentence(true),

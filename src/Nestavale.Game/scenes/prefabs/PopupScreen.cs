@@ -58,19 +58,19 @@ public static class PopupScreen
         panel.Add<UiRect>().Fill();
         panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, new CardSpec("Card") { Size = CardSize });
+        var card = UiKit.Card(panel.Transform, new CardPiece("Card") { Size = CardSize });
         var c = card.Transform;
 
         // a group without a face: the pictures that take turns over the title never sit side by side
-        var art = UiKit.Group(c, new GroupSpec("Art") { At = UiKit.TopCenter, Offset = new(0, 72), Size = new(300, 88) }).Transform;
+        var art = UiKit.Group(c, new GroupPiece("Art") { At = UiKit.TopCenter, Offset = new(0, 72), Size = new(300, 88) }).Transform;
         view.RateArt = Stars(art);
         view.MessageArt = Badge(art, "MessageArt", "globe", Palette.Teal);
         view.DialogArt = Badge(art, "DialogArt", "question", Palette.Lilac);
-        view.Title = UiKit.Text(c, new TextSpec(TitleName)
+        view.Title = UiKit.Text(c, new TextPiece(TitleName)
         {
             At = UiKit.TopCenter, Offset = new(0, 146), Size = new(680, 60), Term = "Like this game?", Color = Palette.Plum, FontSize = 44f,
         });
-        view.Message = UiKit.Text(c, new TextSpec(MessageName)
+        view.Message = UiKit.Text(c, new TextPiece(MessageName)
         {
             At = UiKit.TopCenter, Offset = new(0, 236), Size = new(640, 100),
             Term = "Please take a moment to rate it. Thanks for your support!", Color = Palette.Ink,
@@ -92,7 +92,7 @@ public static class PopupScreen
         view.Captions = [[Caption(rateNow), Caption(later), Caption(noThanks)], [Caption(yes), Caption(no)], [Caption(ok)]];
         view.FirstButtons = [rateNow, yes, ok];
 
-        view.Close = UiKit.RoundButton(c, new RoundButtonSpec(CloseName)
+        view.Close = UiKit.RoundButton(c, new RoundButtonPiece(CloseName)
         {
             At = UiKit.TopRight, Offset = new(-44, 44), Size = 56,
             Icon = "close", Style = ButtonStyle.Plain, OnClick = () => view.Answer(PopupState.Closed), Key = Key.Escape,
@@ -105,7 +105,7 @@ public static class PopupScreen
     static Transform Row(Transform card, string name) => UiKit.FillGroup(card, name).Transform;
 
     static Button Answer(Transform row, string name, string term, Vector2 offset, ButtonStyle style, PopupCard view, PopupState state, string icon, Key shortcut) =>
-        UiKit.Button(row, new ButtonSpec(name)
+        UiKit.Button(row, new ButtonPiece(name)
         {
             At = UiKit.BottomCenter, Offset = offset, Size = new(320, 76),
             Term = term, Icon = icon, Style = style, OnClick = () => view.Answer(state), Key = shortcut,
@@ -121,7 +121,7 @@ public static class PopupScreen
         face.Radius = 20f;
         var b = o.Add<Button>();
         b.OnClick.AddPersistent(() => view.Answer(PopupState.Declined));
-        UiKit.Text(o.Transform, new TextSpec("Text") { Size = new(230, 36), Term = NoThanks, Color = Palette.PlumSoft, FontSize = 22f });
+        UiKit.Text(o.Transform, new TextPiece("Text") { Size = new(230, 36), Term = NoThanks, Color = Palette.PlumSoft, FontSize = 22f });
         return b;
     }
 
@@ -129,11 +129,11 @@ public static class PopupScreen
 
     static SceneObject Stars(Transform art)
     {
-        var stars = UiKit.Group(art, new GroupSpec("RateArt") { Size = new(300, 64) });
+        var stars = UiKit.Group(art, new GroupPiece("RateArt") { Size = new(300, 64) });
         for (int i = 0; i < 5; i++)
         {
             bool middle = i == 2;
-            UiKit.Icon(stars.Transform, new IconSpec("Star" + i)
+            UiKit.Icon(stars.Transform, new IconPiece("Star" + i)
             {
                 Offset = new(-120 + i * 60, middle ? -6 : 4), Size = middle ? 62 : 48, Sprite = "star", Color = Palette.Sun,
             });
@@ -143,9 +143,9 @@ public static class PopupScreen
 
     static SceneObject Badge(Transform art, string name, string icon, Rgba color)
     {
-        var halo = UiKit.Box(art, new BoxSpec(name) { Size = new(88, 88), Color = color.WithAlpha(0.2f), Radius = 44f });
+        var halo = UiKit.Box(art, new BoxPiece(name) { Size = new(88, 88), Color = color.WithAlpha(0.2f), Radius = 44f });
         halo.RaycastTarget = false;
-        UiKit.Icon(halo.Transform, new IconSpec("Icon") { Size = 56, Sprite = icon, Color = color });
+        UiKit.Icon(halo.Transform, new IconPiece("Icon") { Size = 56, Sprite = icon, Color = color });
         return halo.Object;
     }
 }

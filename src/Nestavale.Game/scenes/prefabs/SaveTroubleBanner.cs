@@ -29,14 +29,14 @@ public static class SaveTroubleBanner
         root.Add<SaveTroubleNotice>();
         var canvas = UiKit.Canvas(BannerName, SortOrder);
         canvas.Transform.SetParent(root.Transform);
-        var card = UiKit.Card(canvas.Transform, new CardSpec("Card") { At = UiKit.TopCenter, Offset = new(0, 46), Size = new(840, 64) });
+        var card = UiKit.Card(canvas.Transform, new CardPiece("Card") { At = UiKit.TopCenter, Offset = new(0, 46), Size = new(840, 64) });
         card.RaycastTarget = false;
         card.Outline = Palette.Sun;
-        UiKit.Icon(card.Transform, new IconSpec("Icon")
+        UiKit.Icon(card.Transform, new IconPiece("Icon")
         {
             At = UiKit.CenterLeft(), Offset = new(40, 0), Size = 34, Sprite = "heart", Color = Palette.Coral,
         });
-        UiKit.Text(card.Transform, new TextSpec("Text")
+        UiKit.Text(card.Transform, new TextPiece("Text")
         {
             Offset = new(30, 0), Size = new(740, 56), Term = SaveTroubleNotice.Message, FontSize = 24f,
         });

@@ -12,18 +12,18 @@ public static class ScreenFrame
     {
         var canvas = UiKit.Canvas("Canvas");
         var t = canvas.Transform;
-        if (title.Length > 0) UiKit.Title(t, new TitleSpec("Title")
+        if (title.Length > 0) UiKit.Title(t, new TitlePiece("Title")
         {
             At = UiKit.TopCenter, Offset = new(0, 70), Term = title, FontSize = titleSize,
         });
         if (back != null)
-            UiKit.RoundButton(t, new RoundButtonSpec("Back")
+            UiKit.RoundButton(t, new RoundButtonPiece("Back")
             {
                 At = UiKit.TopLeft, Offset = new(70, 70), Size = 84,
                 Icon = "back", Style = ButtonStyle.Plain, OnClick = back, Key = Key.Escape,
             });
         if (rate != null)
-            UiKit.RoundButton(t, new RoundButtonSpec("Rate")
+            UiKit.RoundButton(t, new RoundButtonPiece("Rate")
             {
                 At = UiKit.TopRight, Offset = new(-70, 70), Size = 84, Icon = "star", Style = ButtonStyle.Warm, OnClick = rate,
             });

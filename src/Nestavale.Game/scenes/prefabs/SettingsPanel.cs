@@ -51,10 +51,10 @@ public static class SettingsPanel
         panel.Add<UiRect>().Fill();
         panel.Add<MenuPanel>();
         UiKit.Shade(panel.Transform, "Shade");
-        var card = UiKit.Card(panel.Transform, new CardSpec("Card") { Size = CardSize }).Transform;
+        var card = UiKit.Card(panel.Transform, new CardPiece("Card") { Size = CardSize }).Transform;
         screen.panel = panel;
 
-        UiKit.Text(card, new TextSpec("Heading")
+        UiKit.Text(card, new TextPiece("Heading")
         {
             At = UiKit.TopCenter, Offset = new(0, 44), Size = new(700, 54), Term = "Settings", Color = Palette.Plum, FontSize = 40f,
         });
@@ -72,7 +72,7 @@ public static class SettingsPanel
         {
             var (code, name) = languages[i];
             var at = At(LeftColumn + 115 + i % 2 * 230, 138 + i / 2 * 52);
-            var b = UiKit.Button(card, new ButtonSpec("SettingsLang_" + code)
+            var b = UiKit.Button(card, new ButtonPiece("SettingsLang_" + code)
             {
                 At = UiKit.TopLeft, Offset = at, Size = new(218, 44),
                 Term = name, Style = ButtonStyle.Plain, OnClick = () => screen.SetLanguage(code), FontSize = 22f,
@@ -86,7 +86,7 @@ public static class SettingsPanel
 
         float y = 300;
         RowLabel(card, "SoundLabel", "Sound", y);
-        var sound = UiKit.Button(card, new ButtonSpec("SoundToggle")
+        var sound = UiKit.Button(card, new ButtonPiece("SoundToggle")
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight),
             Term = "On", Icon = "sound_on", Style = ButtonStyle.Secondary, OnClick = screen.ToggleSound, FontSize = 24f,
@@ -103,7 +103,7 @@ public static class SettingsPanel
 
         y += 54;
         RowLabel(card, "FullscreenLabel", "Full screen", y);
-        var full = UiKit.Button(card, new ButtonSpec("FullscreenToggle")
+        var full = UiKit.Button(card, new ButtonPiece("FullscreenToggle")
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight),
             Term = "Off", Style = ButtonStyle.Secondary, OnClick = screen.ToggleFullscreen, FontSize = 24f,
@@ -112,17 +112,17 @@ public static class SettingsPanel
 
         y += 54;
         RowLabel(card, "UiScaleLabel", "Screen size", y);
-        UiKit.RoundButton(card, new RoundButtonSpec("UiScaleDown")
+        UiKit.RoundButton(card, new RoundButtonPiece("UiScaleDown")
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 263, y), Size = RowHeight,
             Icon = "arrow_left", Style = ButtonStyle.Plain, OnClick = () => screen.UiScaleStep(-1),
         });
-        screen.uiScaleText = UiKit.Text(card, new TextSpec("UiScale")
+        screen.uiScaleText = UiKit.Text(card, new TextPiece("UiScale")
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(110, RowHeight),
             Term = "100%", Color = Palette.Plum, FontSize = 26f, Localize = false,
         });
-        UiKit.RoundButton(card, new RoundButtonSpec("UiScaleUp")
+        UiKit.RoundButton(card, new RoundButtonPiece("UiScaleUp")
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 427, y), Size = RowHeight,
             Icon = "arrow_right", Style = ButtonStyle.Plain, OnClick = () => screen.UiScaleStep(1),
@@ -138,12 +138,12 @@ public static class SettingsPanel
         {
             var key = bindable[i];
             float y = 136 + i * 48;
-            UiKit.Text(card, new TextSpec("Action_" + key)
+            UiKit.Text(card, new TextPiece("Action_" + key)
             {
                 At = UiKit.TopLeft, Offset = At(RightColumn + 125, y), Size = new(250, 42),
                 Term = ActionOf(key), Color = Palette.Plum, FontSize = 24f, Align = TextAlign.Left,
             });
-            var row = UiKit.Button(card, new ButtonSpec(RowOf(key))
+            var row = UiKit.Button(card, new ButtonPiece(RowOf(key))
             {
                 At = UiKit.TopLeft, Offset = At(RightColumn + 360, y), Size = new(200, 42),
                 Term = "W", Style = ButtonStyle.Plain, OnClick = () => screen.Rebind(key), FontSize = 24f,
@@ -152,17 +152,17 @@ public static class SettingsPanel
             text.Localize = false;
             screen.keyTexts[i] = text;
         }
-        screen.message = UiKit.Text(card, new TextSpec("Message")
+        screen.message = UiKit.Text(card, new TextPiece("Message")
         {
             At = UiKit.TopLeft, Offset = At(RightColumn + ColumnWidth / 2, 522), Size = new(ColumnWidth, 30),
             Term = "", Color = Palette.Coral, FontSize = 20f, Localize = false,
         });
-        UiKit.Button(card, new ButtonSpec("KeysDefaults")
+        UiKit.Button(card, new ButtonPiece("KeysDefaults")
         {
             At = UiKit.TopLeft, Offset = At(RightColumn + 110, 562), Size = new(210, 54),
             Term = "Defaults", Icon = "refresh", Style = ButtonStyle.Warm, OnClick = screen.Defaults, FontSize = 24f,
         });
-        UiKit.Button(card, new ButtonSpec("SettingsBack")
+        UiKit.Button(card, new ButtonPiece("SettingsBack")
         {
             At = UiKit.TopLeft, Offset = At(RightColumn + 350, 562), Size = new(210, 54),
             Term = "Back", Icon = "back", Style = ButtonStyle.Primary, OnClick = screen.Close, FontSize = 24f, Key = Key.Escape,
@@ -172,14 +172,14 @@ public static class SettingsPanel
     static Vector2 At(float x, float y) => new(x, y);
 
     static void Section(Transform card, string name, string term, float x, float y) =>
-        UiKit.Text(card, new TextSpec(name)
+        UiKit.Text(card, new TextPiece(name)
         {
             At = UiKit.TopLeft, Offset = At(x + ColumnWidth / 2, y), Size = new(ColumnWidth, 36),
             Term = term, Color = Palette.Coral, FontSize = 26f, Align = TextAlign.Left,
         });
 
     static void RowLabel(Transform card, string name, string term, float y) =>
-        UiKit.Text(card, new TextSpec(name)
+        UiKit.Text(card, new TextPiece(name)
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 110, y), Size = new(220, RowHeight),
             Term = term, Color = Palette.Plum, FontSize = 24f, Align = TextAlign.Left,
@@ -188,7 +188,7 @@ public static class SettingsPanel
     /// <summary>A volume, 0 to 100 % in steps of 10: a row the pointer can grab, a bar and its knob.</summary>
     static Slider VolumeSlider(Transform card, string name, float y, Action<float> changed)
     {
-        var row = UiKit.Button(card, new ButtonSpec(name)
+        var row = UiKit.Button(card, new ButtonPiece(name)
         {
             At = UiKit.TopLeft, Offset = At(LeftColumn + 345, y), Size = new(210, RowHeight), Term = "", Style = ButtonStyle.Plain,
         });
@@ -201,7 +201,7 @@ public static class SettingsPanel
         bar.Step = PlayerSettings.VolumeStep;
         bar.Background = Palette.Lilac.WithAlpha(0.6f);
         bar.Fill = Palette.Teal;
-        var knob = UiKit.Box(barObject.Transform, new BoxSpec("Knob")
+        var knob = UiKit.Box(barObject.Transform, new BoxPiece("Knob")
         {
             At = new(0f, 0.5f), Size = new(26, 26), Color = Palette.Coral, Radius = 13,
         });

@@ -68,16 +68,16 @@ public static class TestAdScreen
     static void TopBar(Transform parent, TestAdView view)
     {
         // a group without a face: the texts that take turns in one place never sit side by side
-        var bar = UiKit.Group(parent, new GroupSpec("TopBar") { At = UiKit.TopCenter, Offset = new(0, 50), Size = new(1280, 100) });
+        var bar = UiKit.Group(parent, new GroupPiece("TopBar") { At = UiKit.TopCenter, Offset = new(0, 50), Size = new(1280, 100) });
 
-        var badge = UiKit.Box(bar.Transform, new BoxSpec("Badge")
+        var badge = UiKit.Box(bar.Transform, new BoxPiece("Badge")
         {
             At = UiKit.CenterLeft(), Offset = new(150, 0), Size = new(240, 48), Color = Palette.Sun, Radius = 24f,
         });
         badge.RaycastTarget = false;
         badge.Outline = Palette.SunDark;
         badge.OutlineWidth = 3f;
-        UiKit.Text(badge.Transform, new TextSpec("Text") { Size = new(216, 40), Term = "Test ad", FontSize = 26f });
+        UiKit.Text(badge.Transform, new TextPiece("Text") { Size = new(216, 40), Term = "Test ad", FontSize = 26f });
 
         view.InterstitialKind = KindLabel(bar.Transform, "InterstitialKind", "Interstitial");
         view.RewardedKind = KindLabel(bar.Transform, "RewardedKind", "Rewarded video");
@@ -85,7 +85,7 @@ public static class TestAdScreen
         view.RewardPending = Note(bar.Transform, "RewardPending", "Watch to the end to earn your reward", Rgba.Hex(0xffffff, 0.14f), Palette.Cream, "video");
         view.RewardEarned = Note(bar.Transform, "RewardEarned", "Reward earned!", Palette.Teal, Rgba.White, "star");
 
-        var ring = UiKit.Box(bar.Transform, new BoxSpec("Countdown")
+        var ring = UiKit.Box(bar.Transform, new BoxPiece("Countdown")
         {
             At = UiKit.TopRight, Offset = new(-64, 50), Size = new(64, 64), Color = Rgba.Hex(0xffffff, 0.12f), Radius = 32f,
         });
@@ -93,12 +93,12 @@ public static class TestAdScreen
         ring.Outline = Palette.Cream;
         ring.OutlineWidth = 4f;
         view.Countdown = ring.Object;
-        view.CountdownText = UiKit.Text(ring.Transform, new TextSpec("Seconds")
+        view.CountdownText = UiKit.Text(ring.Transform, new TextPiece("Seconds")
         {
             Size = new(48, 44), Term = "3", Color = Palette.Cream, FontSize = 30f, Localize = false,
         });
 
-        view.Close = UiKit.RoundButton(bar.Transform, new RoundButtonSpec(CloseName)
+        view.Close = UiKit.RoundButton(bar.Transform, new RoundButtonPiece(CloseName)
         {
             At = UiKit.TopRight, Offset = new(-64, 50), Size = 64,
             Icon = "close", Style = ButtonStyle.Plain, OnClick = view.CloseAd, Key = Key.Escape,
@@ -108,7 +108,7 @@ public static class TestAdScreen
 
     static SceneObject KindLabel(Transform parent, string name, string term)
     {
-        var label = UiKit.Text(parent, new TextSpec(name)
+        var label = UiKit.Text(parent, new TextPiece(name)
         {
             At = UiKit.CenterLeft(), Offset = new(435, 0), Size = new(290, 44),
             Term = term, Color = Palette.Cream, FontSize = 24f, Align = TextAlign.Left,
@@ -119,13 +119,13 @@ public static class TestAdScreen
 
     static SceneObject Note(Transform parent, string name, string term, Rgba face, Rgba text, string icon)
     {
-        var pill = UiKit.Box(parent, new BoxSpec(name) { Offset = new(235, 0), Size = new(550, 52), Color = face, Radius = 26f });
+        var pill = UiKit.Box(parent, new BoxPiece(name) { Offset = new(235, 0), Size = new(550, 52), Color = face, Radius = 26f });
         pill.RaycastTarget = false;
-        UiKit.Icon(pill.Transform, new IconSpec("Icon")
+        UiKit.Icon(pill.Transform, new IconPiece("Icon")
         {
             At = UiKit.CenterLeft(), Offset = new(34, 0), Size = 28, Sprite = icon, Color = text,
         });
-        UiKit.Text(pill.Transform, new TextSpec("Text")
+        UiKit.Text(pill.Transform, new TextPiece("Text")
         {
             Offset = new(24, 0), Size = new(470, 46), Term = term, Color = text, FontSize = 22f,
         });
@@ -136,10 +136,10 @@ public static class TestAdScreen
     /// <summary>The advertisement's content: one of "our other games" on a card, its picture drawn from shapes.</summary>
     static void ProductCard(Transform parent)
     {
-        var card = UiKit.Card(parent, new CardSpec("Card") { Offset = new(0, 18), Size = new(820, 480) });
+        var card = UiKit.Card(parent, new CardPiece("Card") { Offset = new(0, 18), Size = new(820, 480) });
         card.RaycastTarget = false;
 
-        var art = UiKit.Box(card.Transform, new BoxSpec("Art")
+        var art = UiKit.Box(card.Transform, new BoxPiece("Art")
         {
             At = UiKit.TopCenter, Offset = new(0, 130), Size = new(784, 224), Color = Palette.SkyTop, Radius = 22f,
         });
@@ -147,7 +147,7 @@ public static class TestAdScreen
         art.RaycastTarget = false;
         GardenPicture(UiKit.FillGroup(art.Transform, "Picture").Transform);
 
-        var icon = UiKit.Box(card.Transform, new BoxSpec("AppIcon")
+        var icon = UiKit.Box(card.Transform, new BoxPiece("AppIcon")
         {
             At = UiKit.TopLeft, Offset = new(98, 330), Size = new(124, 124), Color = Palette.Teal, Radius = 30f,
         });
@@ -156,26 +156,26 @@ public static class TestAdScreen
         icon.RaycastTarget = false;
         IconFlower(UiKit.FillGroup(icon.Transform, "Flower").Transform);
 
-        var name = UiKit.Text(card.Transform, new TextSpec("Name")
+        var name = UiKit.Text(card.Transform, new TextPiece("Name")
         {
             At = UiKit.TopLeft, Offset = new(370, 294), Size = new(380, 54),
             Term = ProductName, Color = Palette.Plum, FontSize = 40f, Align = TextAlign.Left, Localize = false,
         });
         name.ShadowColor = Rgba.Clear;
 
-        var stars = UiKit.Group(card.Transform, new GroupSpec("Stars") { At = UiKit.TopLeft, Offset = new(296, 346), Size = new(240, 36) });
+        var stars = UiKit.Group(card.Transform, new GroupPiece("Stars") { At = UiKit.TopLeft, Offset = new(296, 346), Size = new(240, 36) });
         for (int i = 0; i < 5; i++)
-            UiKit.Icon(stars.Transform, new IconSpec("Star" + i)
+            UiKit.Icon(stars.Transform, new IconPiece("Star" + i)
             {
                 At = UiKit.CenterLeft(), Offset = new(16 + i * 34, 0), Size = 30, Sprite = "star", Color = Palette.Sun,
             });
-        UiKit.Text(stars.Transform, new TextSpec("Score")
+        UiKit.Text(stars.Transform, new TextPiece("Score")
         {
             At = UiKit.CenterLeft(), Offset = new(206, 0), Size = new(60, 34),
             Term = "4.8", Color = Palette.PlumSoft, FontSize = 24f, Localize = false,
         });
 
-        var cta = UiKit.Box(card.Transform, new BoxSpec("PlayFree")
+        var cta = UiKit.Box(card.Transform, new BoxPiece("PlayFree")
         {
             At = UiKit.TopRight, Offset = new(-146, 322), Size = new(240, 72), Color = Palette.Coral, Radius = 36f,
         });
@@ -183,14 +183,14 @@ public static class TestAdScreen
         cta.OutlineWidth = 4f;
         cta.Shadow = true;
         cta.RaycastTarget = false;
-        var ctaText = UiKit.Text(cta.Transform, new TextSpec("Text")
+        var ctaText = UiKit.Text(cta.Transform, new TextPiece("Text")
         {
             Size = new(204, 60), Term = "Play free", Color = Rgba.White, FontSize = 30f,
         });
         ctaText.ShadowColor = Palette.CoralDark.WithAlpha(0.9f);
         cta.Object.Add<Bounce>().Pulse = 0.04f;
 
-        UiKit.Text(card.Transform, new TextSpec("Tagline")
+        UiKit.Text(card.Transform, new TextPiece("Tagline")
         {
             At = UiKit.BottomCenter, Offset = new(0, -44), Size = new(760, 56),
             Term = "Grow a garden with your little ones and watch it bloom!", Color = Palette.Ink, FontSize = 24f,
@@ -248,7 +248,7 @@ public static class TestAdScreen
     /// <summary>One shape of a picture, placed by its centre in the picture's own 1:1 space; rounded to an ellipse unless told.</summary>
     static void Shape(Transform t, string name, Vector2 centre, Vector2 size, Rgba color, float? radius = null)
     {
-        var img = UiKit.Box(t, new BoxSpec(name)
+        var img = UiKit.Box(t, new BoxPiece(name)
         {
             At = UiKit.TopLeft, Offset = centre, Size = size, Color = color, Radius = radius ?? Math.Min(size.X, size.Y) / 2f,
         });

@@ -34,10 +34,10 @@ public static class UiKit
     }
 
     /// <summary>An empty rectangle to group elements.</summary>
-    public static SceneObject Group(Transform parent, GroupSpec spec)
+    public static SceneObject Group(Transform parent, GroupPiece piece)
     {
-        var o = new SceneObject(spec.Name, parent);
-        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
+        var o = new SceneObject(piece.Name, parent);
+        o.Add<UiRect>().Place(piece.At, piece.Offset, piece.Size);
         return o;
     }
 
@@ -49,13 +49,13 @@ public static class UiKit
         return o;
     }
 
-    public static Image Box(Transform parent, BoxSpec spec)
+    public static Image Box(Transform parent, BoxPiece piece)
     {
-        var o = new SceneObject(spec.Name, parent);
-        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
+        var o = new SceneObject(piece.Name, parent);
+        o.Add<UiRect>().Place(piece.At, piece.Offset, piece.Size);
         var img = o.Add<Image>();
-        img.Color = spec.Color;
-        img.Radius = spec.Radius;
+        img.Color = piece.Color;
+        img.Radius = piece.Radius;
         return img;
     }
 
@@ -70,44 +70,44 @@ public static class UiKit
     }
 
     /// <summary>A cream card with a soft shadow.</summary>
-    public static Image Card(Transform parent, CardSpec spec)
+    public static Image Card(Transform parent, CardPiece piece)
     {
-        var img = Box(parent, new BoxSpec(spec.Name) { At = spec.At, Offset = spec.Offset, Size = spec.Size, Color = Palette.Cream, Radius = 30f });
+        var img = Box(parent, new BoxPiece(piece.Name) { At = piece.At, Offset = piece.Offset, Size = piece.Size, Color = Palette.Cream, Radius = 30f });
         img.Shadow = true;
         img.Outline = Rgba.Hex(0xffffff, 0.8f);
         img.OutlineWidth = 3f;
         return img;
     }
 
-    public static Label Text(Transform parent, TextSpec spec)
+    public static Label Text(Transform parent, TextPiece piece)
     {
-        var o = new SceneObject(spec.Name, parent);
-        o.Add<UiRect>().Place(spec.At, spec.Offset, spec.Size);
+        var o = new SceneObject(piece.Name, parent);
+        o.Add<UiRect>().Place(piece.At, piece.Offset, piece.Size);
         var label = o.Add<Label>();
-        label.Text = spec.Term;
-        label.Size = spec.FontSize;
-        label.Color = spec.Color ?? Palette.Ink;
-        label.Align = spec.Align;
-        label.Localize = spec.Localize;
+        label.Text = piece.Term;
+        label.Size = piece.FontSize;
+        label.Color = piece.Color ?? Palette.Ink;
+        label.Align = piece.Align;
+        label.Localize = piece.Localize;
         return label;
     }
 
     /// <summary>The big title with a soft shadow.</summary>
-    public static Label Title(Transform parent, TitleSpec spec)
+    public static Label Title(Transform parent, TitlePiece piece)
     {
-        var label = Text(parent, new TextSpec(spec.Name)
+        var label = Text(parent, new TextPiece(piece.Name)
         {
-            At = spec.At, Offset = spec.Offset, Size = new Vector2(1000, spec.FontSize * 1.4f),
-            Term = spec.Term, FontSize = spec.FontSize, Color = Rgba.White,
+            At = piece.At, Offset = piece.Offset, Size = new Vector2(1000, piece.FontSize * 1.4f),
+            Term = piece.Term, FontSize = piece.FontSize, Color = Rgba.White,
         });
         label.ShadowColor = Palette.Plum.WithAlpha(0.7f);
         return label;
     }
 
-    public static Image Icon(Transform parent, IconSpec spec)
+    public static Image Icon(Transform parent, IconPiece piece)
     {
-        var img = Box(parent, new BoxSpec(spec.Name) { At = spec.At, Offset = spec.Offset, Size = new Vector2(spec.Size, spec.Size), Color = spec.Color });
-        img.Sprite = spec.Sprite;
+        var img = Box(parent, new BoxPiece(piece.Name) { At = piece.At, Offset = piece.Offset, Size = new Vector2(piece.Size, piece.Size), Color = piece.Color });
+        img.Sprite = piece.Sprite;
         img.RaycastTarget = false;
         return img;
     }
@@ -122,12 +122,12 @@ public static class UiKit
     };
 
     /// <summary>A rounded button with a caption (a term) and an optional icon to its left.</summary>
-    public static Button Button(Transform parent, ButtonSpec spec)
+    public static Button Button(Transform parent, ButtonPiece piece)
     {
-        var (face, edge, text) = Colors(spec.Style);
-        var size = spec.Size;
-        var o = new SceneObject(spec.Name, parent);
-        o.Add<UiRect>().Place(spec.At, spec.Offset, size);
+        var (face, edge, text) = Colors(piece.Style);
+        var size = piece.Size;
+        var o = new SceneObject(piece.Name, parent);
+        o.Add<UiRect>().Place(piece.At, piece.Offset, size);
         var img = o.Add<Image>();
         img.Color = face;
         img.Radius = Math.Min(size.Y / 2, 28f);
@@ -136,37 +136,37 @@ public static class UiKit
         img.Shadow = true;
         var b = o.Add<Button>();
         // a button wired after it is made (or a hold control) has no click of its own to add
-        if (spec.OnClick != null) b.OnClick.AddPersistent(spec.OnClick);
-        b.Shortcut = spec.Key;
+        if (piece.OnClick != null) b.OnClick.AddPersistent(piece.OnClick);
+        b.Shortcut = piece.Key;
         float iconSize = Math.Min(size.Y * 0.55f, 44f);
-        bool hasText = spec.Term.Length > 0;
-        if (spec.Icon.Length > 0)
+        bool hasText = piece.Term.Length > 0;
+        if (piece.Icon.Length > 0)
         {
             var iconOffset = hasText ? new Vector2(-size.X / 2 + iconSize * 0.5f + 18, 0) : Vector2.Zero;
-            Icon(o.Transform, new IconSpec("Icon") { Sprite = spec.Icon, Offset = iconOffset, Size = iconSize, Color = text });
+            Icon(o.Transform, new IconPiece("Icon") { Sprite = piece.Icon, Offset = iconOffset, Size = iconSize, Color = text });
         }
         if (hasText)
         {
-            float left = spec.Icon.Length > 0 ? iconSize + 22 : 14;
-            var label = Text(o.Transform, new TextSpec("Text")
+            float left = piece.Icon.Length > 0 ? iconSize + 22 : 14;
+            var label = Text(o.Transform, new TextPiece("Text")
             {
                 Offset = new Vector2((left - 14) / 2, 0), Size = new Vector2(size.X - left - 14, size.Y - 8),
-                Term = spec.Term, FontSize = spec.FontSize, Color = text,
+                Term = piece.Term, FontSize = piece.FontSize, Color = text,
             });
-            label.ShadowColor = spec.Style == ButtonStyle.Plain || spec.Style == ButtonStyle.Warm ? Rgba.Clear : edge.WithAlpha(0.9f);
+            label.ShadowColor = piece.Style == ButtonStyle.Plain || piece.Style == ButtonStyle.Warm ? Rgba.Clear : edge.WithAlpha(0.9f);
         }
         return b;
     }
 
     /// <summary>A round icon-only button.</summary>
-    public static Button RoundButton(Transform parent, RoundButtonSpec spec)
+    public static Button RoundButton(Transform parent, RoundButtonPiece piece)
     {
-        var b = Button(parent, new ButtonSpec(spec.Name)
+        var b = Button(parent, new ButtonPiece(piece.Name)
         {
-            At = spec.At, Offset = spec.Offset, Size = new Vector2(spec.Size, spec.Size),
-            Term = "", Icon = spec.Icon, Style = spec.Style, OnClick = spec.OnClick, Key = spec.Key,
+            At = piece.At, Offset = piece.Offset, Size = new Vector2(piece.Size, piece.Size),
+            Term = "", Icon = piece.Icon, Style = piece.Style, OnClick = piece.OnClick, Key = piece.Key,
         });
-        b.Require<Image>().Radius = spec.Size / 2;
+        b.Require<Image>().Radius = piece.Size / 2;
         return b;
     }
 
@@ -182,12 +182,12 @@ public static class UiKit
         var back = panel.Add<Image>();
         back.Color = Rgba.Hex(0xffb199);
         back.GradientTo = Rgba.Hex(0xf47c9a);
-        Title(panel.Transform, new TitleSpec("Name") { Offset = new(0, -120), Term = "Nestavale", FontSize = 84f }).Localize = false;
-        var heart = Icon(panel.Transform, new IconSpec("Heart")
+        Title(panel.Transform, new TitlePiece("Name") { Offset = new(0, -120), Term = "Nestavale", FontSize = 84f }).Localize = false;
+        var heart = Icon(panel.Transform, new IconPiece("Heart")
         {
             Offset = new(0, -10), Size = 70, Sprite = "heart", Color = Rgba.White,
         });
-        Text(panel.Transform, new TextSpec("Caption")
+        Text(panel.Transform, new TextPiece("Caption")
         {
             Offset = new(0, 70), Size = new(600, 44), Term = "Loading...", Color = Rgba.White, FontSize = 32f,
         });
@@ -197,7 +197,7 @@ public static class UiKit
         bar.Background = Rgba.Hex(0x5b2a4e, 0.35f);
         bar.Fill = Rgba.White;
         barObj.SetActive(shows != LoadingShows.Busy);
-        Label percent = Text(panel.Transform, new TextSpec("LoadingText")
+        Label percent = Text(panel.Transform, new TextPiece("LoadingText")
         {
             Offset = new(0, 180), Size = new(300, 44), Term = "0%", Color = Rgba.White, FontSize = 32f, Localize = false,
         });
@@ -207,10 +207,10 @@ public static class UiKit
         {
             // the heart beats and three dots hop in a wave, as on the splash
             heart.Object.Add<Bounce>().Pulse = 0.12f;
-            var dots = Group(panel.Transform, new GroupSpec("LoadingDots") { Offset = LoadingTrackAt, Size = new(160, 40) });
+            var dots = Group(panel.Transform, new GroupPiece("LoadingDots") { Offset = LoadingTrackAt, Size = new(160, 40) });
             for (int i = 0; i < 3; i++)
             {
-                var dot = Box(dots.Transform, new BoxSpec("Dot" + i)
+                var dot = Box(dots.Transform, new BoxPiece("Dot" + i)
                 {
                     Offset = new(-44 + i * 44, 6), Size = new(22, 22), Color = Rgba.White, Radius = 11,
                 });

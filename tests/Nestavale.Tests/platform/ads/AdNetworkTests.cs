@@ -134,12 +134,12 @@ public class AdNetworkTests
         using var rig = new AdRig(() =>
         {
             var canvas = UiKit.Canvas("GameCanvas");
-            UiKit.Button(canvas.Transform, new ButtonSpec("Back")
+            UiKit.Button(canvas.Transform, new ButtonPiece("Back")
             {
                 At = UiKit.TopLeft, Offset = new(100, 60), Size = new(160, 70),
                 Style = ButtonStyle.Plain, OnClick = () => backs++, Key = Key.Escape,
             });
-            var walk = UiKit.Button(canvas.Transform, new ButtonSpec("Walk")
+            var walk = UiKit.Button(canvas.Transform, new ButtonPiece("Walk")
             {
                 At = UiKit.BottomLeft, Offset = new(100, -100), Size = new(120, 120), Term = "", Style = ButtonStyle.Primary,
             });

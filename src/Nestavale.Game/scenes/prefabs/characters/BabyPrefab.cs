@@ -17,7 +17,7 @@ public static class BabyPrefab
     static readonly Rgba Pyjama = Rgba.Hex(0x9fd8f2);
     static readonly Rgba Diaper = Rgba.Hex(0xfdfbf5);
 
-    public static FigureSpec Spec() => new()
+    public static FigureLook Look() => new()
     {
         Name = "Baby",
         HipHeight = 0.2f,
@@ -52,7 +52,7 @@ public static class BabyPrefab
 
     public static BabyParts Build(Transform? parent, Vector3 position, float yaw, string name = "Baby")
     {
-        var s = Spec();
+        var s = Look();
         s.Name = name;
         var body = CharacterBody.Build(s, parent, position, yaw);
         var sk = body.Skeleton;

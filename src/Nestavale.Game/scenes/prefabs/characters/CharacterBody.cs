@@ -7,7 +7,7 @@ using Nestavale.Platform.Rendering;
 namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 
 /// <summary>
-/// Builds the common body of every character from a <see cref="FigureSpec"/>: the armature, the
+/// Builds the common body of every character from a <see cref="FigureLook"/>: the armature, the
 /// skin pieces hanging on its bones (grouped into the body meshes by part), the face, the
 /// animator and the rig. Faces +Z with the feet at y = 0.
 /// </summary>
@@ -15,7 +15,7 @@ public static class CharacterBody
 {
     static readonly string[] MeshNames = ["Body", "Belly", "Head", "Arms", "Legs", "Hands"];
 
-    public static CharacterParts Build(FigureSpec s, Transform? parent, Vector3 position, float yaw)
+    public static CharacterParts Build(FigureLook s, Transform? parent, Vector3 position, float yaw)
     {
         var root = new SceneObject(s.Name, parent);
         root.Transform.LocalPosition = position;
@@ -39,7 +39,7 @@ public static class CharacterBody
         return new CharacterParts(root, animator, rig, sk, feet, s);
     }
 
-    static CharacterSkeleton Skeleton(FigureSpec s, Transform armature)
+    static CharacterSkeleton Skeleton(FigureLook s, Transform armature)
     {
         var sk = new CharacterSkeleton();
         Transform J(Joint j, Transform parent, Vector3 at)
@@ -71,13 +71,13 @@ public static class CharacterBody
     }
 
     /// <summary>Height of the ankle joint above the ground.</summary>
-    public static float AnkleHeight(FigureSpec s) => s.HipHeight - s.Pelvis.Y * 0.14f - s.Thigh - s.Shin;
+    public static float AnkleHeight(FigureLook s) => s.HipHeight - s.Pelvis.Y * 0.14f - s.Thigh - s.Shin;
 
     /// <summary>
     /// Where a foot's pill sits under the ankle, standing on the ground, and its size: grown by
     /// <paramref name="grow"/> for a shoe over the foot, its height times <paramref name="tall"/>.
     /// </summary>
-    public static (Vector3 At, Vector3 Scale) FootShape(FigureSpec s, float grow = 1f, float tall = 1f)
+    public static (Vector3 At, Vector3 Scale) FootShape(FigureLook s, float grow = 1f, float tall = 1f)
     {
         float ankle = AnkleHeight(s);
         float height = MathF.Max(0.05f, ankle + 0.01f) * grow * tall;
@@ -85,7 +85,7 @@ public static class CharacterBody
         return (at, new Vector3(s.FootWidth * grow, s.FootLength * grow, height));
     }
 
-    static void Skin(FigureSpec s, CharacterSkeleton sk, BodyMesh[] m)
+    static void Skin(FigureLook s, CharacterSkeleton sk, BodyMesh[] m)
     {
         Piece(m[0], sk[Joint.Chest], "Torso", Shape.Capsule, s.Top, new Vector3(0f, s.TorsoDrop, 0f), s.Torso);
         Piece(m[1], sk[Joint.Hips], "Pelvis", Shape.Sphere, s.Bottom, new Vector3(0f, 0.01f, 0f), s.Pelvis);
@@ -111,7 +111,7 @@ public static class CharacterBody
     }
 
     /// <summary>A point on the front of the head, <paramref name="sink"/> units under the skin.</summary>
-    public static Vector3 OnFace(FigureSpec s, float x, float y, float sink)
+    public static Vector3 OnFace(FigureLook s, float x, float y, float sink)
     {
         float r = s.HeadRadius;
         float z = r * 0.97f * MathF.Sqrt(MathF.Max(0f, 1f - (x * x + y * y) / (r * r)));
@@ -119,7 +119,7 @@ public static class CharacterBody
     }
 
     /// <summary>Big dark eyes with a glint, soft brows, a little nose, pink cheeks and a smile.</summary>
-    static void Face(FigureSpec s, Transform head, BodyMesh face)
+    static void Face(FigureLook s, Transform head, BodyMesh face)
     {
         float f = s.HeadSize / 0.32f, e = f * s.EyeScale;
         foreach (var side in new[] { 1f, -1f })

@@ -15,18 +15,18 @@ public class CharacterParts
 {
     public const int BodyIndex = 0, BellyIndex = 1, HeadIndex = 2, ArmsIndex = 3, LegsIndex = 4, HandsIndex = 5, ArmatureIndex = 6, FaceIndex = 7;
 
-    public CharacterParts(SceneObject root, Animator animator, CharacterRig rig, CharacterSkeleton skeleton, Transform feet, FigureSpec figure)
+    public CharacterParts(SceneObject root, Animator animator, CharacterRig rig, CharacterSkeleton skeleton, Transform feet, FigureLook figure)
     {
         Root = root;
         Animator = animator;
         Rig = rig;
         Skeleton = skeleton;
         Feet = feet;
-        Spec = figure;
+        Look = figure;
     }
 
     protected CharacterParts(CharacterParts other)
-        : this(other.Root, other.Animator, other.Rig, other.Skeleton, other.Feet, other.Spec)
+        : this(other.Root, other.Animator, other.Rig, other.Skeleton, other.Feet, other.Look)
     {
     }
 
@@ -34,7 +34,7 @@ public class CharacterParts
     public Animator Animator { get; }
     public CharacterRig Rig { get; }
     public CharacterSkeleton Skeleton { get; }
-    public FigureSpec Spec { get; }
+    public FigureLook Look { get; }
     /// <summary>The head joint (at the top of the neck); the face's centre is <see cref="HeadCentre"/>.</summary>
     public Transform Head => Skeleton[Joint.Head];
     /// <summary>A still point between the feet, for framing shoes.</summary>
@@ -42,7 +42,7 @@ public class CharacterParts
     public Transform HandL => Skeleton[Joint.HandL];
     public Transform HandR => Skeleton[Joint.HandR];
     /// <summary>The middle of the face in the world, for framing the head.</summary>
-    public Vector3 HeadCentre => Head.TransformPoint(new Vector3(0f, Spec.HeadCentre, 0f));
+    public Vector3 HeadCentre => Head.TransformPoint(new Vector3(0f, Look.HeadCentre, 0f));
 
     public BodyMesh Mesh(int index) => Root.Transform.GetChild(index).Object.Require<BodyMesh>();
 }

@@ -12,7 +12,7 @@ public static class DoctorPrefab
     static readonly Rgba Scrubs = Rgba.Hex(0x5fb8b0);
     static readonly Rgba Grey = Rgba.Hex(0xd9d6d2);
 
-    public static FigureSpec Spec() => new()
+    public static FigureLook Look() => new()
     {
         Name = "Doctor",
         HipHeight = 0.87f,
@@ -42,7 +42,7 @@ public static class DoctorPrefab
 
     public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
-        var s = Spec();
+        var s = Look();
         var body = CharacterBody.Build(s, parent, position, yaw);
         var sk = body.Skeleton;
         var upper = body.Mesh(CharacterParts.BodyIndex);

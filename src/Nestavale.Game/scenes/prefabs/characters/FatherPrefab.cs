@@ -7,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 /// <summary>The father: taller and broader than the mother, a dark quiff, a blue polo shirt with a white collar, dark jeans, brown shoes and a watch.</summary>
 public static class FatherPrefab
 {
-    public static FigureSpec Spec() => new()
+    public static FigureLook Look() => new()
     {
         Name = "Father",
         HipHeight = 0.94f,
@@ -38,7 +38,7 @@ public static class FatherPrefab
 
     public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
-        var s = Spec();
+        var s = Look();
         var body = CharacterBody.Build(s, parent, position, yaw);
         var sk = body.Skeleton;
         var upper = body.Mesh(CharacterParts.BodyIndex);

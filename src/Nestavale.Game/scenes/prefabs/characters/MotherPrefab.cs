@@ -17,7 +17,7 @@ public static class MotherPrefab
     public static readonly Rgba Skin = Rgba.Hex(0xf5c9a6);
     public static readonly Rgba HairColour = Rgba.Hex(0x6b3b2a);
 
-    public static FigureSpec Spec() => new()
+    public static FigureLook Look() => new()
     {
         Name = "Mother",
         Skin = Skin,
@@ -30,7 +30,7 @@ public static class MotherPrefab
 
     public static MotherParts Build(Transform? parent, Vector3 position, float yaw)
     {
-        var s = Spec();
+        var s = Look();
         var body = CharacterBody.Build(s, parent, position, yaw);
         var sk = body.Skeleton;
         var torso = body.Mesh(CharacterParts.BodyIndex);
@@ -65,7 +65,7 @@ public static class MotherPrefab
     public static Vector3 BellySize(float weight) => Vector3.Lerp(new Vector3(0.35f, 0.35f, 0.33f), new Vector3(0.22f, 0.2f, 0.12f), weight / 100f);
 
     /// <summary>A hair cap over the top and back of the head, grown a little for each layer over it.</summary>
-    public static Vector3 ScalpAt(FigureSpec s, float grow) => new(0f, s.HeadCentre + 0.04f + grow * 0.2f, -0.026f - grow * 0.2f);
+    public static Vector3 ScalpAt(FigureLook s, float grow) => new(0f, s.HeadCentre + 0.04f + grow * 0.2f, -0.026f - grow * 0.2f);
 
     public static Vector3 ScalpSize(float grow) => new Vector3(0.336f, 0.322f, 0.33f) * (1f + grow);
 }

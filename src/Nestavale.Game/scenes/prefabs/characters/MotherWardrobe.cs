@@ -12,7 +12,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 /// </summary>
 public sealed class MotherWardrobe(CharacterParts body)
 {
-    readonly FigureSpec s = body.Spec;
+    readonly FigureLook s = body.Look;
     readonly CharacterSkeleton sk = body.Skeleton;
     BodyMesh Upper => body.Mesh(CharacterParts.BodyIndex);
     BodyMesh Lower => body.Mesh(CharacterParts.LegsIndex);

@@ -7,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 /// <summary>The son: a school-age boy, a big head, a red t-shirt and blue shorts.</summary>
 public static class SonPrefab
 {
-    public static FigureSpec Spec() => new()
+    public static FigureLook Look() => new()
     {
         Name = "Son",
         HipHeight = 0.55f,
@@ -37,7 +37,7 @@ public static class SonPrefab
 
     public static CharacterParts Build(Transform? parent, Vector3 position, float yaw)
     {
-        var s = Spec();
+        var s = Look();
         var body = CharacterBody.Build(s, parent, position, yaw);
         var head = body.Mesh(CharacterParts.HeadIndex);
         float c = s.HeadCentre;

@@ -50,23 +50,23 @@ public static class HomeHouse
     static void Shell(Transform t, AnchorSet anchors)
     {
         // floors: thin boards whose top sits just above the ground, one colour per room
-        anchors.Surface("KitchenFloor", Block(t, new BlockSpec("KitchenFloor", Rgba.Hex(0xeadcc3))
+        anchors.Surface("KitchenFloor", Block(t, new BlockPiece("KitchenFloor", Rgba.Hex(0xeadcc3))
         {
             X = (HouseWest, HallWest), Z = (0, HouseNorth), Y = (-0.04f, 0.01f),
         }));
-        anchors.Surface("LivingFloor", Block(t, new BlockSpec("LivingFloor", Rgba.Hex(0xd9a877))
+        anchors.Surface("LivingFloor", Block(t, new BlockPiece("LivingFloor", Rgba.Hex(0xd9a877))
         {
             X = (HouseWest, HallWest), Z = (HouseSouth, 0), Y = (-0.04f, 0.01f),
         }));
-        anchors.Surface("HallFloor", Block(t, new BlockSpec("HallFloor", Rgba.Hex(0xc99568))
+        anchors.Surface("HallFloor", Block(t, new BlockPiece("HallFloor", Rgba.Hex(0xc99568))
         {
             X = (HallWest, HallEast), Z = (HouseSouth, HouseNorth), Y = (-0.04f, 0.01f),
         }));
-        anchors.Surface("NurseryFloor", Block(t, new BlockSpec("NurseryFloor", Rgba.Hex(0xf5d9dc))
+        anchors.Surface("NurseryFloor", Block(t, new BlockPiece("NurseryFloor", Rgba.Hex(0xf5d9dc))
         {
             X = (HallEast, HouseEast), Z = (HouseSouth, 0), Y = (-0.04f, 0.01f),
         }));
-        anchors.Surface("SonRoomFloor", Block(t, new BlockSpec("SonRoomFloor", Rgba.Hex(0xcfe0ee))
+        anchors.Surface("SonRoomFloor", Block(t, new BlockPiece("SonRoomFloor", Rgba.Hex(0xcfe0ee))
         {
             X = (HallEast, HouseEast), Z = (0, HouseNorth), Y = (-0.04f, 0.01f),
         }));
@@ -77,21 +77,21 @@ public static class HomeHouse
         OuterAlongX(walls, "BackWall", HouseNorth, HouseWest - half, HouseEast + half, (0f, RoomDoorWidth));
         OuterAlongZ(walls, "WestWall", HouseWest, HouseSouth + half, HouseNorth - half);
         OuterAlongZ(walls, "EastWall", HouseEast, HouseSouth + half, HouseNorth - half);
-        WallAlongZ(walls, new WallSpec("HallWallWest", WallColor)
+        WallAlongZ(walls, new WallPiece("HallWallWest", WallColor)
         {
             At = HallWest, From = HouseSouth + half, To = HouseNorth - half, Height = h,
             Doorways = [(FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth)],
         });
-        WallAlongZ(walls, new WallSpec("HallWallEast", WallColor)
+        WallAlongZ(walls, new WallPiece("HallWallEast", WallColor)
         {
             At = HallEast, From = HouseSouth + half, To = HouseNorth - half, Height = h,
             Doorways = [(FrontRoomsDoorZ, RoomDoorWidth), (BackRoomsDoorZ, RoomDoorWidth)],
         });
-        WallAlongX(walls, new WallSpec("KitchenLivingWall", WallColor)
+        WallAlongX(walls, new WallPiece("KitchenLivingWall", WallColor)
         {
             At = 0, From = HouseWest + half, To = HallWest - half, Height = h, Doorways = [(KitchenLivingDoorX, RoomDoorWidth)],
         });
-        WallAlongX(walls, new WallSpec("NurserySonWall", WallColor) { At = 0, From = HallEast + half, To = HouseEast - half, Height = h });
+        WallAlongX(walls, new WallPiece("NurserySonWall", WallColor) { At = 0, From = HallEast + half, To = HouseEast - half, Height = h });
         CameraFence(walls);
 
         // window panes stand a little proud of the wall on both faces
@@ -138,7 +138,7 @@ public static class HomeHouse
 
     static void OuterAlongX(Transform walls, string name, float z, float x0, float x1, params (float, float)[] doors)
     {
-        WallAlongX(walls, new WallSpec(name, WallColor) { At = z, From = x0, To = x1, Height = WallHeight, Doorways = doors });
+        WallAlongX(walls, new WallPiece(name, WallColor) { At = z, From = x0, To = x1, Height = WallHeight, Doorways = doors });
         // a warm coping along the top marks the outline of the house from above
         foreach (var (a, b) in Spans(x0 - 0.05f, x1 + 0.05f, doors))
             Box(walls, name + "Cap", WallCap, new Vector3((a + b) / 2, WallHeight + 0.04f, z), new Vector3(b - a, 0.08f, 0.3f));
@@ -146,7 +146,7 @@ public static class HomeHouse
 
     static void OuterAlongZ(Transform walls, string name, float x, float z0, float z1)
     {
-        WallAlongZ(walls, new WallSpec(name, WallColor) { At = x, From = z0, To = z1, Height = WallHeight });
+        WallAlongZ(walls, new WallPiece(name, WallColor) { At = x, From = z0, To = z1, Height = WallHeight });
         Box(walls, name + "Cap", WallCap, new Vector3(x, WallHeight + 0.04f, (z0 + z1) / 2), new Vector3(0.3f, 0.08f, z1 - z0));
     }
 
@@ -169,13 +169,13 @@ public static class HomeHouse
         float back = HouseNorth - WallThickness / 2; // the inner face of the back wall
 
         // the run along the back wall, the hob set into it, the sink run under the side window
-        Block(t, new BlockSpec("Counter", cupboard) { X = (HouseWest + 0.1f, -6.6f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
-        Block(t, new BlockSpec("Stove", steel) { X = (-6.6f, -5.8f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
-        Block(t, new BlockSpec("Counter", cupboard) { X = (-5.8f, -2.5f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
-        anchors.Surface("Worktop", Block(t, new BlockSpec("Worktop", worktop) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.7f, back), Y = (0.86f, 0.92f) }));
-        Block(t, new BlockSpec("OvenWindow", Rgba.Hex(0x3b3540)) { X = (-6.45f, -5.95f), Z = (back - 0.67f, back - 0.64f), Y = (0.25f, 0.62f) });
+        Block(t, new BlockPiece("Counter", cupboard) { X = (HouseWest + 0.1f, -6.6f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockPiece("Stove", steel) { X = (-6.6f, -5.8f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockPiece("Counter", cupboard) { X = (-5.8f, -2.5f), Z = (back - 0.65f, back), Y = (0, 0.86f), Solid = true });
+        anchors.Surface("Worktop", Block(t, new BlockPiece("Worktop", worktop) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.7f, back), Y = (0.86f, 0.92f) }));
+        Block(t, new BlockPiece("OvenWindow", Rgba.Hex(0x3b3540)) { X = (-6.45f, -5.95f), Z = (back - 0.67f, back - 0.64f), Y = (0.25f, 0.62f) });
         // the hob: a dark glass plate set into the worktop over the oven, its burners on it
-        anchors.Surface("Hob", Block(t, new BlockSpec("Hob", Rgba.Hex(0x3b3540))
+        anchors.Surface("Hob", Block(t, new BlockPiece("Hob", Rgba.Hex(0x3b3540))
         {
             X = (-6.6f, -5.8f), Z = (back - 0.66f, back - 0.04f), Y = (0.92f, 0.925f),
         }));
@@ -183,31 +183,31 @@ public static class HomeHouse
             Props.Shape(t, "Burner", Shape.Cylinder, Rgba.Hex(0x2f2a33),
                 new Vector3(-6.4f + (i % 2) * 0.4f, 0.93f, back - 0.5f + (i / 2) * 0.3f), new Vector3(0.2f, 0.01f, 0.2f));
         Props.Shape(t, "Pot", Shape.Cylinder, Palette.Coral, new Vector3(-6.0f, 1.03f, back - 0.2f), new Vector3(0.3f, 0.2f, 0.3f));
-        Block(t, new BlockSpec("Hood", steel) { X = (-6.7f, -5.7f), Z = (back - 0.45f, back), Y = (1.55f, 1.85f) });
-        Block(t, new BlockSpec("WallCupboard", cupboard) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.35f, back), Y = (1.45f, 2.05f) });
+        Block(t, new BlockPiece("Hood", steel) { X = (-6.7f, -5.7f), Z = (back - 0.45f, back), Y = (1.55f, 1.85f) });
+        Block(t, new BlockPiece("WallCupboard", cupboard) { X = (HouseWest + 0.1f, -2.5f), Z = (back - 0.35f, back), Y = (1.45f, 2.05f) });
 
         float side = HouseWest + WallThickness / 2;
-        Block(t, new BlockSpec("SinkCounter", cupboard) { X = (side, side + 0.65f), Z = (2.6f, back - 0.65f), Y = (0, 0.86f), Solid = true });
-        Block(t, new BlockSpec("SinkWorktop", worktop) { X = (side, side + 0.7f), Z = (2.6f, back - 0.7f), Y = (0.86f, 0.92f) });
-        Block(t, new BlockSpec("Sink", Rgba.Hex(0xb8c4cc)) { X = (side + 0.12f, side + 0.55f), Z = (3.9f, 4.8f), Y = (0.9f, 0.93f) });
+        Block(t, new BlockPiece("SinkCounter", cupboard) { X = (side, side + 0.65f), Z = (2.6f, back - 0.65f), Y = (0, 0.86f), Solid = true });
+        Block(t, new BlockPiece("SinkWorktop", worktop) { X = (side, side + 0.7f), Z = (2.6f, back - 0.7f), Y = (0.86f, 0.92f) });
+        Block(t, new BlockPiece("Sink", Rgba.Hex(0xb8c4cc)) { X = (side + 0.12f, side + 0.55f), Z = (3.9f, 4.8f), Y = (0.9f, 0.93f) });
         Props.Shape(t, "Tap", Shape.Cylinder, steel, new Vector3(side + 0.08f, 1.05f, 4.35f), new Vector3(0.06f, 0.26f, 0.06f));
 
         // a tall mint fridge by the hall door
-        Block(t, new BlockSpec("Fridge", Rgba.Hex(0xa8dcc9))
+        Block(t, new BlockPiece("Fridge", Rgba.Hex(0xa8dcc9))
         {
             X = (-2.4f, HallWest - WallThickness / 2), Z = (back - 0.85f, back), Y = (0, 1.95f), Solid = true,
         });
-        Block(t, new BlockSpec("FridgeSeam", Rgba.Hex(0x7fb9a6)) { X = (-2.38f, -1.42f), Z = (back - 0.87f, back - 0.84f), Y = (1.22f, 1.26f) });
-        Block(t, new BlockSpec("FridgeHandle", steel) { X = (-1.65f, -1.6f), Z = (back - 0.9f, back - 0.85f), Y = (0.8f, 1.6f) });
+        Block(t, new BlockPiece("FridgeSeam", Rgba.Hex(0x7fb9a6)) { X = (-2.38f, -1.42f), Z = (back - 0.87f, back - 0.84f), Y = (1.22f, 1.26f) });
+        Block(t, new BlockPiece("FridgeHandle", steel) { X = (-1.65f, -1.6f), Z = (back - 0.9f, back - 0.85f), Y = (0.8f, 1.6f) });
 
         // the family table, chairs on the far side and the end by the fridge; the open south side
         // is where plates are served, and the west end stays free for the way to the living room
-        anchors.Surface("KitchenTable", Block(t, new BlockSpec("TableTop", LightWood) { X = (-5.9f, -4.1f), Z = (2.05f, 3.15f), Y = (0.72f, 0.78f) }));
+        anchors.Surface("KitchenTable", Block(t, new BlockPiece("TableTop", LightWood) { X = (-5.9f, -4.1f), Z = (2.05f, 3.15f), Y = (0.72f, 0.78f) }));
         Props.Shape(t, "TableLeg", Shape.Cylinder, Wood, new Vector3(-5.0f, 0.36f, 2.6f), new Vector3(0.2f, 0.72f, 0.2f));
         Chair(t, new Vector3(-5.45f, 0, 3.6f), 180);
         Chair(t, new Vector3(-4.55f, 0, 3.6f), 180);
         Chair(t, new Vector3(-3.65f, 0, 2.6f), -90);
-        Blocker(t, new BlockerSpec("TableAndChairs") { X = (-6.0f, -3.35f), Z = (2.0f, 3.95f), Height = 0.9f });
+        Blocker(t, new BlockerPiece("TableAndChairs") { X = (-6.0f, -3.35f), Z = (2.0f, 3.95f), Height = 0.9f });
         Props.Shape(t, "FruitBowl", Shape.Sphere, Rgba.Hex(0xfff6ec), new Vector3(-5.0f, 0.82f, 2.6f), new Vector3(0.45f, 0.14f, 0.45f));
         Props.Shape(t, "Apple", Shape.Sphere, Rgba.Hex(0xe5534b), new Vector3(-5.08f, 0.9f, 2.55f), new Vector3(0.14f));
         Props.Shape(t, "Orange", Shape.Sphere, Palette.Sun, new Vector3(-4.92f, 0.9f, 2.66f), new Vector3(0.14f));
@@ -233,30 +233,30 @@ public static class HomeHouse
         float front = HouseSouth + WallThickness / 2, wall = HouseWest + WallThickness / 2;
 
         // the TV on a low stand against the kitchen wall
-        Block(t, new BlockSpec("TvStand", DarkWood) { X = (-5.6f, -3.4f), Z = (-0.6f, -0.1f), Y = (0, 0.5f), Solid = true });
-        Block(t, new BlockSpec("Tv", Rgba.Hex(0x2b2833)) { X = (-5.3f, -3.7f), Z = (-0.42f, -0.3f), Y = (0.5f, 1.5f) });
-        var screen = Block(t, new BlockSpec("TvScreen", Rgba.Hex(0x7fd1d8)) { X = (-5.2f, -3.8f), Z = (-0.44f, -0.43f), Y = (0.62f, 1.43f) });
+        Block(t, new BlockPiece("TvStand", DarkWood) { X = (-5.6f, -3.4f), Z = (-0.6f, -0.1f), Y = (0, 0.5f), Solid = true });
+        Block(t, new BlockPiece("Tv", Rgba.Hex(0x2b2833)) { X = (-5.3f, -3.7f), Z = (-0.42f, -0.3f), Y = (0.5f, 1.5f) });
+        var screen = Block(t, new BlockPiece("TvScreen", Rgba.Hex(0x7fd1d8)) { X = (-5.2f, -3.8f), Z = (-0.44f, -0.43f), Y = (0.62f, 1.43f) });
         screen.Require<MeshRenderer>().Material.Unlit = true;
 
         // the sofa facing it, with the rug between
         var sofa = Rgba.Hex(0xe07a5f);
-        anchors.Surface("SofaSeat", Block(t, new BlockSpec("SofaSeat", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Y = (0, 0.45f) }));
-        Block(t, new BlockSpec("SofaBack", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.7f), Y = (0.45f, 0.95f) });
-        Block(t, new BlockSpec("SofaArm", Palette.CoralDark) { X = (-6.1f, -5.85f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
-        Block(t, new BlockSpec("SofaArm", Palette.CoralDark) { X = (-3.15f, -2.9f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
-        Block(t, new BlockSpec("Cushion", Rgba.Hex(0xffd6a5)) { X = (-5.7f, -5.1f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
-        Block(t, new BlockSpec("Cushion", Palette.Teal) { X = (-3.9f, -3.3f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
-        Blocker(t, new BlockerSpec("Sofa") { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Height = 0.95f });
-        anchors.Surface("LivingRug", Block(t, new BlockSpec("Rug", Rgba.Hex(0xf2cc8f)) { X = (-6.4f, -2.6f), Z = (-3.9f, -0.95f), Y = (0.01f, 0.025f) }));
+        anchors.Surface("SofaSeat", Block(t, new BlockPiece("SofaSeat", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Y = (0, 0.45f) }));
+        Block(t, new BlockPiece("SofaBack", sofa) { X = (-6.1f, -2.9f), Z = (-5.0f, -4.7f), Y = (0.45f, 0.95f) });
+        Block(t, new BlockPiece("SofaArm", Palette.CoralDark) { X = (-6.1f, -5.85f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
+        Block(t, new BlockPiece("SofaArm", Palette.CoralDark) { X = (-3.15f, -2.9f), Z = (-5.0f, -4.1f), Y = (0.45f, 0.65f) });
+        Block(t, new BlockPiece("Cushion", Rgba.Hex(0xffd6a5)) { X = (-5.7f, -5.1f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
+        Block(t, new BlockPiece("Cushion", Palette.Teal) { X = (-3.9f, -3.3f), Z = (-4.75f, -4.6f), Y = (0.5f, 0.9f) });
+        Blocker(t, new BlockerPiece("Sofa") { X = (-6.1f, -2.9f), Z = (-5.0f, -4.1f), Height = 0.95f });
+        anchors.Surface("LivingRug", Block(t, new BlockPiece("Rug", Rgba.Hex(0xf2cc8f)) { X = (-6.4f, -2.6f), Z = (-3.9f, -0.95f), Y = (0.01f, 0.025f) }));
         // the baby's play mat on the rug, a soft square with a border and a few bright patches
-        anchors.Surface("PlayMat", Block(t, new BlockSpec("PlayMat", Rgba.Hex(0xb8e0d2)) { X = (-3.75f, -2.75f), Z = (-2.85f, -1.85f), Y = (0.025f, 0.045f) }));
-        Block(t, new BlockSpec("PlayMatPatch", Palette.Sun) { X = (-3.6f, -3.3f), Z = (-2.7f, -2.4f), Y = (0.045f, 0.05f) });
-        Block(t, new BlockSpec("PlayMatPatch", Palette.Coral) { X = (-3.2f, -2.9f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
-        Block(t, new BlockSpec("PlayMatPatch", Palette.Lilac) { X = (-3.6f, -3.3f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
+        anchors.Surface("PlayMat", Block(t, new BlockPiece("PlayMat", Rgba.Hex(0xb8e0d2)) { X = (-3.75f, -2.75f), Z = (-2.85f, -1.85f), Y = (0.025f, 0.045f) }));
+        Block(t, new BlockPiece("PlayMatPatch", Palette.Sun) { X = (-3.6f, -3.3f), Z = (-2.7f, -2.4f), Y = (0.045f, 0.05f) });
+        Block(t, new BlockPiece("PlayMatPatch", Palette.Coral) { X = (-3.2f, -2.9f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
+        Block(t, new BlockPiece("PlayMatPatch", Palette.Lilac) { X = (-3.6f, -3.3f), Z = (-2.3f, -2.0f), Y = (0.045f, 0.05f) });
 
         // the fan hangs from a beam laid across the room from the front wall to the kitchen wall:
         // the house has no ceiling, so that the camera sees in from above
-        Block(t, new BlockSpec("CeilingBeam", LightWood) { X = (-5.74f, -5.56f), Z = (HouseSouth, 0), Y = (2.2f, 2.34f) });
+        Block(t, new BlockPiece("CeilingBeam", LightWood) { X = (-5.74f, -5.56f), Z = (HouseSouth, 0), Y = (2.2f, 2.34f) });
         CeilingFan(t, new Vector3(-5.65f, 0, FrontRoomsDoorZ));
 
         // the guitar corner: an amp, and the guitar leaning on its stand
@@ -272,15 +272,15 @@ public static class HomeHouse
         Props.Shape(guitar, "Waist", Shape.Sphere, Rgba.Hex(0xc0563f), new Vector3(0, 0.66f, 0), new Vector3(0.36f, 0.36f, 0.13f));
         Box(guitar, "Neck", DarkWood, new Vector3(0, 1.05f, 0), new Vector3(0.07f, 0.6f, 0.04f));
         Box(guitar, "Head", Rgba.Hex(0x3b3540), new Vector3(0, 1.42f, 0), new Vector3(0.1f, 0.16f, 0.05f));
-        Block(t, new BlockSpec("Amp", Rgba.Hex(0x3b3540)) { X = (wall, wall + 0.55f), Z = (-4.75f, -4.1f), Y = (0, 0.55f), Solid = true });
-        Block(t, new BlockSpec("AmpGrille", Rgba.Hex(0xcdb79e)) { X = (wall + 0.55f, wall + 0.57f), Z = (-4.68f, -4.17f), Y = (0.1f, 0.45f) });
-        Blocker(t, new BlockerSpec("GuitarStand") { X = (wall, wall + 1.1f), Z = (front, front + 1.1f), Height = 1.2f });
+        Block(t, new BlockPiece("Amp", Rgba.Hex(0x3b3540)) { X = (wall, wall + 0.55f), Z = (-4.75f, -4.1f), Y = (0, 0.55f), Solid = true });
+        Block(t, new BlockPiece("AmpGrille", Rgba.Hex(0xcdb79e)) { X = (wall + 0.55f, wall + 0.57f), Z = (-4.68f, -4.17f), Y = (0.1f, 0.45f) });
+        Blocker(t, new BlockerPiece("GuitarStand") { X = (wall, wall + 1.1f), Z = (front, front + 1.1f), Height = 1.2f });
 
         // shelves and a plant by the hall door; a floor lamp by the sofa
-        Block(t, new BlockSpec("Bookshelf", Wood) { X = (wall, wall + 0.4f), Z = (-2.6f, -0.6f), Y = (0, 1.8f), Solid = true });
-        Block(t, new BlockSpec("Books", Palette.Teal) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.7f), Y = (1.25f, 1.6f) });
-        Block(t, new BlockSpec("Books", Palette.Sun) { X = (wall + 0.05f, wall + 0.42f), Z = (-1.6f, -0.7f), Y = (0.7f, 1.0f) });
-        Block(t, new BlockSpec("Books", Palette.Lilac) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.5f), Y = (0.2f, 0.5f) });
+        Block(t, new BlockPiece("Bookshelf", Wood) { X = (wall, wall + 0.4f), Z = (-2.6f, -0.6f), Y = (0, 1.8f), Solid = true });
+        Block(t, new BlockPiece("Books", Palette.Teal) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.7f), Y = (1.25f, 1.6f) });
+        Block(t, new BlockPiece("Books", Palette.Sun) { X = (wall + 0.05f, wall + 0.42f), Z = (-1.6f, -0.7f), Y = (0.7f, 1.0f) });
+        Block(t, new BlockPiece("Books", Palette.Lilac) { X = (wall + 0.05f, wall + 0.42f), Z = (-2.5f, -1.5f), Y = (0.2f, 0.5f) });
         Props.Shape(t, "LampPole", Shape.Cylinder, Rgba.Hex(0x3b3540), new Vector3(-2.4f, 0.7f, -4.6f), new Vector3(0.05f, 1.4f, 0.05f));
         Props.Shape(t, "LampShade", Shape.Cone, Rgba.Hex(0xfff3c4), new Vector3(-2.4f, 1.5f, -4.6f), new Vector3(0.45f, 0.35f, 0.45f));
         var pot = Props.Shape(t, "PlantPot", Shape.Cylinder, Rgba.Hex(0xc0563f), new Vector3(-2.0f, 0.25f, -0.65f), new Vector3(0.45f, 0.5f, 0.45f));
@@ -364,30 +364,30 @@ public static class HomeHouse
         // the cot against the side wall: solid ends, barred sides, a blanket and a mobile
         var cot = Cot(t, "Cot", new Vector3(east - 0.48f, 0, -3.8f), Rgba.Hex(0xf7b2bd));
         anchors.Surface("CotMattress", cot.Child("Mattress").Object);
-        Blocker(t, new BlockerSpec("CotBody") { X = (east - 0.94f, east), Z = (-4.63f, -2.97f), Height = 1.1f });
+        Blocker(t, new BlockerPiece("CotBody") { X = (east - 0.94f, east), Z = (-4.63f, -2.97f), Height = 1.1f });
 
         // the changing table under the front window
-        Block(t, new BlockSpec("ChangingTable", white) { X = (5.4f, 6.8f), Z = (front, front + 0.65f), Y = (0, 0.92f), Solid = true });
-        anchors.Surface("ChangingPad", Block(t, new BlockSpec("ChangingPad", Palette.Lilac)
+        Block(t, new BlockPiece("ChangingTable", white) { X = (5.4f, 6.8f), Z = (front, front + 0.65f), Y = (0, 0.92f), Solid = true });
+        anchors.Surface("ChangingPad", Block(t, new BlockPiece("ChangingPad", Palette.Lilac)
         {
             X = (5.45f, 6.75f), Z = (front + 0.05f, front + 0.62f), Y = (0.92f, 1.0f),
         }));
-        Block(t, new BlockSpec("Drawer", Rgba.Hex(0xf7b2bd)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.5f, 0.8f) });
-        Block(t, new BlockSpec("Drawer", Rgba.Hex(0xb8e0d2)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.1f, 0.4f) });
-        Block(t, new BlockSpec("Nappies", Rgba.White) { X = (6.35f, 6.65f), Z = (front + 0.15f, front + 0.4f), Y = (1.0f, 1.15f) });
+        Block(t, new BlockPiece("Drawer", Rgba.Hex(0xf7b2bd)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.5f, 0.8f) });
+        Block(t, new BlockPiece("Drawer", Rgba.Hex(0xb8e0d2)) { X = (5.5f, 6.7f), Z = (front + 0.64f, front + 0.67f), Y = (0.1f, 0.4f) });
+        Block(t, new BlockPiece("Nappies", Rgba.White) { X = (6.35f, 6.65f), Z = (front + 0.15f, front + 0.4f), Y = (1.0f, 1.15f) });
 
         // the toy box against the partition, a teddy and a ball peeping out
-        Block(t, new BlockSpec("ToyBox", Palette.Sun) { X = (3.6f, 4.8f), Z = (north - 0.6f, north), Y = (0, 0.5f), Solid = true });
-        Block(t, new BlockSpec("ToyBoxLid", Palette.SunDark) { X = (3.55f, 4.85f), Z = (north - 0.32f, north), Y = (0.5f, 0.56f) });
+        Block(t, new BlockPiece("ToyBox", Palette.Sun) { X = (3.6f, 4.8f), Z = (north - 0.6f, north), Y = (0, 0.5f), Solid = true });
+        Block(t, new BlockPiece("ToyBoxLid", Palette.SunDark) { X = (3.55f, 4.85f), Z = (north - 0.32f, north), Y = (0.5f, 0.56f) });
         Props.Shape(t, "ToyBall", Shape.Sphere, Palette.Teal, new Vector3(3.95f, 0.58f, north - 0.45f), new Vector3(0.26f));
         Props.Shape(t, "TeddyHead", Shape.Sphere, Rgba.Hex(0xc99568), new Vector3(4.45f, 0.62f, north - 0.45f), new Vector3(0.26f));
 
         // a round rug, and the feeding chair in the corner
         Props.Shape(t, "Rug", Shape.Cylinder, Rgba.Hex(0xd8cdea), new Vector3(5.6f, 0.015f, -3.4f), new Vector3(2.6f, 0.012f, 2.6f));
-        Block(t, new BlockSpec("ArmchairSeat", Palette.Teal) { X = (east - 1.1f, east), Z = (north - 1.1f, north), Y = (0, 0.45f) });
-        Block(t, new BlockSpec("ArmchairBack", Palette.TealDark) { X = (east - 0.25f, east), Z = (north - 1.1f, north), Y = (0.45f, 1.0f) });
-        Block(t, new BlockSpec("ArmchairArm", Palette.TealDark) { X = (east - 1.1f, east), Z = (north - 0.25f, north), Y = (0.45f, 0.65f) });
-        Blocker(t, new BlockerSpec("Armchair") { X = (east - 1.1f, east), Z = (north - 1.1f, north), Height = 1.0f });
+        Block(t, new BlockPiece("ArmchairSeat", Palette.Teal) { X = (east - 1.1f, east), Z = (north - 1.1f, north), Y = (0, 0.45f) });
+        Block(t, new BlockPiece("ArmchairBack", Palette.TealDark) { X = (east - 0.25f, east), Z = (north - 1.1f, north), Y = (0.45f, 1.0f) });
+        Block(t, new BlockPiece("ArmchairArm", Palette.TealDark) { X = (east - 1.1f, east), Z = (north - 0.25f, north), Y = (0.45f, 0.65f) });
+        Blocker(t, new BlockerPiece("Armchair") { X = (east - 1.1f, east), Z = (north - 1.1f, north), Height = 1.0f });
         Props.Shape(t, "TeddyBody", Shape.Sphere, Rgba.Hex(0xc99568), new Vector3(east - 0.55f, 0.62f, north - 0.5f), new Vector3(0.3f, 0.34f, 0.28f));
 
         anchors.Add(Episode1Places.NurseryCot, east - 1.65f, -3.8f, 90);
@@ -402,35 +402,35 @@ public static class HomeHouse
         var blue = Rgba.Hex(0x5b8fd6);
 
         // the bed along the side wall, head to the back
-        Block(t, new BlockSpec("BedFrame", blue) { X = (east - 1.15f, east), Z = (back - 2.3f, back), Y = (0, 0.35f) });
-        Block(t, new BlockSpec("Mattress", Rgba.White) { X = (east - 1.1f, east - 0.05f), Z = (back - 2.25f, back - 0.1f), Y = (0.35f, 0.5f) });
-        Block(t, new BlockSpec("Duvet", Palette.Sun) { X = (east - 1.12f, east - 0.03f), Z = (back - 2.27f, back - 0.7f), Y = (0.45f, 0.56f) });
-        Block(t, new BlockSpec("Pillow", Rgba.White) { X = (east - 0.95f, east - 0.2f), Z = (back - 0.65f, back - 0.2f), Y = (0.5f, 0.62f) });
-        Block(t, new BlockSpec("Headboard", blue) { X = (east - 1.15f, east), Z = (back - 0.1f, back), Y = (0, 0.95f) });
-        Blocker(t, new BlockerSpec("Bed") { X = (east - 1.15f, east), Z = (back - 2.3f, back), Height = 0.95f });
+        Block(t, new BlockPiece("BedFrame", blue) { X = (east - 1.15f, east), Z = (back - 2.3f, back), Y = (0, 0.35f) });
+        Block(t, new BlockPiece("Mattress", Rgba.White) { X = (east - 1.1f, east - 0.05f), Z = (back - 2.25f, back - 0.1f), Y = (0.35f, 0.5f) });
+        Block(t, new BlockPiece("Duvet", Palette.Sun) { X = (east - 1.12f, east - 0.03f), Z = (back - 2.27f, back - 0.7f), Y = (0.45f, 0.56f) });
+        Block(t, new BlockPiece("Pillow", Rgba.White) { X = (east - 0.95f, east - 0.2f), Z = (back - 0.65f, back - 0.2f), Y = (0.5f, 0.62f) });
+        Block(t, new BlockPiece("Headboard", blue) { X = (east - 1.15f, east), Z = (back - 0.1f, back), Y = (0, 0.95f) });
+        Blocker(t, new BlockerPiece("Bed") { X = (east - 1.15f, east), Z = (back - 2.3f, back), Height = 0.95f });
 
         // the desk under the back window, its chair pulled out
-        anchors.Surface("DeskTop", Block(t, new BlockSpec("DeskTop", LightWood) { X = (3.6f, 5.2f), Z = (back - 0.65f, back), Y = (0.72f, 0.77f) }));
-        Block(t, new BlockSpec("DeskSide", Wood) { X = (3.6f, 3.66f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
-        Block(t, new BlockSpec("DeskSide", Wood) { X = (5.14f, 5.2f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
-        Block(t, new BlockSpec("ChairSeat", Palette.Coral) { X = (4.18f, 4.62f), Z = (back - 1.3f, back - 0.86f), Y = (0.42f, 0.47f) });
-        Block(t, new BlockSpec("ChairBack", Palette.CoralDark) { X = (4.18f, 4.62f), Z = (back - 1.34f, back - 1.28f), Y = (0.47f, 0.9f) });
+        anchors.Surface("DeskTop", Block(t, new BlockPiece("DeskTop", LightWood) { X = (3.6f, 5.2f), Z = (back - 0.65f, back), Y = (0.72f, 0.77f) }));
+        Block(t, new BlockPiece("DeskSide", Wood) { X = (3.6f, 3.66f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
+        Block(t, new BlockPiece("DeskSide", Wood) { X = (5.14f, 5.2f), Z = (back - 0.65f, back), Y = (0, 0.72f) });
+        Block(t, new BlockPiece("ChairSeat", Palette.Coral) { X = (4.18f, 4.62f), Z = (back - 1.3f, back - 0.86f), Y = (0.42f, 0.47f) });
+        Block(t, new BlockPiece("ChairBack", Palette.CoralDark) { X = (4.18f, 4.62f), Z = (back - 1.34f, back - 1.28f), Y = (0.47f, 0.9f) });
         Props.Shape(t, "DeskLampBase", Shape.Cylinder, Palette.Teal, new Vector3(3.85f, 0.9f, back - 0.25f), new Vector3(0.05f, 0.26f, 0.05f));
         Props.Shape(t, "DeskLampShade", Shape.Cone, Palette.Teal, new Vector3(3.85f, 1.08f, back - 0.25f), new Vector3(0.24f, 0.18f, 0.24f));
-        Block(t, new BlockSpec("Schoolbook", Palette.Coral) { X = (4.4f, 4.85f), Z = (back - 0.5f, back - 0.15f), Y = (0.77f, 0.8f) });
-        Blocker(t, new BlockerSpec("Desk") { X = (3.6f, 5.2f), Z = (back - 1.35f, back), Height = 0.9f });
+        Block(t, new BlockPiece("Schoolbook", Palette.Coral) { X = (4.4f, 4.85f), Z = (back - 0.5f, back - 0.15f), Y = (0.77f, 0.8f) });
+        Blocker(t, new BlockerPiece("Desk") { X = (3.6f, 5.2f), Z = (back - 1.35f, back), Height = 0.9f });
 
         // toys: a shelf by the hall door, blocks, a ball and a toy car on the rug
-        Block(t, new BlockSpec("ToyShelf", Wood) { X = (HallEast + 0.1f, HallEast + 0.5f), Z = (south + 0.3f, 2.2f), Y = (0, 1.3f), Solid = true });
-        Block(t, new BlockSpec("ToyRobot", Rgba.Hex(0x9aa7b5)) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (0.6f, 0.9f), Y = (1.3f, 1.65f) });
-        Block(t, new BlockSpec("ToyBlocks", Palette.Sun) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (1.4f, 1.9f), Y = (0.75f, 0.95f) });
-        Block(t, new BlockSpec("Rug", Rgba.Hex(0x8fb8de)) { X = (4.0f, 7.6f), Z = (1.5f, 4.2f), Y = (0.01f, 0.025f) });
-        Block(t, new BlockSpec("Block", Palette.Coral) { X = (6.6f, 6.9f), Z = (1.9f, 2.2f), Y = (0.02f, 0.32f) });
-        Block(t, new BlockSpec("Block", Palette.Teal) { X = (6.95f, 7.25f), Z = (1.95f, 2.25f), Y = (0.02f, 0.32f) });
-        Block(t, new BlockSpec("Block", Palette.Sun) { X = (6.75f, 7.05f), Z = (1.98f, 2.28f), Y = (0.32f, 0.62f) });
+        Block(t, new BlockPiece("ToyShelf", Wood) { X = (HallEast + 0.1f, HallEast + 0.5f), Z = (south + 0.3f, 2.2f), Y = (0, 1.3f), Solid = true });
+        Block(t, new BlockPiece("ToyRobot", Rgba.Hex(0x9aa7b5)) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (0.6f, 0.9f), Y = (1.3f, 1.65f) });
+        Block(t, new BlockPiece("ToyBlocks", Palette.Sun) { X = (HallEast + 0.15f, HallEast + 0.45f), Z = (1.4f, 1.9f), Y = (0.75f, 0.95f) });
+        Block(t, new BlockPiece("Rug", Rgba.Hex(0x8fb8de)) { X = (4.0f, 7.6f), Z = (1.5f, 4.2f), Y = (0.01f, 0.025f) });
+        Block(t, new BlockPiece("Block", Palette.Coral) { X = (6.6f, 6.9f), Z = (1.9f, 2.2f), Y = (0.02f, 0.32f) });
+        Block(t, new BlockPiece("Block", Palette.Teal) { X = (6.95f, 7.25f), Z = (1.95f, 2.25f), Y = (0.02f, 0.32f) });
+        Block(t, new BlockPiece("Block", Palette.Sun) { X = (6.75f, 7.05f), Z = (1.98f, 2.28f), Y = (0.32f, 0.62f) });
         Props.Shape(t, "Football", Shape.Sphere, Rgba.White, new Vector3(5.2f, 0.16f, 3.6f), new Vector3(0.3f));
-        Block(t, new BlockSpec("ToyCar", Rgba.Hex(0xe5534b)) { X = (4.6f, 5.2f), Z = (2.0f, 2.3f), Y = (0.02f, 0.2f) });
-        Block(t, new BlockSpec("ToyCarCab", Palette.Window) { X = (4.75f, 5.0f), Z = (2.03f, 2.27f), Y = (0.2f, 0.33f) });
+        Block(t, new BlockPiece("ToyCar", Rgba.Hex(0xe5534b)) { X = (4.6f, 5.2f), Z = (2.0f, 2.3f), Y = (0.02f, 0.2f) });
+        Block(t, new BlockPiece("ToyCarCab", Palette.Window) { X = (4.75f, 5.0f), Z = (2.03f, 2.27f), Y = (0.2f, 0.33f) });
         Box(t, "Poster", Rgba.Hex(0xffb56b), new Vector3(east - 0.02f, 1.4f, 1.2f), new Vector3(0.03f, 0.8f, 0.6f));
 
         anchors.Add(Episode1Places.SonDesk, 4.4f, back - 1.95f, 0);

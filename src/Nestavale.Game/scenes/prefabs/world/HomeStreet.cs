@@ -20,16 +20,16 @@ public static class HomeStreet
     public static void Build(Transform world, AnchorSet anchors)
     {
         var t = new SceneObject("Street", world).Transform;
-        Block(t, new BlockSpec("Road", Asphalt) { X = (StreetWest, StreetEast), Z = (SouthKerb, NorthKerb), Y = (-0.03f, 0.01f) });
-        Block(t, new BlockSpec("PavementNorth", Pavement) { X = (StreetWest, StreetEast), Z = (NorthKerb, NorthPavementOuter), Y = (-0.03f, 0.025f) });
-        Block(t, new BlockSpec("PavementSouth", Pavement) { X = (StreetWest, StreetEast), Z = (SouthPavementOuter, SouthKerb), Y = (-0.03f, 0.025f) });
+        Block(t, new BlockPiece("Road", Asphalt) { X = (StreetWest, StreetEast), Z = (SouthKerb, NorthKerb), Y = (-0.03f, 0.01f) });
+        Block(t, new BlockPiece("PavementNorth", Pavement) { X = (StreetWest, StreetEast), Z = (NorthKerb, NorthPavementOuter), Y = (-0.03f, 0.025f) });
+        Block(t, new BlockPiece("PavementSouth", Pavement) { X = (StreetWest, StreetEast), Z = (SouthPavementOuter, SouthKerb), Y = (-0.03f, 0.025f) });
         for (float x = StreetWest + 6f; x < StreetEast - 4f; x += 13f)
-            Block(t, new BlockSpec("LaneDash", Paint) { X = (x, x + 3.2f), Z = (CentreLine - 0.09f, CentreLine + 0.09f), Y = (0.01f, 0.02f) });
+            Block(t, new BlockPiece("LaneDash", Paint) { X = (x, x + 3.2f), Z = (CentreLine - 0.09f, CentreLine + 0.09f), Y = (0.01f, 0.02f) });
         // the crossing the children take from the park gate to the school gate
         for (int i = 0; i < 5; i++)
         {
             float z = SouthKerb + 0.7f + i * 1.4f;
-            Block(t, new BlockSpec("Zebra", Paint) { X = (ParkGateX - 1.3f, ParkGateX + 1.3f), Z = (z - 0.3f, z + 0.3f), Y = (0.01f, 0.02f) });
+            Block(t, new BlockPiece("Zebra", Paint) { X = (ParkGateX - 1.3f, ParkGateX + 1.3f), Z = (z - 0.3f, z + 0.3f), Y = (0.01f, 0.02f) });
         }
 
         // lamps stand at the back of the pavements, clear of the lanes, the gates and the car parks
@@ -52,10 +52,10 @@ public static class HomeStreet
             Solid(t, "RoadBarrier", Palette.Coral, new Vector3(x, 0.55f, CentreLine), new Vector3(0.3f, 0.5f, 7.6f));
         }
         var edge = new SceneObject("WorldEdge", t).Transform;
-        Blocker(edge, new BlockerSpec("EdgeWest") { X = (StreetWest - 1f, StreetWest), Z = (-70f, 45f), Height = 3f });
-        Blocker(edge, new BlockerSpec("EdgeEast") { X = (StreetEast, StreetEast + 1f), Z = (-70f, 45f), Height = 3f });
-        Blocker(edge, new BlockerSpec("EdgeSouth") { X = (StreetWest, StreetEast), Z = (-71f, -70f), Height = 3f });
-        Blocker(edge, new BlockerSpec("EdgeNorth") { X = (StreetWest, StreetEast), Z = (45f, 46f), Height = 3f });
+        Blocker(edge, new BlockerPiece("EdgeWest") { X = (StreetWest - 1f, StreetWest), Z = (-70f, 45f), Height = 3f });
+        Blocker(edge, new BlockerPiece("EdgeEast") { X = (StreetEast, StreetEast + 1f), Z = (-70f, 45f), Height = 3f });
+        Blocker(edge, new BlockerPiece("EdgeSouth") { X = (StreetWest, StreetEast), Z = (-71f, -70f), Height = 3f });
+        Blocker(edge, new BlockerPiece("EdgeNorth") { X = (StreetWest, StreetEast), Z = (45f, 46f), Height = 3f });
 
         // on the road just outside the house, in the lane towards the shop
         anchors.Add(Episode2Places.StreetStart, 6f, EastboundLane, 90);

@@ -46,13 +46,13 @@ public static class Hospital
     static void CarPark(Transform t)
     {
         var paint = Rgba.Hex(0xfff6ec);
-        Block(t, new BlockSpec("HospitalCarPark", Rgba.Hex(0x8a8494)) { X = (West, East), Z = (Front, SouthPavementOuter), Y = (-0.03f, 0.015f) });
+        Block(t, new BlockPiece("HospitalCarPark", Rgba.Hex(0x8a8494)) { X = (West, East), Z = (Front, SouthPavementOuter), Y = (-0.03f, 0.015f) });
         float back = Bay.Z - 2.3f, front = SouthPavementOuter - 0.3f;
         foreach (var x in new[] { Bay.X - 4.5f, Bay.X - 1.5f, Bay.X + 1.5f })
-            Block(t, new BlockSpec("BayLine", paint) { X = (x - 0.08f, x + 0.08f), Z = (back, front), Y = (0.015f, 0.025f) });
-        Block(t, new BlockSpec("BayMark", Palette.Sun) { X = (Bay.X - 0.9f, Bay.X + 0.9f), Z = (back + 0.5f, back + 0.8f), Y = (0.015f, 0.026f) });
+            Block(t, new BlockPiece("BayLine", paint) { X = (x - 0.08f, x + 0.08f), Z = (back, front), Y = (0.015f, 0.025f) });
+        Block(t, new BlockPiece("BayMark", Palette.Sun) { X = (Bay.X - 0.9f, Bay.X + 0.9f), Z = (back + 0.5f, back + 0.8f), Y = (0.015f, 0.026f) });
         // a path from the pavement to the door, with a red-cross post beside it
-        Block(t, new BlockSpec("HospitalPath", Palette.Path) { X = (DoorX - 0.9f, DoorX + 0.9f), Z = (Front, SouthPavementOuter), Y = (-0.02f, 0.022f) });
+        Block(t, new BlockPiece("HospitalPath", Palette.Path) { X = (DoorX - 0.9f, DoorX + 0.9f), Z = (Front, SouthPavementOuter), Y = (-0.02f, 0.022f) });
         var post = new SceneObject("CrossPost", t).Transform;
         post.LocalPosition = new Vector3(DoorX - 2.2f, 0, SouthPavementOuter - 1.2f);
         MakeSolid(Props.Shape(post, "Pole", Shape.Cylinder, Rgba.Hex(0x4a4656), new Vector3(0, 1.2f, 0), new Vector3(0.14f, 2.4f, 0.14f)));
@@ -67,19 +67,19 @@ public static class Hospital
     {
         const float h = 2.6f;
         float half = WallThickness / 2;
-        WallAlongX(t, new WallSpec("HospitalFrontWall", WallColour)
+        WallAlongX(t, new WallPiece("HospitalFrontWall", WallColour)
         {
             At = Front, From = West - half, To = East + half, Height = h, Doorways = [(DoorX, 1.8f)],
         });
-        WallAlongX(t, new WallSpec("HospitalBackWall", WallColour) { At = Back, From = West - half, To = East + half, Height = h });
-        WallAlongZ(t, new WallSpec("HospitalSideWall", WallColour) { At = West, From = Back + half, To = Front - half, Height = h });
-        WallAlongZ(t, new WallSpec("HospitalSideWall", WallColour) { At = East, From = Back + half, To = Front - half, Height = h });
-        WallAlongZ(t, new WallSpec("DoctorsWall", Rgba.Hex(0xdcecf1))
+        WallAlongX(t, new WallPiece("HospitalBackWall", WallColour) { At = Back, From = West - half, To = East + half, Height = h });
+        WallAlongZ(t, new WallPiece("HospitalSideWall", WallColour) { At = West, From = Back + half, To = Front - half, Height = h });
+        WallAlongZ(t, new WallPiece("HospitalSideWall", WallColour) { At = East, From = Back + half, To = Front - half, Height = h });
+        WallAlongZ(t, new WallPiece("DoctorsWall", Rgba.Hex(0xdcecf1))
         {
             At = PartitionX, From = Back + half, To = Front - half, Height = h, Doorways = [(DoctorDoorZ, RoomDoorWidth)],
         });
-        Block(t, new BlockSpec("WaitingFloor", Rgba.Hex(0xe8efe9)) { X = (West, PartitionX), Z = (Back, Front), Y = (-0.04f, 0.012f) });
-        Block(t, new BlockSpec("DoctorsFloor", Rgba.Hex(0xdfeaf3)) { X = (PartitionX, East), Z = (Back, Front), Y = (-0.04f, 0.012f) });
+        Block(t, new BlockPiece("WaitingFloor", Rgba.Hex(0xe8efe9)) { X = (West, PartitionX), Z = (Back, Front), Y = (-0.04f, 0.012f) });
+        Block(t, new BlockPiece("DoctorsFloor", Rgba.Hex(0xdfeaf3)) { X = (PartitionX, East), Z = (Back, Front), Y = (-0.04f, 0.012f) });
         // a blue coping marks the outline from above, the glass front beside the door
         foreach (var (a, b) in Spans(West - half, East + half, (DoorX, 1.8f)))
             Box(t, "HospitalCap", Cap, new Vector3((a + b) / 2, h + 0.05f, Front), new Vector3(b - a, 0.1f, 0.3f));
@@ -106,17 +106,17 @@ public static class Hospital
     static void WaitingRoom(Transform t)
     {
         // the reception desk facing the door, a nurse's screen on it
-        Block(t, new BlockSpec("ReceptionDesk", Rgba.Hex(0x8fc3d6)) { X = (-20.0f, -17.5f), Z = (-35.0f, -34.2f), Y = (0, 1.05f), Solid = true });
-        Block(t, new BlockSpec("DeskTop", Rgba.Hex(0xfff6ec)) { X = (-20.05f, -17.45f), Z = (-35.05f, -34.15f), Y = (1.05f, 1.1f) });
-        Block(t, new BlockSpec("Screen", Rgba.Hex(0x3b3540)) { X = (-19.2f, -18.6f), Z = (-35.0f, -34.9f), Y = (1.1f, 1.5f) });
+        Block(t, new BlockPiece("ReceptionDesk", Rgba.Hex(0x8fc3d6)) { X = (-20.0f, -17.5f), Z = (-35.0f, -34.2f), Y = (0, 1.05f), Solid = true });
+        Block(t, new BlockPiece("DeskTop", Rgba.Hex(0xfff6ec)) { X = (-20.05f, -17.45f), Z = (-35.05f, -34.15f), Y = (1.05f, 1.1f) });
+        Block(t, new BlockPiece("Screen", Rgba.Hex(0x3b3540)) { X = (-19.2f, -18.6f), Z = (-35.0f, -34.9f), Y = (1.1f, 1.5f) });
         // chairs along the west wall and the back, a low table with magazines, a plant
         for (int i = 0; i < 4; i++) WaitingChair(t, new Vector3(West + 0.45f, 0, -37.2f - i * 0.8f), 90);
         for (int i = 0; i < 3; i++) WaitingChair(t, new Vector3(-19.5f + i * 0.8f, 0, Back + 0.45f), 0);
-        Blocker(t, new BlockerSpec("ChairsWest") { X = (West, West + 0.9f), Z = (-40.0f, -36.8f), Height = 0.9f });
-        Blocker(t, new BlockerSpec("ChairsBack") { X = (-20.0f, -17.3f), Z = (Back, Back + 0.9f), Height = 0.9f });
-        Block(t, new BlockSpec("LowTable", Palette.Wood) { X = (-20.2f, -19.0f), Z = (-40.5f, -39.3f), Y = (0, 0.4f), Solid = true });
-        Block(t, new BlockSpec("Magazine", Palette.Coral) { X = (-20.0f, -19.6f), Z = (-40.2f, -39.7f), Y = (0.4f, 0.42f) });
-        Block(t, new BlockSpec("Magazine", Palette.Sun) { X = (-19.6f, -19.2f), Z = (-39.9f, -39.4f), Y = (0.4f, 0.42f) });
+        Blocker(t, new BlockerPiece("ChairsWest") { X = (West, West + 0.9f), Z = (-40.0f, -36.8f), Height = 0.9f });
+        Blocker(t, new BlockerPiece("ChairsBack") { X = (-20.0f, -17.3f), Z = (Back, Back + 0.9f), Height = 0.9f });
+        Block(t, new BlockPiece("LowTable", Palette.Wood) { X = (-20.2f, -19.0f), Z = (-40.5f, -39.3f), Y = (0, 0.4f), Solid = true });
+        Block(t, new BlockPiece("Magazine", Palette.Coral) { X = (-20.0f, -19.6f), Z = (-40.2f, -39.7f), Y = (0.4f, 0.42f) });
+        Block(t, new BlockPiece("Magazine", Palette.Sun) { X = (-19.6f, -19.2f), Z = (-39.9f, -39.4f), Y = (0.4f, 0.42f) });
         var pot = Props.Shape(t, "PlantPot", Shape.Cylinder, Rgba.Hex(0xc0563f), new Vector3(-11.0f, 0.25f, Front - 0.6f), new Vector3(0.45f, 0.5f, 0.45f));
         MakeSolid(pot);
         Props.Shape(t, "Plant", Shape.Sphere, Palette.Leaf, new Vector3(-11.0f, 0.8f, Front - 0.6f), new Vector3(0.7f, 0.8f, 0.7f));
@@ -136,22 +136,22 @@ public static class Hospital
     static void DoctorsRoom(Transform t)
     {
         // the doctor's desk, his chair behind it and the patient's in front, a computer
-        Block(t, new BlockSpec("DoctorDesk", Palette.Wood) { X = (-6.2f, -3.8f), Z = (-43.2f, -42.3f), Y = (0.72f, 0.78f) });
-        Block(t, new BlockSpec("DeskSide", Rgba.Hex(0x8a5a3c)) { X = (-6.2f, -6.1f), Z = (-43.2f, -42.3f), Y = (0, 0.72f) });
-        Block(t, new BlockSpec("DeskSide", Rgba.Hex(0x8a5a3c)) { X = (-3.9f, -3.8f), Z = (-43.2f, -42.3f), Y = (0, 0.72f) });
-        Blocker(t, new BlockerSpec("DeskBody") { X = (-6.2f, -3.8f), Z = (-43.2f, -42.3f), Height = 0.8f });
-        Block(t, new BlockSpec("Monitor", Rgba.Hex(0x3b3540)) { X = (-4.6f, -4.0f), Z = (-43.0f, -42.9f), Y = (0.8f, 1.2f) });
-        Block(t, new BlockSpec("Papers", Rgba.White) { X = (-5.6f, -5.2f), Z = (-42.9f, -42.5f), Y = (0.78f, 0.8f) });
-        Block(t, new BlockSpec("ChairSeat", Rgba.Hex(0x3b3540)) { X = (-5.3f, -4.7f), Z = (-44.2f, -43.6f), Y = (0.45f, 0.5f) });
-        Block(t, new BlockSpec("ChairBack", Rgba.Hex(0x3b3540)) { X = (-5.3f, -4.7f), Z = (-44.45f, -44.35f), Y = (0.5f, 1.05f) });
+        Block(t, new BlockPiece("DoctorDesk", Palette.Wood) { X = (-6.2f, -3.8f), Z = (-43.2f, -42.3f), Y = (0.72f, 0.78f) });
+        Block(t, new BlockPiece("DeskSide", Rgba.Hex(0x8a5a3c)) { X = (-6.2f, -6.1f), Z = (-43.2f, -42.3f), Y = (0, 0.72f) });
+        Block(t, new BlockPiece("DeskSide", Rgba.Hex(0x8a5a3c)) { X = (-3.9f, -3.8f), Z = (-43.2f, -42.3f), Y = (0, 0.72f) });
+        Blocker(t, new BlockerPiece("DeskBody") { X = (-6.2f, -3.8f), Z = (-43.2f, -42.3f), Height = 0.8f });
+        Block(t, new BlockPiece("Monitor", Rgba.Hex(0x3b3540)) { X = (-4.6f, -4.0f), Z = (-43.0f, -42.9f), Y = (0.8f, 1.2f) });
+        Block(t, new BlockPiece("Papers", Rgba.White) { X = (-5.6f, -5.2f), Z = (-42.9f, -42.5f), Y = (0.78f, 0.8f) });
+        Block(t, new BlockPiece("ChairSeat", Rgba.Hex(0x3b3540)) { X = (-5.3f, -4.7f), Z = (-44.2f, -43.6f), Y = (0.45f, 0.5f) });
+        Block(t, new BlockPiece("ChairBack", Rgba.Hex(0x3b3540)) { X = (-5.3f, -4.7f), Z = (-44.45f, -44.35f), Y = (0.5f, 1.05f) });
 
         // the examination couch along the east wall, a screen beside it and a cabinet
-        Block(t, new BlockSpec("Couch", Rgba.Hex(0xa6d4ef)) { X = (East - 1.0f, East - 0.1f), Z = (-38.2f, -36.0f), Y = (0, 0.7f), Solid = true });
-        Block(t, new BlockSpec("CouchPaper", Rgba.White) { X = (East - 0.95f, East - 0.15f), Z = (-38.0f, -36.2f), Y = (0.7f, 0.72f) });
-        Block(t, new BlockSpec("CouchPillow", Rgba.White) { X = (East - 0.9f, East - 0.2f), Z = (-36.5f, -36.1f), Y = (0.72f, 0.82f) });
-        Block(t, new BlockSpec("Screen", Rgba.Hex(0xc7e3d4)) { X = (East - 1.6f, East - 0.1f), Z = (-39.3f, -39.2f), Y = (0.1f, 1.8f) });
-        Block(t, new BlockSpec("Cabinet", Rgba.Hex(0xfffaf3)) { X = (East - 0.6f, East - 0.1f), Z = (Back + 0.1f, -42.5f), Y = (0, 1.8f), Solid = true });
-        Block(t, new BlockSpec("CabinetCross", Red) { X = (East - 0.62f, East - 0.6f), Z = (-43.9f, -43.5f), Y = (1.2f, 1.6f) });
+        Block(t, new BlockPiece("Couch", Rgba.Hex(0xa6d4ef)) { X = (East - 1.0f, East - 0.1f), Z = (-38.2f, -36.0f), Y = (0, 0.7f), Solid = true });
+        Block(t, new BlockPiece("CouchPaper", Rgba.White) { X = (East - 0.95f, East - 0.15f), Z = (-38.0f, -36.2f), Y = (0.7f, 0.72f) });
+        Block(t, new BlockPiece("CouchPillow", Rgba.White) { X = (East - 0.9f, East - 0.2f), Z = (-36.5f, -36.1f), Y = (0.72f, 0.82f) });
+        Block(t, new BlockPiece("Screen", Rgba.Hex(0xc7e3d4)) { X = (East - 1.6f, East - 0.1f), Z = (-39.3f, -39.2f), Y = (0.1f, 1.8f) });
+        Block(t, new BlockPiece("Cabinet", Rgba.Hex(0xfffaf3)) { X = (East - 0.6f, East - 0.1f), Z = (Back + 0.1f, -42.5f), Y = (0, 1.8f), Solid = true });
+        Block(t, new BlockPiece("CabinetCross", Red) { X = (East - 0.62f, East - 0.6f), Z = (-43.9f, -43.5f), Y = (1.2f, 1.6f) });
 
         // the bed where the twins are born, and two little hospital cots beside it
         Episode2Props.HospitalBed(t, "DeliveryBed", new Vector3(-7.6f, 0, -34.6f), -90f);
@@ -163,7 +163,7 @@ public static class Hospital
             Box(cot, "Basket", Rgba.Hex(0xcfeaf4).WithAlpha(0.9f), new Vector3(0, 0.8f, 0), new Vector3(0.5f, 0.25f, 0.8f));
             Box(cot, "Sheet", Rgba.Hex(0xf7b2bd), new Vector3(0, 0.9f, 0), new Vector3(0.44f, 0.04f, 0.74f));
         }
-        Blocker(t, new BlockerSpec("NewbornCots") { X = (-9.3f, -8.5f), Z = (-36.9f, -32.5f), Height = 1.0f });
+        Blocker(t, new BlockerPiece("NewbornCots") { X = (-9.3f, -8.5f), Z = (-36.9f, -32.5f), Height = 1.0f });
         Box(t, "WallChart", Rgba.Hex(0xffd9a0), new Vector3(East - 0.12f, 1.5f, -34f), new Vector3(0.03f, 0.9f, 0.7f));
     }
 

@@ -31,40 +31,40 @@ public static class Park
 
     static void Grounds(Transform t)
     {
-        Block(t, new BlockSpec("ParkLawn", Rgba.Hex(0x9ad486)) { X = (ParkWest, ParkEast), Z = (ParkSouth, ParkNorth), Y = (-0.03f, 0.012f) });
-        Block(t, new BlockSpec("ParkPath", Palette.Path) { X = (ParkGateX - 0.9f, ParkGateX + 0.9f), Z = (ParkSouth, 8.0f), Y = (-0.02f, 0.022f) });
-        Block(t, new BlockSpec("ParkPathCross", Palette.Path) { X = (ParkWest + 3f, ParkEast - 3f), Z = (0.6f, 2.0f), Y = (-0.02f, 0.022f) });
+        Block(t, new BlockPiece("ParkLawn", Rgba.Hex(0x9ad486)) { X = (ParkWest, ParkEast), Z = (ParkSouth, ParkNorth), Y = (-0.03f, 0.012f) });
+        Block(t, new BlockPiece("ParkPath", Palette.Path) { X = (ParkGateX - 0.9f, ParkGateX + 0.9f), Z = (ParkSouth, 8.0f), Y = (-0.02f, 0.022f) });
+        Block(t, new BlockPiece("ParkPathCross", Palette.Path) { X = (ParkWest + 3f, ParkEast - 3f), Z = (0.6f, 2.0f), Y = (-0.02f, 0.022f) });
 
         // hedges keep the car out; the gate is too narrow for it
         float gateHalf = 0.8f;
-        Block(t, new BlockSpec("HedgeNorth", Hedge) { X = (ParkWest, ParkEast), Z = (ParkNorth - 0.35f, ParkNorth + 0.35f), Y = (0, 1.1f), Solid = true });
-        Block(t, new BlockSpec("HedgeWest", Hedge) { X = (ParkWest - 0.35f, ParkWest + 0.35f), Z = (ParkSouth, ParkNorth), Y = (0, 1.1f), Solid = true });
-        Block(t, new BlockSpec("HedgeEast", Hedge) { X = (ParkEast - 0.35f, ParkEast + 0.35f), Z = (ParkSouth, ParkNorth), Y = (0, 1.1f), Solid = true });
-        Block(t, new BlockSpec("HedgeSouth", Hedge)
+        Block(t, new BlockPiece("HedgeNorth", Hedge) { X = (ParkWest, ParkEast), Z = (ParkNorth - 0.35f, ParkNorth + 0.35f), Y = (0, 1.1f), Solid = true });
+        Block(t, new BlockPiece("HedgeWest", Hedge) { X = (ParkWest - 0.35f, ParkWest + 0.35f), Z = (ParkSouth, ParkNorth), Y = (0, 1.1f), Solid = true });
+        Block(t, new BlockPiece("HedgeEast", Hedge) { X = (ParkEast - 0.35f, ParkEast + 0.35f), Z = (ParkSouth, ParkNorth), Y = (0, 1.1f), Solid = true });
+        Block(t, new BlockPiece("HedgeSouth", Hedge)
         {
             X = (ParkWest, ParkGateX - gateHalf - 0.2f), Z = (ParkSouth - 0.35f, ParkSouth + 0.35f), Y = (0, 1.1f), Solid = true,
         });
-        Block(t, new BlockSpec("HedgeSouth", Hedge)
+        Block(t, new BlockPiece("HedgeSouth", Hedge)
         {
             X = (ParkGateX + gateHalf + 0.2f, ParkEast), Z = (ParkSouth - 0.35f, ParkSouth + 0.35f), Y = (0, 1.1f), Solid = true,
         });
         Gate(t, "ParkGate", ParkGateX, ParkSouth, gateHalf, Palette.Teal);
 
         // the little car park east of the gate, one bay marked for the family
-        Block(t, new BlockSpec("ParkCarPark", Rgba.Hex(0x8a8494))
+        Block(t, new BlockPiece("ParkCarPark", Rgba.Hex(0x8a8494))
         {
             X = (ParkBay.X - 4.5f, ParkBay.X + 4.5f), Z = (NorthPavementOuter, ParkSouth - 0.4f), Y = (-0.03f, 0.015f),
         });
         float depth = 5.5f, back = ParkBay.Z + depth / 2, front = ParkBay.Z - depth / 2;
-        Block(t, new BlockSpec("BayLine", Paint) { X = (ParkBay.X - 1.58f, ParkBay.X - 1.42f), Z = (front, back), Y = (0.015f, 0.025f) });
-        Block(t, new BlockSpec("BayLine", Paint) { X = (ParkBay.X + 1.42f, ParkBay.X + 1.58f), Z = (front, back), Y = (0.015f, 0.025f) });
-        Block(t, new BlockSpec("BayEnd", Paint) { X = (ParkBay.X - 1.58f, ParkBay.X + 1.58f), Z = (back, back + 0.16f), Y = (0.015f, 0.025f) });
-        Block(t, new BlockSpec("BayMark", Palette.Sun) { X = (ParkBay.X - 0.9f, ParkBay.X + 0.9f), Z = (back - 0.8f, back - 0.5f), Y = (0.015f, 0.026f) });
+        Block(t, new BlockPiece("BayLine", Paint) { X = (ParkBay.X - 1.58f, ParkBay.X - 1.42f), Z = (front, back), Y = (0.015f, 0.025f) });
+        Block(t, new BlockPiece("BayLine", Paint) { X = (ParkBay.X + 1.42f, ParkBay.X + 1.58f), Z = (front, back), Y = (0.015f, 0.025f) });
+        Block(t, new BlockPiece("BayEnd", Paint) { X = (ParkBay.X - 1.58f, ParkBay.X + 1.58f), Z = (back, back + 0.16f), Y = (0.015f, 0.025f) });
+        Block(t, new BlockPiece("BayMark", Palette.Sun) { X = (ParkBay.X - 0.9f, ParkBay.X + 0.9f), Z = (back - 0.8f, back - 0.5f), Y = (0.015f, 0.026f) });
 
         foreach (var (x, z, s) in new[] { (-82f, -4f, 1.3f), (-80f, 12f, 1.2f), (-60f, 12.5f, 1.35f), (-59.5f, -4.5f, 1.1f), (-84f, 5f, 1.0f) })
             HomeGarden.Tree(t, new Vector3(x, 0, z), s);
         Props.Shape(t, "Pond", Shape.Cylinder, Rgba.Hex(0x7cc6e4), new Vector3(-78f, 0.015f, 6.5f), new Vector3(5f, 0.02f, 3.6f));
-        Blocker(t, new BlockerSpec("PondWater") { X = (-80.5f, -75.5f), Z = (4.7f, 8.3f), Height = 0.6f });
+        Blocker(t, new BlockerPiece("PondWater") { X = (-80.5f, -75.5f), Z = (4.7f, 8.3f), Height = 0.6f });
         uint[] flowers = [0xff8fa3, 0xffd166, 0xc39bd3, 0xff7f6e];
         for (int i = 0; i < flowers.Length; i++)
             Props.Shape(t, "Flower", Shape.Sphere, Rgba.Hex(flowers[i]), new Vector3(ParkGateX - 2.2f - (i % 2) * 0.5f, 0.2f, ParkSouth + 1.0f + (i / 2) * 0.5f), new Vector3(0.4f, 0.3f, 0.4f));
@@ -86,7 +86,7 @@ public static class Park
         Box(sand, "Edge", Palette.Wood, new Vector3(-1.35f, 0.15f, 0), new Vector3(0.15f, 0.3f, 2.6f));
         Props.Shape(sand, "Castle", Shape.Cone, Rgba.Hex(0xe9c48a), new Vector3(0.4f, 0.4f, -0.3f), new Vector3(0.6f, 0.5f, 0.6f));
         Props.Shape(sand, "Bucket", Shape.Cylinder, Palette.Coral, new Vector3(-0.5f, 0.3f, 0.4f), new Vector3(0.3f, 0.3f, 0.3f));
-        Blocker(sand, new BlockerSpec("SandboxBody") { X = (-1.45f, 1.45f), Z = (-1.45f, 1.45f), Height = 0.6f });
+        Blocker(sand, new BlockerPiece("SandboxBody") { X = (-1.45f, 1.45f), Z = (-1.45f, 1.45f), Height = 0.6f });
 
         // the slide: ladder up the back, a platform, the chute down towards the path
         var s = new SceneObject("Slide", t).Transform;
@@ -99,7 +99,7 @@ public static class Park
             Box(s, "Rung", frame, new Vector3(0, 0.5f + i * 0.55f, 1.39f - i * 0.12f), new Vector3(0.84f, 0.06f, 0.06f));
         Box(s, "Leg", frame, new Vector3(0, 0.75f, 0.5f), new Vector3(0.7f, 1.5f, 0.08f));
         Box(s, "Chute", Palette.Coral, new Vector3(0, 0.8f, -0.75f), new Vector3(0.7f, 0.06f, 2.6f), new Vector3(-33, 0, 0));
-        Blocker(s, new BlockerSpec("SlideBody") { X = (-0.6f, 0.6f), Z = (-1.9f, 1.6f), Height = 1.6f });
+        Blocker(s, new BlockerPiece("SlideBody") { X = (-0.6f, 0.6f), Z = (-1.9f, 1.6f), Height = 1.6f });
     }
 
     static void BenchAt(Transform parent, Vector3 at, float yaw)
@@ -110,7 +110,7 @@ public static class Park
         Box(b, "Seat", Bench, new Vector3(0, 0.45f, 0), new Vector3(1.8f, 0.08f, 0.5f));
         Box(b, "Back", Bench, new Vector3(0, 0.68f, -0.24f), new Vector3(1.8f, 0.35f, 0.06f), new Vector3(-8, 0, 0));
         Box(b, "Legs", Rgba.Hex(0x4a4656), new Vector3(0, 0.22f, 0), new Vector3(1.6f, 0.44f, 0.4f));
-        Blocker(b, new BlockerSpec("BenchBody") { X = (-0.95f, 0.95f), Z = (-0.3f, 0.3f), Height = 1.0f });
+        Blocker(b, new BlockerPiece("BenchBody") { X = (-0.95f, 0.95f), Z = (-0.3f, 0.3f), Height = 1.0f });
     }
 
     /// <summary>Two pillars and an arch over a gap along X, open for walking.</summary>
@@ -133,15 +133,15 @@ public static class Park
         Box(t, "SchoolBoard", Palette.Sun, new Vector3(-69f, 3.5f, -34.95f), new Vector3(4f, 0.6f, 0.08f));
         Props.Shape(t, "SchoolClock", Shape.Cylinder, Paint, new Vector3(-69f, 4.8f, -35.2f), new Vector3(0.9f, 0.1f, 0.9f), new Vector3(90, 0, 0));
         Box(t, "ClockTower", brick, new Vector3(-69f, 4.7f, -35.9f), new Vector3(1.4f, 1.6f, 1.4f));
-        Block(t, new BlockSpec("Schoolyard", Rgba.Hex(0xd9cbb8)) { X = (-80f, -58f), Z = (-35f, SchoolYardFront), Y = (-0.03f, 0.015f) });
+        Block(t, new BlockPiece("Schoolyard", Rgba.Hex(0xd9cbb8)) { X = (-80f, -58f), Z = (-35f, SchoolYardFront), Y = (-0.03f, 0.015f) });
 
         // a low wall along the pavement with the school gate opposite the park gate
         float gateHalf = 1.0f;
-        Block(t, new BlockSpec("SchoolWall", Rgba.Hex(0xc97b5a))
+        Block(t, new BlockPiece("SchoolWall", Rgba.Hex(0xc97b5a))
         {
             X = (-80f, ParkGateX - gateHalf - 0.2f), Z = (SchoolYardFront - 0.08f, SchoolYardFront + 0.08f), Y = (0, 1.0f), Solid = true,
         });
-        Block(t, new BlockSpec("SchoolWall", Rgba.Hex(0xc97b5a))
+        Block(t, new BlockPiece("SchoolWall", Rgba.Hex(0xc97b5a))
         {
             X = (ParkGateX + gateHalf + 0.2f, -58f), Z = (SchoolYardFront - 0.08f, SchoolYardFront + 0.08f), Y = (0, 1.0f), Solid = true,
         });

@@ -31,27 +31,27 @@ public static class Shop
 
     static void CarPark(Transform t)
     {
-        Block(t, new BlockSpec("CarPark", Rgba.Hex(0x8a8494)) { X = (62f, 82f), Z = (ShopFront, SouthPavementOuter), Y = (-0.03f, 0.015f) });
+        Block(t, new BlockPiece("CarPark", Rgba.Hex(0x8a8494)) { X = (62f, 82f), Z = (ShopFront, SouthPavementOuter), Y = (-0.03f, 0.015f) });
         // three bays nose-in towards the shop; the middle one is the family's
         float depth = 5.5f, back = ShopBay.Z - depth / 2, bayFront = ShopBay.Z + depth / 2;
         for (int i = -1; i <= 2; i++)
         {
             float x = ShopBay.X - 1.5f + i * 3f;
-            Block(t, new BlockSpec("BayLine", Paint) { X = (x - 0.08f, x + 0.08f), Z = (back, bayFront), Y = (0.015f, 0.025f) });
+            Block(t, new BlockPiece("BayLine", Paint) { X = (x - 0.08f, x + 0.08f), Z = (back, bayFront), Y = (0.015f, 0.025f) });
         }
-        Block(t, new BlockSpec("BayEnd", Paint) { X = (ShopBay.X - 4.58f, ShopBay.X + 4.58f), Z = (back - 0.16f, back), Y = (0.015f, 0.025f) });
-        Block(t, new BlockSpec("BayMark", Palette.Sun) { X = (ShopBay.X - 0.9f, ShopBay.X + 0.9f), Z = (back + 0.5f, back + 0.8f), Y = (0.015f, 0.026f) });
+        Block(t, new BlockPiece("BayEnd", Paint) { X = (ShopBay.X - 4.58f, ShopBay.X + 4.58f), Z = (back - 0.16f, back), Y = (0.015f, 0.025f) });
+        Block(t, new BlockPiece("BayMark", Palette.Sun) { X = (ShopBay.X - 0.9f, ShopBay.X + 0.9f), Z = (back + 0.5f, back + 0.8f), Y = (0.015f, 0.026f) });
         HomeGarden.Tree(t, new Vector3(83.5f, 0, -33f), 1.0f);
     }
 
     static void Building(Transform t)
     {
         const float h = 2.4f;
-        WallAlongX(t, new WallSpec("ShopFrontWall", ShopWall) { At = ShopFront, From = ShopWest, To = ShopEast, Height = h, Doorways = [(ShopDoorX, 1.8f)] });
-        WallAlongX(t, new WallSpec("ShopBackWall", ShopWall) { At = ShopBack, From = ShopWest, To = ShopEast, Height = h });
-        WallAlongZ(t, new WallSpec("ShopSideWall", ShopWall) { At = ShopWest, From = ShopBack, To = ShopFront, Height = h });
-        WallAlongZ(t, new WallSpec("ShopSideWall", ShopWall) { At = ShopEast, From = ShopBack, To = ShopFront, Height = h });
-        Block(t, new BlockSpec("ShopFloor", Rgba.Hex(0xf3efe6)) { X = (ShopWest, ShopEast), Z = (ShopBack, ShopFront), Y = (-0.04f, 0.01f) });
+        WallAlongX(t, new WallPiece("ShopFrontWall", ShopWall) { At = ShopFront, From = ShopWest, To = ShopEast, Height = h, Doorways = [(ShopDoorX, 1.8f)] });
+        WallAlongX(t, new WallPiece("ShopBackWall", ShopWall) { At = ShopBack, From = ShopWest, To = ShopEast, Height = h });
+        WallAlongZ(t, new WallPiece("ShopSideWall", ShopWall) { At = ShopWest, From = ShopBack, To = ShopFront, Height = h });
+        WallAlongZ(t, new WallPiece("ShopSideWall", ShopWall) { At = ShopEast, From = ShopBack, To = ShopFront, Height = h });
+        Block(t, new BlockPiece("ShopFloor", Rgba.Hex(0xf3efe6)) { X = (ShopWest, ShopEast), Z = (ShopBack, ShopFront), Y = (-0.04f, 0.01f) });
         Box(t, "ShopWindow", Palette.Window, new Vector3(70.0f, 1.3f, ShopFront), new Vector3(6.0f, 1.3f, 0.26f));
         Box(t, "ShopWindow", Palette.Window, new Vector3(78.0f, 1.3f, ShopFront), new Vector3(2.4f, 1.3f, 0.26f));
 
@@ -114,24 +114,24 @@ public static class Shop
         anchors.Surface("MiddleShelfTop", Shelf(t, "MiddleShelf", 67.5f, -41.6f, 74.5f, -40.9f, wood, 3));
         Shelf(t, "SideShelf", ShopWest + 0.1f, -44.5f, ShopWest + 0.8f, -37.5f, wood, 5);
         // a drinks cooler in the corner
-        Block(t, new BlockSpec("Cooler", Rgba.Hex(0xbfe6f5)) { X = (78.6f, ShopEast - 0.1f), Z = (ShopBack + 0.1f, -42.6f), Y = (0, 2.0f), Solid = true });
+        Block(t, new BlockPiece("Cooler", Rgba.Hex(0xbfe6f5)) { X = (78.6f, ShopEast - 0.1f), Z = (ShopBack + 0.1f, -42.6f), Y = (0, 2.0f), Solid = true });
 
         // the counter by the door, the till on it
-        Block(t, new BlockSpec("Counter", Palette.Coral) { X = (77.4f, 79.2f), Z = (-40.6f, -38.2f), Y = (0, 1.0f), Solid = true });
-        anchors.Surface("CounterTop", Block(t, new BlockSpec("CounterTop", Rgba.Hex(0xfff6ec))
+        Block(t, new BlockPiece("Counter", Palette.Coral) { X = (77.4f, 79.2f), Z = (-40.6f, -38.2f), Y = (0, 1.0f), Solid = true });
+        anchors.Surface("CounterTop", Block(t, new BlockPiece("CounterTop", Rgba.Hex(0xfff6ec))
         {
             X = (77.3f, 79.3f), Z = (-40.7f, -38.1f), Y = (1.0f, 1.06f),
         }));
-        Block(t, new BlockSpec("Till", Rgba.Hex(0x3b3540)) { X = (78.2f, 78.8f), Z = (-39.8f, -39.1f), Y = (1.06f, 1.3f) });
+        Block(t, new BlockPiece("Till", Rgba.Hex(0x3b3540)) { X = (78.2f, 78.8f), Z = (-39.8f, -39.1f), Y = (1.06f, 1.3f) });
         // fruit crates outside the door
-        Block(t, new BlockSpec("Crate", wood) { X = (76.6f, 77.6f), Z = (ShopFront + 0.25f, ShopFront + 0.95f), Y = (0, 0.5f), Solid = true });
-        Block(t, new BlockSpec("Apples", Rgba.Hex(0xe5534b)) { X = (76.7f, 77.5f), Z = (ShopFront + 0.3f, ShopFront + 0.9f), Y = (0.5f, 0.62f) });
+        Block(t, new BlockPiece("Crate", wood) { X = (76.6f, 77.6f), Z = (ShopFront + 0.25f, ShopFront + 0.95f), Y = (0, 0.5f), Solid = true });
+        Block(t, new BlockPiece("Apples", Rgba.Hex(0xe5534b)) { X = (76.7f, 77.5f), Z = (ShopFront + 0.3f, ShopFront + 0.9f), Y = (0.5f, 0.62f) });
     }
 
     /// <summary>A solid shelf unit with two rows of goods along its longer side.</summary>
     static SceneObject Shelf(Transform t, string name, float x0, float z0, float x1, float z1, Rgba wood, int colourShift)
     {
-        var shelf = Block(t, new BlockSpec(name, wood) { X = (x0, x1), Z = (z0, z1), Y = (0, 1.7f), Solid = true });
+        var shelf = Block(t, new BlockPiece(name, wood) { X = (x0, x1), Z = (z0, z1), Y = (0, 1.7f), Solid = true });
         bool alongX = x1 - x0 >= z1 - z0;
         float length = alongX ? x1 - x0 : z1 - z0;
         // the middle shelf, where the shopping is picked, is the fullest
@@ -142,8 +142,8 @@ public static class Shop
                 float a = (i + 0.1f) / count, b = (i + 0.9f) / count;
                 float y0 = 0.45f + row * 0.65f, y1 = y0 + 0.4f;
                 var colour = Rgba.Hex(Goods[(i + row * count + colourShift) % Goods.Length]);
-                if (alongX) Block(t, new BlockSpec("Goods", colour) { X = (x0 + a * length, x0 + b * length), Z = (z0 - 0.06f, z1 + 0.06f), Y = (y0, y1) });
-                else Block(t, new BlockSpec("Goods", colour) { X = (x0 - 0.06f, x1 + 0.06f), Z = (z0 + a * length, z0 + b * length), Y = (y0, y1) });
+                if (alongX) Block(t, new BlockPiece("Goods", colour) { X = (x0 + a * length, x0 + b * length), Z = (z0 - 0.06f, z1 + 0.06f), Y = (y0, y1) });
+                else Block(t, new BlockPiece("Goods", colour) { X = (x0 - 0.06f, x1 + 0.06f), Z = (z0 + a * length, z0 + b * length), Y = (y0, y1) });
             }
         return shelf;
     }

@@ -37,7 +37,7 @@ public static class TwinsErrands
         // trolleys nested in a row against the front wall, west of the door
         for (int i = 0; i < 3; i++)
             Episode2Props.Trolley(t, "ShopTrolley", new Vector3(72.6f - i * 0.35f, 0, ShopFront - 0.55f)).Transform.LocalRotation = Transform.Euler(0, 180, 0);
-        Blocker(t, new BlockerSpec("Trolleys") { X = (71.5f, 73.0f), Z = (ShopFront - 1.05f, ShopFront - 0.1f), Height = 1.1f });
+        Blocker(t, new BlockerPiece("Trolleys") { X = (71.5f, 73.0f), Z = (ShopFront - 1.05f, ShopFront - 0.1f), Height = 1.1f });
         Episode2Props.BabyClothesRack(t, ClothesRack);
         anchors.Add(Episode2Places.ShopTrolleys, 72.3f, ShopFront - 1.9f, 180);
         anchors.Add(Episode2Places.ShopBabyClothes, ClothesRack.X, ClothesRack.Z + 1.3f, 180);
@@ -61,6 +61,6 @@ public static class TwinsErrands
             if (bucket) Props.Shape(t, "BucketSeat", Shape.Cylinder, Palette.Sun, new Vector3(x, 0.65f, 0), new Vector3(0.5f, 0.25f, 0.45f));
             else Box(t, "Seat", Palette.Sun, new Vector3(x, 0.7f, 0), new Vector3(0.5f, 0.06f, 0.25f));
         }
-        Blocker(t, new BlockerSpec("SwingsBody") { X = (-1.8f, 1.8f), Z = (-0.75f, 0.75f), Height = 2.3f });
+        Blocker(t, new BlockerPiece("SwingsBody") { X = (-1.8f, 1.8f), Z = (-0.75f, 0.75f), Height = 2.3f });
     }
 }

@@ -19,12 +19,12 @@ public static class WorldKit
         Props.Shape(parent, name, Shape.Box, color, center, size, euler);
 
     /// <summary>A box over its footprint and height range, for pieces that stand on the floor.</summary>
-    public static SceneObject Block(Transform parent, BlockSpec spec)
+    public static SceneObject Block(Transform parent, BlockPiece piece)
     {
-        var ((x0, x1), (z0, z1), (y0, y1)) = (spec.X, spec.Z, spec.Y);
-        var o = Box(parent, spec.Name, spec.Color, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2),
+        var ((x0, x1), (z0, z1), (y0, y1)) = (piece.X, piece.Z, piece.Y);
+        var o = Box(parent, piece.Name, piece.Color, new Vector3((x0 + x1) / 2, (y0 + y1) / 2, (z0 + z1) / 2),
             new Vector3(MathF.Abs(x1 - x0), y1 - y0, MathF.Abs(z1 - z0)));
-        if (spec.Solid) o.Add<BoxCollider>();
+        if (piece.Solid) o.Add<BoxCollider>();
         return o;
     }
 
@@ -40,10 +40,10 @@ public static class WorldKit
     /// An invisible solid over a footprint, for furniture whose shapes leave gaps (a table and its
     /// chairs, a slide) so that nobody walks into the middle of it.
     /// </summary>
-    public static BoxCollider Blocker(Transform parent, BlockerSpec spec)
+    public static BoxCollider Blocker(Transform parent, BlockerPiece piece)
     {
-        var ((x0, x1), (z0, z1), height) = (spec.X, spec.Z, spec.Height);
-        var o = new SceneObject(spec.Name, parent);
+        var ((x0, x1), (z0, z1), height) = (piece.X, piece.Z, piece.Height);
+        var o = new SceneObject(piece.Name, parent);
         var c = o.Add<BoxCollider>();
         c.Center = new Vector3((x0 + x1) / 2, height / 2, (z0 + z1) / 2);
         c.Size = new Vector3(MathF.Abs(x1 - x0), height, MathF.Abs(z1 - z0));
@@ -58,18 +58,18 @@ public static class WorldKit
     }
 
     /// <summary>
-    /// A straight wall along X at z = <see cref="WallSpec.At"/>, from x = <see cref="WallSpec.From"/> to
-    /// <see cref="WallSpec.To"/>, left open over each doorway. Every piece is solid.
+    /// A straight wall along X at z = <see cref="WallPiece.At"/>, from x = <see cref="WallPiece.From"/> to
+    /// <see cref="WallPiece.To"/>, left open over each doorway. Every piece is solid.
     /// </summary>
-    public static void WallAlongX(Transform parent, WallSpec wall)
+    public static void WallAlongX(Transform parent, WallPiece wall)
     {
         float z = wall.At, height = wall.Height;
         foreach (var (a, b) in Spans(wall.From, wall.To, wall.Doorways))
             Solid(parent, wall.Name, wall.Color, new Vector3((a + b) / 2, height / 2, z), new Vector3(b - a, height, WallThickness));
     }
 
-    /// <summary>A straight wall along Z at x = <see cref="WallSpec.At"/>; see <see cref="WallAlongX"/>.</summary>
-    public static void WallAlongZ(Transform parent, WallSpec wall)
+    /// <summary>A straight wall along Z at x = <see cref="WallPiece.At"/>; see <see cref="WallAlongX"/>.</summary>
+    public static void WallAlongZ(Transform parent, WallPiece wall)
     {
         float x = wall.At, height = wall.Height;
         foreach (var (a, b) in Spans(wall.From, wall.To, wall.Doorways))

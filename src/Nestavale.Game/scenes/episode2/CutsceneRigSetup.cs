@@ -5,7 +5,7 @@ using Nestavale.Platform.Timeline;
 namespace Nestavale.Game.SceneBuilders.Episode2;
 
 /// <summary>What a story scene hands <see cref="CutsceneRig.Build"/>: its cutscene camera, its assets in <see cref="Story.Cutscene"/> order and the objects cutscene mode switches.</summary>
-public sealed record CutsceneRigSpec
+public sealed record CutsceneRigSetup
 {
     public required Platform.Rendering.Camera CutsceneCamera { get; init; }
     public IReadOnlyList<CutsceneAsset> Cutscenes { get; init; } = [];

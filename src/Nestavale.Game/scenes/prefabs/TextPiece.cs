@@ -8,7 +8,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs;
 /// A text: a term looked up in the player's language (the object's name unless said), or, with
 /// <see cref="Localize"/> off, shown as it is.
 /// </summary>
-public sealed record TextSpec(string Name) : UiSpec(Name)
+public sealed record TextPiece(string Name) : UiPiece(Name)
 {
     public string Term { get; init; } = Name;
     public required Vector2 Size { get; init; }

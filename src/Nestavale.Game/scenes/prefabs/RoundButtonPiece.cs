@@ -3,7 +3,7 @@ using Nestavale.Platform.Input;
 namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A round button that shows an icon alone, <see cref="Size"/> pixels across.</summary>
-public sealed record RoundButtonSpec(string Name) : UiSpec(Name)
+public sealed record RoundButtonPiece(string Name) : UiPiece(Name)
 {
     public required string Icon { get; init; }
     public required float Size { get; init; }

@@ -7,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs;
 /// A rounded button: its caption is a term (the object's name unless said; empty for an icon alone),
 /// an optional icon stands to its left, and <see cref="Key"/> presses it from the keyboard.
 /// </summary>
-public sealed record ButtonSpec(string Name) : UiSpec(Name)
+public sealed record ButtonPiece(string Name) : UiPiece(Name)
 {
     public string Term { get; init; } = Name;
     public required Vector2 Size { get; init; }

@@ -3,7 +3,7 @@ using Nestavale.Platform.Rendering;
 namespace Nestavale.Game.SceneBuilders.Prefabs;
 
 /// <summary>A square sprite tinted with <see cref="Color"/>; it lets clicks through to what lies under it.</summary>
-public sealed record IconSpec(string Name) : UiSpec(Name)
+public sealed record IconPiece(string Name) : UiPiece(Name)
 {
     public required string Sprite { get; init; }
     public required float Size { get; init; }

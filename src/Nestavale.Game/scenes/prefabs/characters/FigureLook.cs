@@ -7,7 +7,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs.Characters;
 /// Proportions and colours of a character's body, in world units with the feet at 0. The
 /// defaults are the mother's: about 1.7 tall, a big friendly head, slim limbs.
 /// </summary>
-public sealed class FigureSpec
+public sealed class FigureLook
 {
     public string Name = "Character";
 

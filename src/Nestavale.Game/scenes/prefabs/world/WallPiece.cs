@@ -6,7 +6,7 @@ namespace Nestavale.Game.SceneBuilders.Prefabs.World;
 /// A straight wall run: the line it stands on across its run (<see cref="At"/>), the run from
 /// <see cref="From"/> to <see cref="To"/>, and the doorways (centre, width) left open in it.
 /// </summary>
-public sealed record WallSpec(string Name, Rgba Color)
+public sealed record WallPiece(string Name, Rgba Color)
 {
     public required float At { get; init; }
     public required float From { get; init; }

@@ -22,18 +22,33 @@ public sealed class DeviceHint : Behaviour
     public Key[] Names = [];
 
     Label? label;
+    /// <summary>What the words were made from last: they are made again only when one of these changes.</summary>
+    (InputDevice device, int settings, string language, Func<Key, string?>? pad) madeFrom;
+    string? shown;
 
-    protected override void OnEnable() => Reword();
+    protected override void OnEnable()
+    {
+        madeFrom = default;
+        Reword();
+    }
 
     protected override void Update() => Reword();
 
+    // the words change only with the device, a rebinding (a settings change), the language or the
+    // pad's names, so a frame that changed none of them makes no new text
     void Reword()
     {
         label ??= Object.GetInChildren<Label>();
         if (label is null) return;
+        var engine = Engine.Require();
+        var now = (engine.LastInputDevice, engine.Settings.Changes, engine.Localization.CurrentCode, engine.KeyHints.PadName);
+        // ... and nothing else put its own text in the balloon
+        if (now == madeFrom && ReferenceEquals(label.Text, shown)) return;
+        madeFrom = now;
         label.Localize = false;
-        string words = Words(Engine.Require());
+        var words = Words(engine);
         if (label.Text != words) label.Text = words;
+        shown = label.Text;
     }
 
     /// <summary>What the balloon says for the player's device now, in the game's language.</summary>

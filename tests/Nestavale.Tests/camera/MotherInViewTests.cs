@@ -113,17 +113,23 @@ public class MotherInViewTests
         }
     }
 
+    /// <summary>Level 4's shop sign, shown through: at the shelf it is between her and the camera behind her.</summary>
+    static (View view, List<MeshRenderer> sign) SignFadedAtTheShelf(LevelFixture f)
+    {
+        var view = new View(f);
+        var sign = new List<MeshRenderer>();
+        f.Game.Object("ShopSign").GetAllInChildren(sign);
+        view.StandAt(new Vector3(71.0f, 0, -40.2f), 180f);
+        f.Game.Seconds(1f);
+        Assert.Contains(sign, r => r.Fade < 1f);
+        return (view, sign);
+    }
+
     [Fact]
     public void Shapes_shown_through_come_back_once_she_has_moved_on()
     {
         using var f = new LevelFixture(4);
-        var view = new View(f);
-        var sign = new List<MeshRenderer>();
-        f.Game.Object("ShopSign").GetAllInChildren(sign);
-        // at the shelf the sign over the shop front is between her and the camera behind her
-        view.StandAt(new Vector3(71.0f, 0, -40.2f), 180f);
-        f.Game.Seconds(1f);
-        Assert.Contains(sign, r => r.Fade < 1f);
+        var (view, sign) = SignFadedAtTheShelf(f);
         view.StandAt(new Vector3(ShopDoorX, 0, ShopFront + 6f), 0f);
         f.Game.Seconds(1f);
         Assert.All(sign, r => Assert.Equal(1f, r.Fade));
@@ -134,12 +140,7 @@ public class MotherInViewTests
     public void While_a_film_camera_has_the_screen_nothing_stays_faded_for_the_follow_camera()
     {
         using var f = new LevelFixture(4);
-        var view = new View(f);
-        var sign = new List<MeshRenderer>();
-        f.Game.Object("ShopSign").GetAllInChildren(sign);
-        view.StandAt(new Vector3(71.0f, 0, -40.2f), 180f);
-        f.Game.Seconds(1f);
-        Assert.Contains(sign, r => r.Fade < 1f);
+        var (view, sign) = SignFadedAtTheShelf(f);
         // a film's camera comes on and stands the follow camera down, which keeps following her
         var film = new SceneObject("FilmCamera");
         film.Add<Camera>();

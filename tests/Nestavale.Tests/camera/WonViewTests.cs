@@ -1,8 +1,6 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Camera;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.Shell;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Physics;
 using Nestavale.Platform.Rendering;
@@ -34,9 +32,7 @@ public class WonViewTests
     [MemberData(nameof(LevelsShowingSomething))]
     public void At_the_win_the_camera_frames_her_with_what_she_did(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GamePlay);
+        using var game = GameHarness.Episode1LevelPlayedByTheBot(level);
         var gm = GameManager.instance!;
         var follow = gm.PlayerCam.Get<SmoothCameraAdvanced>()!;
         var pieces = new[] { gm.Baloon1, gm.Baloon2, gm.LeftRightBaloon, gm.MissionBrief2, gm.ActionBtn, gm.runBtn };

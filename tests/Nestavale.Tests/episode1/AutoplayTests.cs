@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Shell;
 using Nestavale.Platform.Input;
@@ -30,9 +29,7 @@ public class AutoplayTests
 
     static void Wins(int level, bool idleKeyboard)
     {
-        using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GamePlay);
+        using var game = GameHarness.Episode1LevelPlayedByTheBot(level);
         var gm = GameManager.instance!;
         var bot = game.Component<AutoplayBot>();
         float seconds = 0;

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Characters;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.SceneBuilders.Prefabs.Characters;
-using Nestavale.Game.Shell;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
@@ -39,9 +37,7 @@ public class EndSeatTests
     [MemberData(nameof(SeatedLevels))]
     public void When_the_level_is_won_the_sitter_has_been_sitting_on_a_seat_for_a_moment(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GamePlay);
+        using var game = GameHarness.Episode1LevelPlayedByTheBot(level);
         var gm = GameManager.instance!;
         var seat = Episode1Levels.All[level].SeatedAtEnd!;
         var sitter = seat.Who == Episode1Levels.MotherId ? gm.player : gm.levels.Transform.GetChild(level).Find(Episode1Levels.SonId)!.Object;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode1;
-using Nestavale.Game.Shell;
 using Nestavale.Platform.Rendering;
 using Nestavale.Tests.Harness;
 
@@ -18,9 +16,7 @@ public class ShoppingEndTests
     [Fact]
     public void At_the_boot_the_walk_controls_go_and_the_cars_camera_watches_it_leave_from_outside()
     {
-        using var game = new GameHarness().WithSettings((Keys.CurentLevel, Shopping), (Keys.UnlockedLevel, Shopping), (Keys.Volume, 1));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GamePlay);
+        using var game = GameHarness.Episode1LevelPlayedByTheBot(Shopping);
         var gm = GameManager.instance!;
         Assert.True(Episode1Levels.All[Shopping].DrivesOffAtEnd);
         var spawn = gm.levels.Transform.GetChild(Shopping).GetChild(Episode1Levels.CarChild).Object;

@@ -1,4 +1,3 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.Shell;
 using Nestavale.Tests.Harness;
@@ -24,9 +23,7 @@ public class Episode2AutoplayTests
     [InlineData(9)]
     public void The_bot_wins_every_episode_2_level_within_its_time_pressing_only_what_a_player_can(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = GameHarness.Episode2LevelPlayedByTheBot(level);
         var m = Episode2_Manager.instance;
         var bot = game.Component<Episode2AutoplayBot>();
         float limit = Episode2Levels.All[level].Seconds, seconds = 0;

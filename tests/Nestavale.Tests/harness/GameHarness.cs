@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Nestavale.Game;
+using Nestavale.Game.Shell;
 using Nestavale.Platform.Core;
 using Nestavale.Platform.Input;
 using Nestavale.Platform.Services;
@@ -97,6 +98,22 @@ public sealed class GameHarness : IDisposable
         foreach (var (k, v) in values) Engine.Settings.Set(k, v);
         Engine.Settings.Save();
         return this;
+    }
+
+    /// <summary>An Episode 1 level, stored as the one to play and unlocked, played by the bot from its first frame.</summary>
+    public static GameHarness Episode1LevelPlayedByTheBot(int level)
+    {
+        var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
+        GameSetup.Autoplay(game.Engine);
+        return game.Boot(SceneNames.GamePlay);
+    }
+
+    /// <summary>An Episode 2 level, stored as the one to play and unlocked, played by the bot from its opening film.</summary>
+    public static GameHarness Episode2LevelPlayedByTheBot(int level)
+    {
+        var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
+        GameSetup.Autoplay(game.Engine);
+        return game.Boot(SceneNames.GameEpisode2);
     }
 
     /// <summary>Opens a scene directly and runs its first frame.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Characters;
 using Nestavale.Game.Episode1;
 using Nestavale.Game.Hud;
@@ -101,9 +100,7 @@ public class HudLayoutTests
     [InlineData(9)]
     public void The_hold_button_and_its_balloon_cover_no_one(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.CurentLevel, level), (Keys.UnlockedLevel, level), (Keys.Volume, 1));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GamePlay);
+        using var game = GameHarness.Episode1LevelPlayedByTheBot(level);
         var gm = GameManager.instance!;
         game.Until(() => gm.ActionContinueBtn.ActiveSelf, GameManager.LevelTime, "the hold button");
         game.Seconds(0.5f); // the camera settles behind her while she holds

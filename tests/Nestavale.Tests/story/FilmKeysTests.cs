@@ -1,4 +1,3 @@
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
 using Nestavale.Game.SceneBuilders.Episode2;
 using Nestavale.Game.SceneBuilders.Prefabs;
@@ -204,9 +203,7 @@ public class FilmKeysTests
     [InlineData(8)]
     public void The_twins_are_in_one_place_at_a_time_through_a_level_s_car_trips(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = GameHarness.Episode2LevelPlayedByTheBot(level);
         var m = Episode2_Manager.instance;
         var stage = Scenes.Active.Get<Episode2Stage>()!;
         var carBabies = m.PlayerCar.Require<CarConditioner_Ep2>().carBabies;

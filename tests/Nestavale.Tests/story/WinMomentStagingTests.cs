@@ -1,7 +1,5 @@
 using System.Numerics;
-using Nestavale.Game;
 using Nestavale.Game.Episode2;
-using Nestavale.Game.Shell;
 using Nestavale.Game.Vehicles;
 using Nestavale.Platform.Core;
 using Nestavale.Tests.Harness;
@@ -36,9 +34,7 @@ public class WinMomentStagingTests
     [InlineData(9)]
     public void At_an_episode_2_win_the_picture_shows_her(int level)
     {
-        using var game = new GameHarness().WithSettings((Keys.Ep2CurrentLvl, level), (Keys.Ep2UnlockedLevel, level));
-        GameSetup.Autoplay(game.Engine);
-        game.Boot(SceneNames.GameEpisode2);
+        using var game = GameHarness.Episode2LevelPlayedByTheBot(level);
         var m = Episode2_Manager.instance;
         game.Until(() => m.gameWinDailog.ActiveSelf, Episode2Levels.All[level].Seconds, $"level {level} won");
         game.Step(2);

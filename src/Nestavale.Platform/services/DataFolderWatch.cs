@@ -32,7 +32,7 @@ public sealed class DataFolderWatch
         if (stillHeld is null || stillHeld()) return true;
         Lost = true;
         log.CloseFile();
-        log.Error($"the data folder {folder} was removed or replaced while the game ran; nothing more is written there in this run, and the settings are kept in memory until the game ends");
+        log.Error($"the data folder {LogText.Outside(folder ?? "", LogText.PathLength)} was removed or replaced while the game ran; nothing more is written there in this run, and the settings are kept in memory until the game ends");
         return false;
     }
 }
